@@ -1,0 +1,6 @@
+namespace Wuzzletop.Content;
+
+/// <summary>Marks the assembly of the game's authored content.</summary>
+public static class ContentAssembly
+{
+}
