@@ -59,10 +59,11 @@ internal static class Lifecycle
             CollectActive(root, all);
         var sorted = all.Select((c, i) => (c, i)).OrderBy(p => Info(p.c.GetType()).order).ThenBy(p => p.i).Select(p => p.c).ToList();
         foreach (var c in sorted)
+        {
             AwakeOnce(c);
-        foreach (var c in sorted)
             if (!c.destroyed && c.isActiveAndEnabled && !c.enableSent)
                 EnableNow(c);
+        }
     }
 
     static void CollectActive(SceneObject o, List<Component> into)

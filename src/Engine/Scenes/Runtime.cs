@@ -46,7 +46,7 @@ public static class Runtime
         GameTime.Reset();
         Lifecycle.Reset();
         DelayedCalls.Reset();
-        Scenes.Reset();
+        Stage.Reset();
         Rng.Seed(host.Seed ?? Environment.TickCount);
         fixedAccumulator = 0;
         ProcessState.Reset();
@@ -65,7 +65,7 @@ public static class Runtime
     public static void Frame(float unscaledDelta)
     {
         GameTime.Advance(unscaledDelta);
-        Scenes.StepBackgroundLoad(LoadBudgetSeconds, Host.RealSeconds);
+        Stage.StepBackgroundLoad(LoadBudgetSeconds, Host.RealSeconds);
         RunPhase(FramePhase.Input, GameTime.deltaTime);
         Lifecycle.RunStarts();
 
@@ -96,7 +96,7 @@ public static class Runtime
     {
         Lifecycle.RunRoutines(true);
         Lifecycle.RunDestroys();
-        Scenes.RunPendingLoad();
+        Stage.RunPendingLoad();
         RunPhase(FramePhase.EndOfFrame, GameTime.deltaTime);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class SceneObject
         t.gameObject = this;
         transform = t;
         components.Add(t);
-        scene = parent?.gameObject.scene ?? Scenes.ConstructionTarget ?? Scenes.Active;
+        scene = parent?.gameObject.scene ?? Stage.ConstructionTarget ?? Stage.Active;
         if (parent != null)
         {
             t.parentTransform = parent;
@@ -234,7 +234,7 @@ public sealed partial class SceneObject
     {
         if (transform.parentTransform != null)
             transform.SetParent(null);
-        MoveToScene(Scenes.Persistent);
+        MoveToScene(Stage.Persistent);
     }
 
     internal void MoveToScene(Scene? target)
@@ -271,7 +271,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first active object of that name in the running scenes.</summary>
-    public static SceneObject? Find(string name) => Scenes.FindObject(name);
+    public static SceneObject? Find(string name) => Stage.FindObject(name);
 
     public override string ToString() => name;
 

@@ -6,7 +6,7 @@ namespace Wuzzletop.Engine.Scenes;
 /// The scenes of the game by build index, the one running, and loading: at once at the end of the
 /// frame, or in the background a step a frame with its activation held back until allowed.
 /// </summary>
-public static class Scenes
+public static class Stage
 {
     static readonly Dictionary<int, (string name, SceneBuilder build)> builds = [];
     static Scene active = new("(empty)", -1) { IsLive = true };
@@ -225,7 +225,7 @@ public sealed class SceneLoad
     {
         if (Built || steps == null)
             return false;
-        var more = Scenes.WhileBuilding(Scene, steps.MoveNext);
+        var more = Stage.WhileBuilding(Scene, steps.MoveNext);
         if (more)
             buildProgress = Math.Clamp(steps.Current, buildProgress, 1);
         else
