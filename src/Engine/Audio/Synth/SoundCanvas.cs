@@ -63,6 +63,18 @@ public sealed class SoundCanvas
         reverb.Apply(Samples, wet);
     }
 
+    /// <summary>Fades the page's last seconds to silence, so a cut-off tail does not click.</summary>
+    public void FadeOutEnd(float seconds)
+    {
+        var n = Math.Min(Frames, (int)(seconds * Rate));
+        for (var i = 0; i < n; i++)
+        {
+            var k = i / (float)n;
+            Samples[2 * (Frames - 1 - i)] *= k;
+            Samples[2 * (Frames - 1 - i) + 1] *= k;
+        }
+    }
+
     /// <summary>Scales the page so its loudest sample has the given level.</summary>
     public void Normalize(float peak = 0.8f)
     {
