@@ -74,6 +74,13 @@ public static class Instruments
             line[index] = averaged;
             index = next;
         }
+        // The burst's offset would otherwise circle the loop for ever.
+        var dc = new OnePole(25);
+        for (var i = 0; i < n; i++)
+            output[i] = dc.HighPass(output[i]);
+        var onset = Math.Min(n, Rate / 500);
+        for (var i = 0; i < onset; i++)
+            output[i] *= i / (float)onset;
         var fade = Math.Min(n, Rate / 50);
         for (var i = 0; i < fade; i++)
             output[n - 1 - i] *= i / (float)fade;
