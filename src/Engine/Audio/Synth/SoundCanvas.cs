@@ -1,0 +1,90 @@
+namespace Wuzzletop.Engine.Audio.Synth;
+
+/// <summary>
+/// A stereo page that a recipe writes notes onto by time, then turns into a clip. Rendering runs
+/// on a worker, so no frame waits for a sound to be composed.
+/// </summary>
+public sealed class SoundCanvas
+{
+    public const int Rate = SoundClip.SampleRate;
+
+    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)]) { }
+
+    SoundCanvas(float[] samples) => Samples = samples;
+
+    /// <summary>Interleaved stereo.</summary>
+    public float[] Samples { get; }
+
+    public int Frames => Samples.Length / 2;
+
+    /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread.</summary>
+    public static SoundClip Render(string name, float seconds, Action<SoundCanvas> recipe)
+    {
+        var frames = (int)Math.Round(seconds * Rate);
+        return SoundClip.Render(name, frames, 2, samples => recipe(new SoundCanvas(samples)));
+    }
+
+    /// <summary>Adds a mono note at a time in seconds, panned -1 left .. 1 right. With
+    /// <paramref name="wrap"/>, what runs past the end comes back at the start, so a loop's last
+    /// notes ring on into its first bar.</summary>
+    public void Add(float[] mono, float at, float gain = 1, float pan = 0, bool wrap = false)
+    {
+        var start = (int)Math.Round(at * Rate);
+        var l = gain * MathF.Sqrt(0.5f * (1 - pan));
+        var r = gain * MathF.Sqrt(0.5f * (1 + pan));
+        var frames = Frames;
+        for (var i = 0; i < mono.Length; i++)
+        {
+            var f = start + i;
+            if (f >= frames)
+            {
+                if (!wrap)
+                    break;
+                f %= frames;
+            }
+            if (f < 0)
+                continue;
+            Samples[2 * f] += mono[i] * l;
+            Samples[2 * f + 1] += mono[i] * r;
+        }
+    }
+
+    /// <summary>Runs a room over the whole page; with <paramref name="wrap"/> its tail rings on
+    /// into the start, for seamless loops.</summary>
+    public void AddReverb(float wet, float room = 0.6f, float damping = 0.4f, bool wrap = false)
+    {
+        var reverb = new Reverb(room, damping);
+        if (wrap)
+        {
+            // Warm the room up on the page's end, so the start hears it ringing.
+            var warm = (float[])Samples.Clone();
+            reverb.Apply(warm, wet);
+        }
+        reverb.Apply(Samples, wet);
+    }
+
+    /// <summary>Fades the page's last seconds to silence, so a cut-off tail does not click.</summary>
+    public void FadeOutEnd(float seconds)
+    {
+        var n = Math.Min(Frames, (int)(seconds * Rate));
+        for (var i = 0; i < n; i++)
+        {
+            var k = i / (float)n;
+            Samples[2 * (Frames - 1 - i)] *= k;
+            Samples[2 * (Frames - 1 - i) + 1] *= k;
+        }
+    }
+
+    /// <summary>Scales the page so its loudest sample has the given level.</summary>
+    public void Normalize(float peak = 0.8f)
+    {
+        var max = 0f;
+        foreach (var s in Samples)
+            max = MathF.Max(max, MathF.Abs(s));
+        if (max <= 0)
+            return;
+        var k = peak / max;
+        for (var i = 0; i < Samples.Length; i++)
+            Samples[i] *= k;
+    }
+}

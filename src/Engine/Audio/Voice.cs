@@ -1,0 +1,71 @@
+namespace Wuzzletop.Engine.Audio;
+
+/// <summary>A clip being read at a position and rate, added into a stereo block.</summary>
+internal sealed class Voice
+{
+    public SoundClip clip = null!;
+    public double position;
+    public float pitch = 1;
+    public bool loop;
+
+    public void CopyFrom(Voice other)
+    {
+        clip = other.clip;
+        position = other.position;
+        pitch = other.pitch;
+        loop = other.loop;
+    }
+
+    /// <summary>Adds frames [from, to) of the block with the gain moving linearly from g0 to g1.
+    /// Returns the frame at which a clip that does not loop ran out, or -1.</summary>
+    public int AddInto(float[] block, int from, int to, float g0, float g1)
+    {
+        var data = clip.Data;
+        var channels = clip.Channels;
+        var end = loop ? clip.LoopEnd : clip.Frames;
+        var loopStart = clip.LoopStart;
+        var step = Math.Max(0.0, pitch);
+        var audible = clip.IsReady && (g0 != 0 || g1 != 0);
+        var slope = to > from ? (g1 - g0) / (to - from) : 0;
+        for (var i = from; i < to; i++)
+        {
+            if (position >= end)
+            {
+                if (!loop)
+                    return i;
+                position = loopStart + (position - end) % (end - loopStart);
+            }
+            if (audible)
+            {
+                var index = (int)position;
+                var frac = (float)(position - index);
+                var next = index + 1;
+                var hasNext = next < end || loop;
+                if (next >= end)
+                    next = loopStart;
+                var g = g0 + slope * (i - from);
+                if (channels == 1)
+                {
+                    var a = data[index];
+                    var b = hasNext ? data[next] : 0;
+                    var s = (a + (b - a) * frac) * g;
+                    block[2 * i] += s;
+                    block[2 * i + 1] += s;
+                }
+                else
+                {
+                    var al = data[2 * index];
+                    var ar = data[2 * index + 1];
+                    var bl = hasNext ? data[2 * next] : 0;
+                    var br = hasNext ? data[2 * next + 1] : 0;
+                    block[2 * i] += (al + (bl - al) * frac) * g;
+                    block[2 * i + 1] += (ar + (br - ar) * frac) * g;
+                }
+            }
+            position += step;
+        }
+        if (!loop && position >= end)
+            return to;
+        return -1;
+    }
+}
