@@ -10,11 +10,12 @@ public sealed class AudioHost : IDisposable
     public const int Rate = SoundClip.SampleRate;
     public readonly List<string> Lines = [];
     public readonly List<float> Heard = [];
+    readonly string folder = Path.Combine(Path.GetTempPath(), "wz-audio-" + Guid.NewGuid().ToString("N"));
     double clock;
 
     public AudioHost()
     {
-        var folder = Path.GetTempPath();
+        Directory.CreateDirectory(folder);
         Runtime.Begin(new Host
         {
             RealSeconds = () => clock,
@@ -56,5 +57,13 @@ public sealed class AudioHost : IDisposable
     {
         Runtime.RemoveSystems();
         Stage.Clear();
+        Engine.Storage.DeviceStore.Close();
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }
