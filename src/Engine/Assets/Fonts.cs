@@ -22,8 +22,9 @@ public static class Fonts
     /// <summary>Latin-1 and the punctuation the two languages write.</summary>
     public static readonly string Characters = BuildCharacters();
 
-    static readonly Dictionary<string, Lazy<Font?>> cache = [];
+    static readonly string[] Faces = [SemiBoldName, BoldName, ExtraBoldName];
     static readonly Lock gate = new();
+    static Dictionary<string, Font>? built;
 
     static Fonts()
     {
@@ -38,40 +39,30 @@ public static class Fonts
     /// <summary>Titles.</summary>
     public static Font? ExtraBold => Get(ExtraBoldName);
 
-    /// <summary>A face by file name without extension; null, reported once, when it is missing.</summary>
+    /// <summary>A face by file name without extension; null, reported once, when it is missing.
+    /// All faces share one atlas, so text that mixes them still draws in one batch.</summary>
     public static Font? Get(string name)
     {
-        Lazy<Font?> lazy;
+        Dictionary<string, Font> faces;
         lock (gate)
-        {
-            if (!cache.TryGetValue(name, out lazy!))
-            {
-                lazy = new Lazy<Font?>(() => Read(name), LazyThreadSafetyMode.ExecutionAndPublication);
-                cache[name] = lazy;
-            }
-        }
-        var font = lazy.Value;
-        if (font == null)
-            Log.UnknownName("font", name);
-        return font;
+            faces = built ??= Build();
+        if (faces.TryGetValue(name, out var font))
+            return font;
+        Log.UnknownName("font", name);
+        return null;
     }
 
-    /// <summary>Builds the three faces on a worker thread.</summary>
-    public static Task Preload() => Task.Run(() =>
-    {
-        Get(SemiBoldName);
-        Get(BoldName);
-        Get(ExtraBoldName);
-    });
+    /// <summary>Builds the faces on a worker thread.</summary>
+    public static Task Preload() => Task.Run(() => Get(SemiBoldName));
 
     static void Clear()
     {
         lock (gate)
         {
-            foreach (var lazy in cache.Values)
-                if (lazy.IsValueCreated)
-                    lazy.Value?.atlas.Dispose();
-            cache.Clear();
+            if (built != null)
+                foreach (var font in built.Values)
+                    font.atlas.Dispose();
+            built = null;
         }
     }
 
@@ -86,71 +77,111 @@ public static class Fonts
         return new string([.. chars]);
     }
 
-    static Font? Read(string name)
+    sealed class Face : IDisposable
     {
-        var file = Path.Combine(Runtime.Host.DataFolder, "fonts", name + ".ttf");
-        if (!File.Exists(file))
-            return null;
-        using var typeface = SKTypeface.FromFile(file);
-        if (typeface == null)
-            return null;
-        using var font = new SKFont(typeface, AtlasPixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        public required string name;
+        public required SKTypeface typeface;
+        public required SKFont font;
+        public required ushort[] ids;
+        public required float[] widths;
+        public required SKRect[] bounds;
+        public required (int x, int y)[] places;
+
+        public void Dispose()
+        {
+            font.Dispose();
+            typeface.Dispose();
+        }
+    }
+
+    static Dictionary<string, Font> Build()
+    {
+        var faces = new List<Face>();
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        var metrics = font.Metrics;
-        var ids = font.GetGlyphs(Characters);
-        var widths = new float[ids.Length];
-        var bounds = new SKRect[ids.Length];
-        font.GetGlyphWidths(ids, widths, bounds, paint);
-
-        // Shelf packing: glyphs in rows of the tallest glyph's height.
-        var cellHeight = (int)MathF.Ceiling(metrics.Descent - metrics.Ascent) + Padding * 2;
-        var x = Padding;
-        var y = Padding;
-        var places = new (int x, int y)[ids.Length];
-        for (var i = 0; i < ids.Length; i++)
+        try
         {
-            var w = (int)MathF.Ceiling(bounds[i].Width) + Padding * 2;
-            if (x + w > AtlasWidth)
+            foreach (var name in Faces)
             {
-                x = Padding;
-                y += cellHeight;
+                var file = Path.Combine(Runtime.Host.DataFolder, "fonts", name + ".ttf");
+                var typeface = File.Exists(file) ? SKTypeface.FromFile(file) : null;
+                if (typeface == null)
+                    continue;
+                var font = new SKFont(typeface, AtlasPixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+                var ids = font.GetGlyphs(Characters);
+                var widths = new float[ids.Length];
+                var bounds = new SKRect[ids.Length];
+                font.GetGlyphWidths(ids, widths, bounds, paint);
+                faces.Add(new Face { name = name, typeface = typeface, font = font, ids = ids, widths = widths, bounds = bounds, places = new (int, int)[ids.Length] });
             }
-            places[i] = (x, y);
-            x += w;
-        }
-        var height = NextPowerOfTwo(y + cellHeight + Padding);
 
-        var info = new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        var glyphs = new Dictionary<char, Glyph>(ids.Length);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            for (var i = 0; i < ids.Length; i++)
+            // Shelf packing: glyphs in rows as tall as the tallest face's line.
+            var cellHeight = 0;
+            foreach (var f in faces)
+                cellHeight = Math.Max(cellHeight, (int)MathF.Ceiling(f.font.Metrics.Descent - f.font.Metrics.Ascent) + Padding * 2);
+            var x = Padding;
+            var y = Padding;
+            foreach (var f in faces)
+                for (var i = 0; i < f.ids.Length; i++)
+                {
+                    var w = (int)MathF.Ceiling(f.bounds[i].Width) + Padding * 2;
+                    if (x + w > AtlasWidth)
+                    {
+                        x = Padding;
+                        y += cellHeight;
+                    }
+                    f.places[i] = (x, y);
+                    x += w;
+                }
+            var height = NextPowerOfTwo(y + cellHeight + Padding);
+
+            var info = new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap(info);
+            var tables = new List<Dictionary<char, Glyph>>();
+            using (var canvas = new SKCanvas(bitmap))
             {
-                var b = bounds[i];
-                var (px, py) = places[i];
-                // Pen so that the glyph's bounds start at the cell's corner plus padding.
-                var penX = px + Padding - b.Left;
-                var penY = py + Padding - b.Top;
-                if (b.Width > 0 && b.Height > 0)
-                    canvas.DrawText(Characters[i].ToString(), penX, penY, SKTextAlign.Left, font, paint);
-                var scale = 1f / AtlasPixelSize;
-                // A pixel of margin around the ink keeps bilinear edges soft.
-                var x0 = px + Padding - 1;
-                var x1 = px + Padding + b.Width + 1;
-                var top = py + Padding - 1;
-                var bottom = py + Padding + b.Height + 1;
-                glyphs[Characters[i]] = new Glyph(
-                    widths[i] * scale,
-                    (b.Left - 1) * scale, -(b.Bottom + 1) * scale, (b.Right + 1) * scale, -(b.Top - 1) * scale,
-                    x0 / AtlasWidth, 1 - bottom / height, x1 / AtlasWidth, 1 - top / height);
+                canvas.Clear(SKColors.Transparent);
+                foreach (var f in faces)
+                    tables.Add(Draw(canvas, f, paint, height));
             }
+            var atlas = new Texture2D(AtlasWidth, height, SvgRaster.Unpremultiply(bitmap)) { name = "fonts" };
+            var result = new Dictionary<string, Font>();
+            for (var i = 0; i < faces.Count; i++)
+            {
+                var m = faces[i].font.Metrics;
+                result[faces[i].name] = new Font(faces[i].name, atlas, tables[i], -m.Ascent / AtlasPixelSize,
+                    m.Descent / AtlasPixelSize, (m.Descent - m.Ascent + m.Leading) / AtlasPixelSize);
+            }
+            return result;
         }
-        var pixels = SvgRaster.Unpremultiply(bitmap);
-        var atlas = new Texture2D(AtlasWidth, height, pixels) { name = name };
-        return new Font(name, atlas, glyphs, -metrics.Ascent / AtlasPixelSize, metrics.Descent / AtlasPixelSize,
-            (metrics.Descent - metrics.Ascent + metrics.Leading) / AtlasPixelSize);
+        finally
+        {
+            foreach (var f in faces)
+                f.Dispose();
+        }
+    }
+
+    static Dictionary<char, Glyph> Draw(SKCanvas canvas, Face f, SKPaint paint, int height)
+    {
+        var glyphs = new Dictionary<char, Glyph>(f.ids.Length);
+        const float scale = 1f / AtlasPixelSize;
+        for (var i = 0; i < f.ids.Length; i++)
+        {
+            var b = f.bounds[i];
+            var (px, py) = f.places[i];
+            // The pen stands so that the ink's bounds start at the cell's corner plus padding.
+            if (b.Width > 0 && b.Height > 0)
+                canvas.DrawText(Characters[i].ToString(), px + Padding - b.Left, py + Padding - b.Top, SKTextAlign.Left, f.font, paint);
+            // A pixel of margin around the ink keeps bilinear edges soft.
+            var x0 = px + Padding - 1;
+            var x1 = px + Padding + b.Width + 1;
+            var top = py + Padding - 1;
+            var bottom = py + Padding + b.Height + 1;
+            glyphs[Characters[i]] = new Glyph(
+                f.widths[i] * scale,
+                (b.Left - 1) * scale, -(b.Bottom + 1) * scale, (b.Right + 1) * scale, -(b.Top - 1) * scale,
+                x0 / AtlasWidth, 1 - bottom / height, x1 / AtlasWidth, 1 - top / height);
+        }
+        return glyphs;
     }
 
     static int NextPowerOfTwo(int v)
