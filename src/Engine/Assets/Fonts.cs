@@ -179,7 +179,7 @@ public static class Fonts
             glyphs[Characters[i]] = new Glyph(
                 f.widths[i] * scale,
                 (b.Left - 1) * scale, -(b.Bottom + 1) * scale, (b.Right + 1) * scale, -(b.Top - 1) * scale,
-                x0 / AtlasWidth, 1 - bottom / height, x1 / AtlasWidth, 1 - top / height);
+                x0 / (float)AtlasWidth, 1 - bottom / (float)height, x1 / (float)AtlasWidth, 1 - top / (float)height);
         }
         return glyphs;
     }

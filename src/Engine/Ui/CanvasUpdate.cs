@@ -244,6 +244,7 @@ public static class CanvasUpdate
         controllers.Clear();
         UiFrame.Lists.Clear();
         Tweens.Clear();
+        Selectable.Reset();
         laidOutVersion = -1;
         orderDirty = true;
     }
