@@ -71,7 +71,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool childControlWidth = true, childControlHeight = true;
 
     /// <summary>Spreads left-over room over the children.</summary>
-    public bool childForceExpandWidth, childForceExpandHeight;
+    public bool childForceExpandWidth = true, childForceExpandHeight = true;
 
     protected abstract bool Horizontal { get; }
 
