@@ -1,6 +1,8 @@
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
 namespace Wuzzletop.Engine.Tests;
 
 /// <summary>A fresh engine on a manual clock for one test; engine state is process-wide, so

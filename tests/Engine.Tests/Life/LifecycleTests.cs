@@ -1,7 +1,7 @@
 using System.Collections;
 using Wuzzletop.Engine.Scenes;
 
-namespace Wuzzletop.Engine.Tests.Scenes;
+namespace Wuzzletop.Engine.Tests.Life;
 
 [Collection("engine")]
 public sealed class LifecycleTests : IDisposable

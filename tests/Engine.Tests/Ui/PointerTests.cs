@@ -1,0 +1,140 @@
+using System.Numerics;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Ui;
+
+namespace Wuzzletop.Engine.Tests.Ui;
+
+[Collection("Engine runtime")]
+public sealed class PointerTests
+{
+    static readonly Vector2 Centre = new(500, 500);
+
+    [Fact]
+    public void A_click_reaches_only_the_topmost_button()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        UiWorld.Button("Under", canvas.transform, Centre, new Vector2(200, 100), clicks);
+        UiWorld.Button("Over", canvas.transform, Centre, new Vector2(200, 100), clicks);
+
+        world.Click(Centre);
+
+        Assert.Equal(["Over"], clicks);
+    }
+
+    [Theory]
+    [InlineData("blocks", "Under")]
+    [InlineData("not interactable", "")]
+    [InlineData("higher canvas", "Above")]
+    public void Canvas_groups_and_sorting_decide_who_takes_the_press(string setting, string expected)
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var low = UiWorld.Canvas("Low", 0);
+        var high = UiWorld.Canvas("High", 5);
+        UiWorld.Button("Above", setting == "higher canvas" ? high.transform : low.transform, Centre, new Vector2(200, 100), clicks);
+        UiWorld.Button("Under", low.transform, Centre, new Vector2(200, 100), clicks);
+        var cover = UiWorld.Button("Cover", low.transform, Centre, new Vector2(200, 100), clicks);
+        var group = cover.AddComponent<CanvasGroup>();
+        if (setting == "blocks")
+            group.blocksRaycasts = false;
+        if (setting == "not interactable")
+            group.interactable = false;
+
+        world.Click(Centre);
+
+        Assert.Equal(expected == "" ? [] : [expected], clicks);
+        if (setting == "not interactable")
+            Assert.Equal(SelectionState.Disabled, cover.currentSelectionState);
+    }
+
+    [Fact]
+    public void A_press_that_becomes_a_drag_is_no_click_and_ends_in_a_drop()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        var source = UiWorld.Button("Source", canvas.transform, new Vector2(200, 200), new Vector2(100, 100), clicks);
+        var dragger = source.AddComponent<Dragger>();
+        var target = UiWorld.Box<Image>("Target", canvas.transform, new Vector2(800, 200), new Vector2(100, 100));
+        var drop = target.AddComponent<Dropper>();
+
+        world.Drag(new Vector2(200, 200), new Vector2(800, 200));
+
+        Assert.Empty(clicks);
+        Assert.Equal(["begin", "drag", "end"], dragger.steps.Distinct());
+        Assert.Equal(1, drop.drops);
+        Assert.Equal(new Vector2(800, 200), UiQuery.CentreOf(source.gameObject));
+    }
+
+    [Fact]
+    public void Controls_are_found_by_their_text_only_while_reachable()
+    {
+        using var world = new UiWorld();
+        var canvas = UiWorld.Canvas();
+        var play = UiWorld.Button("Play", canvas.transform, Centre, new Vector2(200, 100));
+        UiWorld.Box<Text>("Label", play.transform, new Vector2(100, 50), new Vector2(200, 100)).text = "Play";
+        world.Frame();
+        Assert.Single(UiQuery.Controls("Play"));
+
+        var blocker = UiWorld.Box<Image>("Blocker", canvas.transform, new Vector2(960, 540), new Vector2(1920, 1080));
+        Assert.Empty(UiQuery.Controls("Play"));
+        Assert.Same(blocker.gameObject, UiQuery.TopmostAt(Centre));
+        blocker.raycastTarget = false;
+        Assert.Single(UiQuery.Controls("Play"));
+    }
+
+    [Fact]
+    public void A_group_that_must_keep_one_on_refuses_to_switch_its_last_toggle_off()
+    {
+        using var world = new UiWorld();
+        var canvas = UiWorld.Canvas();
+        var group = canvas.AddComponent<ToggleGroup>();
+        var a = UiWorld.Box<Image>("A", canvas.transform, new Vector2(100, 100), new Vector2(100, 100)).AddComponent<Toggle>();
+        var b = UiWorld.Box<Image>("B", canvas.transform, new Vector2(300, 100), new Vector2(100, 100)).AddComponent<Toggle>();
+        a.group = group;
+        b.group = group;
+        a.isOn = true;
+
+        world.Click(new Vector2(300, 100));
+        Assert.Equal((false, true), (a.isOn, b.isOn));
+        world.Click(new Vector2(300, 100));
+        Assert.True(b.isOn);
+
+        group.allowSwitchOff = true;
+        world.Click(new Vector2(300, 100));
+        Assert.False(group.AnyTogglesOn());
+    }
+
+    [Fact]
+    public void A_missing_sprite_is_null_and_reported_once()
+    {
+        using var world = new UiWorld();
+        Assert.Null(Assets.Sprites.Load("nowhere/nothing"));
+        Assert.Null(Assets.Sprites.Load("nowhere/nothing"));
+        Assert.Single(world.log, l => l.level == LogLevel.UnknownName && l.line.Contains("nowhere/nothing"));
+    }
+
+    sealed class Dragger : Scenes.Component, IDragBeginReceiver, IDragReceiver, IDragEndReceiver
+    {
+        public readonly List<string> steps = [];
+
+        public void OnBeginDrag(PointerEvent e) => steps.Add("begin");
+
+        public void OnDrag(PointerEvent e)
+        {
+            steps.Add("drag");
+            transform.Position = new Vector3(e.position, 0);
+        }
+
+        public void OnEndDrag(PointerEvent e) => steps.Add("end");
+    }
+
+    sealed class Dropper : Scenes.Component, IDropReceiver
+    {
+        public int drops;
+
+        public void OnDrop(PointerEvent e) => drops++;
+    }
+}
