@@ -36,7 +36,7 @@ public sealed class CustomTrack(TrackMixer? mixer = null) : TimelineTrack
         return this;
     }
 
-    internal override float End => spans.Count == 0 ? 0 : spans.Max(s => s.End);
+    internal override float End => Span.EndOf(spans);
 
     internal override TrackPlayback Start(Director director) => new Playback(this, director);
 

@@ -6,6 +6,14 @@ public readonly record struct Span(float Start, float Duration, float EaseIn = 0
 {
     public float End => Start + Duration;
 
+    internal static float EndOf(List<Span> spans)
+    {
+        var end = 0f;
+        foreach (var s in spans)
+            end = MathF.Max(end, s.End);
+        return end;
+    }
+
     public float WeightAt(float local)
     {
         var w = 1f;

@@ -17,7 +17,7 @@ public sealed class ActivationTrack(SceneObject target) : TimelineTrack
         return this;
     }
 
-    internal override float End => spans.Count == 0 ? 0 : spans.Max(s => s.End);
+    internal override float End => Span.EndOf(spans);
 
     internal override TrackPlayback Start(Director director) => new Playback(this);
 
@@ -59,7 +59,7 @@ public sealed class AnimationTrack(SceneObject root) : TimelineTrack
         return this;
     }
 
-    internal override float End => spans.Count == 0 ? 0 : spans.Max(s => s.End);
+    internal override float End => Span.EndOf(spans);
 
     internal override TrackPlayback Start(Director director) => new Playback(this);
 
@@ -129,7 +129,7 @@ public sealed class MoveTrack : TimelineTrack
         return this;
     }
 
-    internal override float End => spans.Count == 0 ? 0 : spans.Max(s => s.End);
+    internal override float End => Span.EndOf(spans);
 
     internal override TrackPlayback Start(Director director) => new Playback(this);
 
@@ -181,7 +181,7 @@ public sealed class CameraShotTrack : TimelineTrack
         return this;
     }
 
-    internal override float End => spans.Count == 0 ? 0 : spans.Max(s => s.End);
+    internal override float End => Span.EndOf(spans);
 
     internal override TrackPlayback Start(Director director) => new Playback(this);
 
