@@ -34,6 +34,9 @@ public static class Sprites
         return sprite;
     }
 
+    /// <summary>The sprite at PATH when there is one; asking for a picture that may not exist is no mistake.</summary>
+    public static Sprite? Find(string path) => Get(path);
+
     /// <summary>Rasterises sprites on a worker thread, so that the first use costs nothing on the frame.</summary>
     public static Task Preload(IEnumerable<string> paths)
     {

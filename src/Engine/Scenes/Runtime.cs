@@ -52,6 +52,16 @@ public static class Runtime
         ProcessState.Reset();
     }
 
+    /// <summary>Ends the game as closing the window does: every object, kept ones too, is disabled and
+    /// destroyed (so that whatever saves on disable saves), and the frame systems are removed.</summary>
+    public static void End()
+    {
+        Stage.Reset();
+        Lifecycle.Reset();
+        DelayedCalls.Reset();
+        systems.Clear();
+    }
+
     /// <summary>Frame systems (input, physics, animation, layout, sound, the store) hook in here.</summary>
     public static void AddSystem(FramePhase phase, Action<float> run, int order = 0)
     {
