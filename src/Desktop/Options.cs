@@ -35,7 +35,7 @@ public static class CommandLine
 
     static readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the whole screen." };
 
-    static readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames." };
+    static readonly Option<string> frames = new("--frames") { Description = "Quit after this many frames." };
 
     static readonly Option<string> screenshot = new("--screenshot")
     {
@@ -62,11 +62,14 @@ public static class CommandLine
         {
             DataDir = result.GetValue(dataDir),
             Fullscreen = result.GetValue(fullscreen),
-            Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
         };
-        if (options.Frames is <= 0)
-            return (null, "The number of frames must be at least 1.");
+        if (result.GetValue(frames) is { } count)
+        {
+            if (!int.TryParse(count, out var n) || n < 1)
+                return (null, $"The number of frames \"{count}\" is not a whole number of at least 1.");
+            options = options with { Frames = n };
+        }
         if (result.GetValue(size) is { } text)
         {
             var parts = text.Split('x', 'X');
