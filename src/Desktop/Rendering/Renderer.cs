@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using EngineTexture2D = Wuzzletop.Engine.Graphics.Texture2D;
+
+namespace Wuzzletop.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: cameras that draw into textures first (render textures do not nest), then
+/// every screen camera in depth order into the letterboxed screen, then the interface over it.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly GpuCache cache = new();
+    readonly ShaderLibrary shaders;
+    readonly SkyPainter sky;
+    readonly ScenePainter scene;
+    readonly UiPainter ui;
+
+    /// <summary>A soft round spot, for stars, glow sprites and particles without a texture.</summary>
+    internal readonly EngineTexture2D Glow = MakeGlow(64);
+
+    public Renderer(string dataFolder)
+    {
+        shaders = new ShaderLibrary(Path.Combine(dataFolder, "shaders"));
+        sky = new SkyPainter(this);
+        scene = new ScenePainter(this);
+        ui = new UiPainter(this);
+    }
+
+    internal GpuCache Cache => cache;
+
+    internal ShaderLibrary Shaders => shaders;
+
+    public void Draw(Letterbox box)
+    {
+        cache.FreeReleased();
+        foreach (var camera in Camera.All)
+        {
+            if (camera.targetTexture is not { } target || cache.Texture(target)?.Target is not { } rt)
+                continue;
+            Raylib.BeginTextureMode(rt);
+            DrawCamera(camera, new Viewport(0, 0, target.width, target.height, 1));
+            Raylib.EndTextureMode();
+            target.RenderRequested = false;
+        }
+
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var screen = new Viewport(box.X, box.Y, box.Width, box.Height, box.Scale);
+        foreach (var camera in Camera.All)
+            if (camera.targetTexture == null)
+                DrawCamera(camera, screen);
+        ui.Draw(screen);
+        Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+    }
+
+    void DrawCamera(Camera camera, Viewport view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
+        var eye = new Eye(camera);
+        if (!camera.clearDepthOnly)
+            sky.Draw(camera, eye, view);
+        Rlgl.EnableDepthMask();
+        OpenGl.ClearDepth();
+        scene.Draw(camera, eye);
+    }
+
+    /// <summary>Writes the picture drawn so far to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null)
+            Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    static EngineTexture2D MakeGlow(int size)
+    {
+        var t = new EngineTexture2D(size, size) { name = "glow" };
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                var a = MathF.Pow(Math.Clamp(1 - d, 0, 1), 2.2f);
+                var i = (y * size + x) * 4;
+                t.Pixels[i] = t.Pixels[i + 1] = t.Pixels[i + 2] = 255;
+                t.Pixels[i + 3] = (byte)(a * 255);
+            }
+        return t;
+    }
+
+    public void Dispose()
+    {
+        shaders.Dispose();
+        Glow.Dispose();
+        cache.Dispose();
+    }
+}
+
+/// <summary>A rectangle of the framebuffer in GL pixels, and its pixels per canvas unit.</summary>
+readonly record struct Viewport(int X, int Y, int Width, int Height, float Scale);
+
+/// <summary>A camera's matrices as the shaders take them: row vectors, clip depth in −1..1.</summary>
+readonly struct Eye
+{
+    public readonly Matrix4x4 ViewProjection;
+    public readonly Vector3 Position, Right, Up, Forward;
+
+    public Eye(Camera camera)
+    {
+        // The engine's projection gives depth in 0..1; GL wants −1..1: z' = 2z − w.
+        var toGl = Matrix4x4.Identity;
+        toGl.M33 = 2;
+        toGl.M43 = -1;
+        ViewProjection = camera.ViewMatrix * camera.ProjectionMatrix * toGl;
+        Position = camera.transform.Position;
+        Right = camera.transform.Right;
+        Up = camera.transform.Up;
+        Forward = camera.transform.Forward;
+    }
+}
