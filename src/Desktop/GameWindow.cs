@@ -1,76 +1,80 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wuzzletop.Desktop.Rendering;
-using Wuzzletop.Engine.Platform;
+using Wuzzletop.Desktop.Audio;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Desktop;
 
-/// <summary>The native window and the frame loop: input, the game's frame, drawing, end of frame.</summary>
-public static class GameWindow
+/// <summary>
+/// The native window: the display and driver checks, the renderer, the sound card, and drawing a
+/// frame. The program's loop and the tour both play the game through it.
+/// </summary>
+public sealed class GameWindow : IDisposable
 {
-    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long, so
-    /// the game never jumps.</summary>
-    const float LongestFrame = 0.1f;
+    readonly Renderer renderer;
+    readonly AudioDevice audio = new();
+    int fps;
 
-    public static int Run(Options options)
+    GameWindow(Renderer renderer) => this.renderer = renderer;
+
+    /// <summary>Opens the window, or throws <see cref="StartupException"/> with one sentence for the player.</summary>
+    public static GameWindow Open(int width, int height, bool fullscreen, string dataFolder, bool sound = true)
     {
         RequireDisplay();
-        var host = HostFactory.Make(options);
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Wuzzletop");
+        Raylib.InitWindow(width, height, "Wuzzletop");
         if (!Raylib.IsWindowReady())
             throw new StartupException("The window could not be opened on this display.");
         try
         {
             RequireOpenGl33();
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
-            if (options.Fullscreen)
-                Raylib.ToggleBorderlessWindowed();
-
-            Runtime.Begin(host);
-            var renderer = new Renderer(host.DataFolder);
-            Demo.DemoScene.Build();
-            Loop(options, renderer);
-            renderer.Dispose();
         }
-        finally
+        catch
         {
             Raylib.CloseWindow();
+            throw;
         }
-        return 0;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        var window = new GameWindow(new Renderer(dataFolder));
+        if (sound)
+            window.audio.Open();
+        return window;
     }
 
-    static void Loop(Options options, Renderer renderer)
-    {
-        var input = new InputFeeder();
-        var frame = 0;
-        var fps = 0;
-        while (!Raylib.WindowShouldClose())
-        {
-            if (fps != Math.Max(30, GameTime.targetFrameRate))
-                Raylib.SetTargetFPS(fps = Math.Max(30, GameTime.targetFrameRate));
-            var dt = Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
-            if (frame == 0)
-                dt = 1f / fps;
-            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            input.Feed(box, dt);
-            Runtime.Frame(dt);
+    public bool ShouldClose => Raylib.WindowShouldClose();
 
-            frame++;
-            var last = options.Frames is { } n && frame >= n;
-            Raylib.BeginDrawing();
-            renderer.Draw(box);
-            if (last && options.Screenshot != null)
-                renderer.SaveScreenshot(options.Screenshot);
-            Raylib.EndDrawing();
-            Runtime.EndFrame();
-            if (last)
-                break;
-        }
+    public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Holds the game's frame rate (at least 30) and tells how long the last frame took.</summary>
+    public float Pace()
+    {
+        var wanted = Math.Max(30, GameTime.targetFrameRate);
+        if (fps != wanted)
+            Raylib.SetTargetFPS(fps = wanted);
+        return Raylib.GetFrameTime();
+    }
+
+    /// <summary>Draws what the game's frame prepared, and feeds the sound card.</summary>
+    public void Draw(string? screenshot = null)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(Box);
+        if (screenshot != null)
+            renderer.SaveScreenshot(screenshot);
+        Raylib.EndDrawing();
+        audio.Pump();
+    }
+
+    public void Dispose()
+    {
+        audio.Close();
+        renderer.Dispose();
+        Raylib.CloseWindow();
     }
 
     static void RequireDisplay()
@@ -90,7 +94,6 @@ public static class GameWindow
         var (major, minor) = version.Value;
         if (major < 3 || (major == 3 && minor < 3))
         {
-            Raylib.CloseWindow();
             throw new StartupException($"This graphics driver offers OpenGL {major}.{minor}, but the game needs OpenGL 3.3.");
         }
     }

@@ -16,7 +16,7 @@ public static class Program
             return parse.Invoke();
         try
         {
-            return GameWindow.Run(options!);
+            return PlayLoop.Run(options!);
         }
         catch (StartupException e)
         {

@@ -21,6 +21,8 @@ public sealed unsafe class AudioDevice
     {
         if (IsOpen)
             return true;
+        if (!SoundCardLikely())
+            return false;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return false;
@@ -31,6 +33,32 @@ public sealed unsafe class AudioDevice
         Raylib.PlayAudioStream(stream);
         IsOpen = true;
         return true;
+    }
+
+    /// <summary>
+    /// On Linux the sound library fills standard error with complaints when there is no card at
+    /// all; a machine with neither a sound server nor a card is left silent without asking.
+    /// </summary>
+    static bool SoundCardLikely()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (Environment.GetEnvironmentVariable("PULSE_SERVER") != null
+            || (runtime != null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")))))
+            return true;
+        try
+        {
+            return !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Hands the card whatever it has finished playing; a short ring is padded with silence.</summary>

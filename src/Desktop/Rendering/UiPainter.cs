@@ -64,8 +64,10 @@ sealed class UiPainter(Renderer renderer)
 
         var tint = material?.color ?? Wuzzletop.Engine.Graphics.Color.white;
         var flip = texture?.FlipV ?? false;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        // The drawing library resets the texture when a run of another primitive begins, so the
+        // texture is chosen after the run has begun.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         var end = Math.Min(batch.firstIndex + batch.indexCount, list.indices.Count);
         for (var i = batch.firstIndex; i < end - (end - batch.firstIndex) % 3; i++)
         {
