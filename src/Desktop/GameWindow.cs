@@ -19,11 +19,11 @@ public sealed class GameWindow : IDisposable
     GameWindow(Renderer renderer) => this.renderer = renderer;
 
     /// <summary>Opens the window, or throws <see cref="StartupException"/> with one sentence for the player.</summary>
-    public static GameWindow Open(int width, int height, bool fullscreen, string dataFolder, bool sound = true)
+    public static GameWindow Open(int width, int height, bool fullscreen, string dataFolder, bool sound = true, bool vsync = true)
     {
         RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, "Wuzzletop");
         if (!Raylib.IsWindowReady())
             throw new StartupException("The window could not be opened on this display.");
@@ -47,6 +47,9 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int Triangles => renderer.Triangles;
 
     public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

@@ -15,7 +15,7 @@ public sealed record RobotOptions
 
     public string Language { get; init; } = "English";
 
-    /// <summary>Called after every frame that should be drawn (the tour draws; tests do not).</summary>
+    /// <summary>Draws a frame when the robot is <see cref="Robot.Drawing"/> (the tour draws; tests do not).</summary>
     public Action? Draw { get; init; }
 
     /// <summary>Seconds of game time per frame.</summary>
@@ -52,6 +52,17 @@ public sealed partial class Robot : IDisposable
     public IReadOnlyList<string> Lines => lines;
 
     public int Frame { get; private set; }
+
+    /// <summary>Whether frames are drawn as they are played; off, the robot fast-forwards.</summary>
+    public bool Drawing { get; set; }
+
+    /// <summary>Seconds of wall clock the last frame's game update took, and the whole frame with its drawing.</summary>
+    public double LastUpdateSeconds { get; private set; }
+
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>Bytes the last frame allocated on the main thread.</summary>
+    public long LastFrameBytes { get; private set; }
 
     /// <summary>Starts a new game, optionally on a prepared save (a folder's files copied in first).</summary>
     public static Robot Start(Action<string>? prepareSave = null, RobotOptions? options = null)
@@ -136,9 +147,15 @@ public sealed partial class Robot : IDisposable
         Input.Feed.Scroll(scrollNext);
         scrollNext = 0;
         clock += options.FrameSeconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Runtime.Frame(options.FrameSeconds);
-        options.Draw?.Invoke();
+        LastUpdateSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (Drawing)
+            options.Draw?.Invoke();
         Runtime.EndFrame();
+        LastFrameSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Frame++;
     }
 

@@ -33,8 +33,12 @@ public sealed class Renderer : IDisposable
 
     internal ShaderLibrary Shaders => shaders;
 
+    /// <summary>Triangles drawn in the last frame, the scene's and the interface's.</summary>
+    public int Triangles { get; internal set; }
+
     public void Draw(Letterbox box)
     {
+        Triangles = 0;
         cache.FreeReleased();
         foreach (var camera in Camera.All)
         {

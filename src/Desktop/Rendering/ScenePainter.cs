@@ -91,6 +91,7 @@ sealed unsafe class ScenePainter(Renderer renderer)
         if (Rlgl.EnableVertexArray(gpu.Mesh.VaoId))
         {
             Rlgl.DrawVertexArrayElements(0, gpu.IndexCount, null);
+            renderer.Triangles += gpu.IndexCount / 3;
             Rlgl.DisableVertexArray();
         }
         for (var s = slot - 1; s >= 0; s--)

@@ -69,6 +69,7 @@ sealed class UiPainter(Renderer renderer)
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         var end = Math.Min(batch.firstIndex + batch.indexCount, list.indices.Count);
+        renderer.Triangles += (end - batch.firstIndex) / 3;
         for (var i = batch.firstIndex; i < end - (end - batch.firstIndex) % 3; i++)
         {
             var v = list.vertices[list.indices[i]];

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Globalization;
+using Wuzzletop.Desktop;
+using Wuzzletop.Robot;
+
+namespace Wuzzletop.Tour;
+
+/// <summary>
+/// The robot in a real window: at every stop a picture and the frame figures. Between stops it
+/// plays undrawn, as fast as the game allows.
+/// </summary>
+public static class Program
+{
+    /// <summary>Frames drawn and measured at each stop.</summary>
+    const int MeasuredFrames = 60;
+
+    public static int Main(string[] args)
+    {
+        var outOption = new Option<string>("--out") { Description = "Folder for the pictures, frames.csv and the game's data.", Required = true };
+        var language = new Option<string>("--language") { Description = "The game's language (English or German).", DefaultValueFactory = _ => "English" };
+        var only = new Option<string>("--only") { Description = "Visit only the stops whose names start so." };
+        var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size };
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(parse.Errors[0].Message);
+            return 2;
+        }
+        if (parse.Action != null)
+            return parse.Invoke();
+        var dims = parse.GetValue(size)!.Split('x');
+        try
+        {
+            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture));
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    static int Run(string output, string language, string? only, int width, int height)
+    {
+        Directory.CreateDirectory(output);
+        var csv = Path.Combine(output, "frames.csv");
+        var rows = new List<string> { "stop,frame_ms_p50,update_ms_p99,bytes_per_frame,triangles" };
+        var stops = Stops.All.Where(s => only == null || s.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+        if (stops.Count == 0)
+        {
+            Console.Error.WriteLine("No stop is named like \"" + only + "\".");
+            return 2;
+        }
+        var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
+        using var window = GameWindow.Open(width, height, fullscreen: false, dataFolder, sound: false, vsync: false);
+        foreach (var stop in stops)
+        {
+            var userFolder = Path.Combine(output, "data", stop.Name);
+            if (Directory.Exists(userFolder))
+                Directory.Delete(userFolder, true);
+            Directory.CreateDirectory(userFolder);
+            stop.PrepareSave?.Invoke(userFolder);
+            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = () => window.Draw() });
+            stop.GetThere(robot);
+            rows.Add(Measure(stop, robot, window, output));
+            Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
+        }
+        File.WriteAllLines(csv, rows);
+        return 0;
+    }
+
+    static string Measure(Stop stop, Robot.Robot robot, GameWindow window, string output)
+    {
+        var frames = new List<double>();
+        var updates = new List<double>();
+        var bytes = new List<long>();
+        var triangles = 0;
+        robot.Drawing = true;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            robot.Frames(1);
+            frames.Add(robot.LastFrameSeconds * 1000);
+            updates.Add(robot.LastUpdateSeconds * 1000);
+            bytes.Add(robot.LastFrameBytes);
+            triangles = Math.Max(triangles, window.Triangles);
+        }
+        robot.Drawing = false;
+        // The picture is of the stop as it stands once measured.
+        window.Draw(Path.Combine(output, stop.Name + ".png"));
+        return string.Join(",", stop.Name,
+            Percentile(frames, 0.5).ToString("0.00", CultureInfo.InvariantCulture),
+            Percentile(updates, 0.99).ToString("0.00", CultureInfo.InvariantCulture),
+            Percentile(bytes.Select(b => (double)b).ToList(), 0.5).ToString("0", CultureInfo.InvariantCulture),
+            triangles.ToString(CultureInfo.InvariantCulture));
+    }
+
+    static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+}
