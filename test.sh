@@ -25,7 +25,13 @@ fi
 
 dotnet build Wuzzletop.slnx -c Release -nologo -clp:NoSummary -warnaserror
 dotnet format whitespace Wuzzletop.slnx --verify-no-changes
-dotnet test Wuzzletop.slnx -c Release --no-build -nologo
+results="$(mktemp)"
+status=0
+dotnet test Wuzzletop.slnx -c Release --no-build -nologo 2>&1 | tee "$results" || status=$?
+# One closing line for the whole suite, whichever test projects ran.
+awk '/^(Passed|Failed)!/ { for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i+1); if ($i == "Failed:") f += $(i+1) } }
+     END { printf "tests: %d passed, %d failed\n", p, f }' "$results"
+[ "$status" -eq 0 ] || exit "$status"
 
 shot="$(mktemp -d)/last-frame.png"
 xvfb-run -a -s "-screen 0 1280x720x24" \
