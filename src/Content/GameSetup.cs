@@ -25,6 +25,7 @@ public static class GameSetup
         Stage.Register(LoadingSceneIndex, "Loading", LoadingScene.Build);
         Stage.Register(GameSceneIndex, "Game", GameScene.Build);
         Stage.Load(LoadingSceneIndex);
+        _ = LoadingScene.Prepare();
     }
 
     /// <summary>Ends the game as closing the window does; false when the last write of the saves failed.</summary>

@@ -15,12 +15,13 @@ public static class PlayLoop
     {
         var host = HostFactory.Make(options);
         using var folder = HoldFolder(host.UserFolder);
-        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, host.DataFolder);
+        // The game starts first, so that its first pictures are made while the window opens.
         GameSetup.Start(host);
-        var input = new InputFeeder();
-        var frame = 0;
         try
         {
+            using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, host.DataFolder);
+            var input = new InputFeeder();
+            var frame = 0;
             while (!window.ShouldClose)
             {
                 var dt = Math.Clamp(window.Pace(), 0, LongestFrame);

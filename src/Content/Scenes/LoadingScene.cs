@@ -18,6 +18,11 @@ public static class LoadingScene
 {
     public const string DissolveShader = "ui/dissolve";
 
+    /// <summary>Starts making the scene's pictures and glyphs on workers, while the window opens.</summary>
+    public static Task Prepare() => Task.WhenAll(
+        Sprites.Preload(["loading/background", "other/Wuzzletop_logo_English", "other/Wuzzletop_logo_German", "loading/progress"]),
+        Fonts.Preload());
+
     public static IEnumerable<float> Build(Scene scene)
     {
         var canvas = Ui.Canvas("LoadingCanvas");

@@ -69,10 +69,10 @@ public static class Sprites
         try
         {
             var text = File.ReadAllText(file);
-            var (size, border) = ReadRoot(text);
-            var texture = SvgRaster.Rasterise(text, size, PixelsPerUnit);
+            var (size, border, density) = ReadRoot(text);
+            var texture = SvgRaster.Rasterise(text, size, density);
             texture.name = path;
-            return new Sprite(texture, path, size, border, PixelsPerUnit);
+            return new Sprite(texture, path, size, border, density);
         }
         catch (Exception e)
         {
@@ -81,8 +81,10 @@ public static class Sprites
         }
     }
 
-    /// <summary>Size in canvas units and the nine-slice border from the SVG's root element.</summary>
-    internal static (Vector2 size, Vector4 border) ReadRoot(string svg)
+    /// <summary>Size in canvas units, the nine-slice border and the texture pixels per unit from the
+    /// SVG's root element. Soft full-screen pictures say data-density="1": at the canvas's own
+    /// resolution they look the same and cost a quarter.</summary>
+    internal static (Vector2 size, Vector4 border, float density) ReadRoot(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
@@ -106,7 +108,8 @@ public static class Sprites
             if (b.Length == 4)
                 border = new Vector4(b[0], b[1], b[2], b[3]);
         }
-        return (new Vector2(Math.Max(1, width), Math.Max(1, height)), border);
+        var density = Length(reader.GetAttribute("data-density")) is var d and > 0 ? Math.Min(d, PixelsPerUnit) : PixelsPerUnit;
+        return (new Vector2(Math.Max(1, width), Math.Max(1, height)), border, density);
     }
 
     static float Length(string? value)
