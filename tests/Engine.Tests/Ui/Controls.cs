@@ -22,9 +22,8 @@ public static class Controls
         var fill = SceneObject.Ui("Fill", fillArea);
         fill.uiTransform.Fill();
         var fillImage = fill.AddComponent<Image>();
-        fillImage.sprite = Sprites.Load("panels/slider_track");
+        fillImage.sprite = Sprites.Load("panels/button_confirm");
         fillImage.type = ImageType.Sliced;
-        fillImage.color = Graphics.Color.Hex("#2EC4B6");
         fillImage.raycastTarget = false;
         slider.fillRect = fill.uiTransform;
 
