@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using In = Wuzzletop.Engine.Input.Input;
 
@@ -7,7 +8,8 @@ namespace Wuzzletop.Engine.Ui;
 
 /// <summary>
 /// Turns the frame's pointer into interface events for the topmost target under it: enter and
-/// exit, down, up and click, drags with their drop, and the wheel. Holds the selected control.
+/// exit, down, up and click, drags with their drop, and the wheel. Holds the selected control,
+/// which Enter submits.
 /// Runs in the Input phase.
 /// </summary>
 public sealed class EventSystem
@@ -84,6 +86,8 @@ public sealed class EventSystem
 
         if (selected != null && !SceneObject.Alive(selected))
             selected = null;
+        if (selected != null && In.GetKeyDown(Key.Enter))
+            UiEvents.Send<ISubmitReceiver>(selected, r => r.OnSubmit(baseEvent));
     }
 
     void Hover(SceneObject? over)
@@ -117,6 +121,7 @@ public sealed class EventSystem
         var target = UiEvents.SendUp<IPointerDownReceiver>(over, r => r.OnPointerDown(pointer));
         pointer.pointerPress = target ?? UiEvents.ReceiverOf<IPointerClickReceiver>(over);
         pointer.pointerDrag = UiEvents.ReceiverOf<IDragReceiver>(over);
+        UiEvents.Send<IPotentialDragReceiver>(pointer.pointerDrag, r => r.OnPotentialDrag(pointer));
     }
 
     void Move()

@@ -44,6 +44,9 @@ public interface IPointerUpReceiver { void OnPointerUp(PointerEvent e); }
 
 public interface IPointerClickReceiver { void OnPointerClick(PointerEvent e); }
 
+/// <summary>Told at the press of the object that would be dragged, before any drag begins.</summary>
+public interface IPotentialDragReceiver { void OnPotentialDrag(PointerEvent e); }
+
 public interface IDragBeginReceiver { void OnBeginDrag(PointerEvent e); }
 
 public interface IDragReceiver { void OnDrag(PointerEvent e); }
@@ -58,6 +61,7 @@ public interface ISelectReceiver { void OnSelect(UiEventData e); }
 
 public interface IDeselectReceiver { void OnDeselect(UiEventData e); }
 
+/// <summary>Enter pressed while the object is selected.</summary>
 public interface ISubmitReceiver { void OnSubmit(UiEventData e); }
 
 /// <summary>A list of listeners the content binds to a control.</summary>

@@ -37,45 +37,51 @@ public sealed partial class Image
         }
     }
 
-    /// <summary>A fan from the centre, swept from the origin side; its outline follows the rectangle.</summary>
+    /// <summary>
+    /// A fan from the centre, swept from the origin side. Angles are taken in the rectangle squashed
+    /// to a square, so a stretched round sprite fills evenly and the corners lie at the diagonals.
+    /// Every triangle winds like the quads do, whichever way the sweep runs.
+    /// </summary>
     void Radial(UiMesh into, Rect r, Vector2 uvMin, Vector2 uvMax, uint c, float amount)
     {
         var start = (fillOrigin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
-        var sweep = 360f * amount * (fillClockwise ? -1 : 1);
-        var center = r.center;
-        var half = r.size / 2;
+        var sign = fillClockwise ? -1f : 1f;
+        var sweep = 360f * amount;
 
-        // Angles of the sweep's ends and of every rectangle corner in between.
-        Span<float> angles = stackalloc float[8];
+        // Offsets along the sweep of its start, the square's corners passed and its end.
+        Span<float> offsets = stackalloc float[6];
         var count = 0;
-        angles[count++] = start;
-        var cornerAngle = MathF.Atan2(half.Y, half.X) * 180 / MathF.PI;
-        Span<float> corners = [cornerAngle, 180 - cornerAngle, 180 + cornerAngle, 360 - cornerAngle];
+        offsets[count++] = 0;
         Span<float> between = stackalloc float[4];
         var n = 0;
-        foreach (var corner in corners)
+        for (var corner = 45f; corner < 360; corner += 90)
         {
-            var offset = fillClockwise ? Mod(start - corner, 360) : Mod(corner - start, 360);
-            if (offset > 0 && offset < MathF.Abs(sweep))
+            var offset = Mod(sign * (corner - start), 360);
+            if (offset > 0 && offset < sweep)
                 between[n++] = offset;
         }
         between[..n].Sort();
-        for (var i = 0; i < n; i++)
-            angles[count++] = start + (fillClockwise ? -between[i] : between[i]);
-        angles[count++] = start + sweep;
+        foreach (var offset in between[..n])
+            offsets[count++] = offset;
+        offsets[count++] = sweep;
 
+        var center = r.center;
+        var half = r.size / 2;
         var centre = into.Vertex(center, Uv(center, r, uvMin, uvMax), c);
         var previous = -1;
         for (var i = 0; i < count; i++)
         {
-            var a = angles[i] * MathF.PI / 180;
+            var a = (start + sign * offsets[i]) * MathF.PI / 180;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var t = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue,
-                MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue);
-            var p = center + dir * t;
+            var p = center + dir / MathF.Max(MathF.Abs(dir.X), MathF.Abs(dir.Y)) * half;
             var v = into.Vertex(p, Uv(p, r, uvMin, uvMax), c);
             if (previous >= 0)
-                into.Triangle(centre, previous, v);
+            {
+                if (fillClockwise)
+                    into.Triangle(centre, previous, v);
+                else
+                    into.Triangle(centre, v, previous);
+            }
             previous = v;
         }
     }

@@ -209,7 +209,22 @@ public sealed partial class Text
             caret.Add(new Vector3(x, y, line.size));
         }
         if (caret.Count == 0)
-            caret.Add(new Vector3(AlignX(r, 0), top - fontSizeValue * f.ascent, fontSizeValue));
+            caret.Add(EmptyCaret(r));
+    }
+
+    /// <summary>The caret of an empty text: at the start of a first line placed by the alignment.</summary>
+    Vector3 EmptyCaret(Rect r)
+    {
+        var f = font;
+        var size = fontSizeValue;
+        var height = f == null ? size : size * (f.ascent + f.descent);
+        var top = ((int)alignmentValue / 3) switch
+        {
+            0 => r.yMax,
+            1 => r.yMax - (r.height - height) / 2,
+            _ => r.y + height,
+        };
+        return new Vector3(AlignX(r, 0), top - size * (f?.ascent ?? 1), size);
     }
 
     /// <summary>Where a caret before the character at that index stands: x, baseline y and line size,

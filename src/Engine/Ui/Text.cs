@@ -172,7 +172,7 @@ public sealed partial class Text : Graphic, ITextDisplay, ILayoutSource
             fontSizeUsed = fontSizeValue;
             lines.Clear();
             caret.Clear();
-            caret.Add(new Vector3(AlignX(r, 0), r.yMax - fontSizeValue, fontSizeValue));
+            caret.Add(EmptyCaret(r));
             return;
         }
         var scale = bestFit ? BestFitScale(r) : 1;

@@ -160,4 +160,38 @@ public sealed class LayoutTests
         }
         Assert.Equal(200 * 100 * amount, area, 1f);
     }
+
+    [Theory]
+    [InlineData(2, true, 1, 1)]
+    [InlineData(2, false, -1, 1)]
+    [InlineData(0, true, -1, -1)]
+    [InlineData(1, true, 1, -1)]
+    [InlineData(3, false, -1, -1)]
+    public void A_quarter_radial_fill_lies_in_the_quarter_its_origin_and_direction_name(int origin, bool clockwise, int sideX, int sideY)
+    {
+        using var world = new UiWorld();
+        var canvas = UiWorld.Canvas();
+        var image = UiWorld.Box<Image>("Ring", canvas.transform, new Vector2(500, 500), new Vector2(300, 100));
+        image.type = ImageType.Filled;
+        image.fillAmount = 0.25f;
+        image.fillOrigin = origin;
+        image.fillClockwise = clockwise;
+        world.Frame();
+
+        var list = UiFrame.Lists[0];
+        Assert.NotEmpty(list.indices);
+        foreach (var i in list.indices)
+        {
+            var p = list.vertices[i].position - new Vector2(500, 500);
+            Assert.True(p.X * sideX >= -0.01f && p.Y * sideY >= -0.01f, $"corner {p} outside the quarter");
+        }
+        for (var i = 0; i < list.indices.Count; i += 3)
+        {
+            var a = list.vertices[list.indices[i]].position;
+            var b = list.vertices[list.indices[i + 1]].position;
+            var c = list.vertices[list.indices[i + 2]].position;
+            // The same turn as a quad's triangles, so a renderer that culls keeps both sweeps.
+            Assert.True((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y) < 0);
+        }
+    }
 }

@@ -108,6 +108,36 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Enter_clicks_the_selected_button_until_a_press_elsewhere_takes_the_selection()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        var play = UiWorld.Button("Play", canvas.transform, Centre, new Vector2(200, 100), clicks);
+        void Enter()
+        {
+            Input.Input.Feed.Keys([Input.Key.Enter]);
+            world.Frame();
+            Input.Input.Feed.Keys([]);
+            world.Frame();
+        }
+
+        Enter();
+        Assert.Empty(clicks);
+        world.Click(Centre);
+        Enter();
+        Assert.Equal(["Play", "Play"], clicks);
+
+        play.interactable = false;
+        Enter();
+        play.interactable = true;
+        play.Select();
+        world.Click(new Vector2(1500, 900));
+        Enter();
+        Assert.Equal(2, clicks.Count);
+    }
+
+    [Fact]
     public void A_missing_sprite_is_null_and_reported_once()
     {
         using var world = new UiWorld();
