@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 
-namespace Wuzzletop.Engine.Tests.Graphics;
+namespace Wuzzletop.Engine.Tests.Drawing;
 
 public sealed class MeshKitTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 
-namespace Wuzzletop.Engine.Tests.Graphics;
+namespace Wuzzletop.Engine.Tests.Drawing;
 
 [Collection("engine")]
 public sealed class ParticleTests : IDisposable

@@ -3,7 +3,7 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
 
-namespace Wuzzletop.Engine.Tests.Graphics;
+namespace Wuzzletop.Engine.Tests.Drawing;
 
 [Collection("engine")]
 public sealed class RaycastTests : IDisposable

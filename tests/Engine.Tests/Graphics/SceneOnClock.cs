@@ -1,7 +1,7 @@
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 
-namespace Wuzzletop.Engine.Tests.Graphics;
+namespace Wuzzletop.Engine.Tests.Drawing;
 
 /// <summary>A fresh engine with a manual clock, for tests that place objects in a scene.</summary>
 public sealed class SceneOnClock : IDisposable
