@@ -25,7 +25,9 @@ internal static class Lifecycle
     static readonly List<Component> laters = [];
     static readonly List<Component> fixers = [];
     static readonly HashSet<Component> withRoutines = [];
+    static readonly List<Component> routinePass = [];
     static readonly List<(SceneObject? obj, Component? component, float due)> destroys = [];
+    static readonly List<(SceneObject? obj, Component? component, float due)> dueDestroys = [];
     static int sequence;
     static bool listsDirty;
 
@@ -265,7 +267,9 @@ internal static class Lifecycle
     {
         if (withRoutines.Count == 0)
             return;
-        foreach (var c in withRoutines.ToArray())
+        routinePass.Clear();
+        routinePass.AddRange(withRoutines);
+        foreach (var c in routinePass)
         {
             if (c.destroyed)
             {
@@ -294,15 +298,22 @@ internal static class Lifecycle
         if (destroys.Count == 0)
             return;
         var now = GameTime.time;
-        var due = destroys.Where(d => d.due <= now).ToList();
-        destroys.RemoveAll(d => d.due <= now);
-        foreach (var (obj, component, _) in due)
+        dueDestroys.Clear();
+        for (var i = destroys.Count - 1; i >= 0; i--)
+            if (destroys[i].due <= now)
+            {
+                dueDestroys.Add(destroys[i]);
+                destroys.RemoveAt(i);
+            }
+        for (var i = dueDestroys.Count - 1; i >= 0; i--)
         {
+            var (obj, component, _) = dueDestroys[i];
             if (obj != null)
                 DestroyNow(obj);
             else if (component != null)
                 DestroyComponent(component);
         }
+        dueDestroys.Clear();
     }
 
     public static void DestroyNow(SceneObject o)

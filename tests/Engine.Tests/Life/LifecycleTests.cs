@@ -174,6 +174,41 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("slow", Stage.Active.Name);
     }
 
+    sealed class Busy : Component
+    {
+        public int frames;
+
+        protected override void Update() => frames++;
+
+        protected override void LateUpdate() => frames++;
+
+        public IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_settled_frame_allocates_nothing()
+    {
+        Busy busy = null!;
+        LoadScene(() =>
+        {
+            busy = new SceneObject("busy").AddComponent<Busy>();
+            new SceneObject("child", busy.transform).AddComponent<Busy>();
+        });
+        host.Frames(3);
+        busy.StartRoutine(busy.Forever());
+        host.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(busy.frames > 200);
+    }
+
     static IEnumerable<float> BuildSlowly(Scene scene)
     {
         for (var i = 0; i < 4; i++)
