@@ -14,7 +14,7 @@ public sealed class SoundHookTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_pause_button_sounds_open_then_close_each_followed_by_the_click()
+    public void A_pause_button_sounds_open_then_close_each_with_the_click()
     {
         var at = new Vector2(300, 300);
         var button = world.Control<Button>("Pause", at);
