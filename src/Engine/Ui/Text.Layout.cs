@@ -5,7 +5,7 @@ using Wuzzletop.Engine.Graphics;
 
 namespace Wuzzletop.Engine.Ui;
 
-public sealed partial class Text
+public partial class Text
 {
     struct RichChar
     {

@@ -34,7 +34,7 @@ public enum VerticalWrap
 /// and &lt;b&gt; (the bold face), each closed by its end tag. Layout runs only when the text, its
 /// settings or its rectangle change.
 /// </summary>
-public sealed partial class Text : Graphic, ITextDisplay, ILayoutSource
+public partial class Text : Graphic, ITextDisplay, ILayoutSource
 {
     string textValue = "";
     Font? fontValue, boldValue;
@@ -45,7 +45,8 @@ public sealed partial class Text : Graphic, ITextDisplay, ILayoutSource
     VerticalWrap verticalValue = VerticalWrap.Truncate;
     bool bestFit, rich = true;
 
-    public string text
+    /// <summary>Virtual so that a text can show what it is given in a form of its own.</summary>
+    public virtual string text
     {
         get => textValue;
         set
