@@ -13,6 +13,9 @@ public abstract partial class Component
     internal bool awoken, enableSent, started, destroyed;
     internal int order;
 
+    /// <summary>Which of the runtime's step lists hold this component (bits of its steps).</summary>
+    internal int listed;
+
     public SceneObject gameObject { get; internal set; } = null!;
 
     public Transform transform => gameObject.transform;

@@ -154,12 +154,10 @@ internal static class Lifecycle
         var steps = Info(c.GetType()).steps;
         if (!c.started)
             pendingStart.Add(c);
-        if ((steps & Steps.Update) != 0)
-            updaters.Add(c);
-        if ((steps & Steps.Late) != 0)
-            laters.Add(c);
-        if ((steps & Steps.Fixed) != 0)
-            fixers.Add(c);
+        // A component switched off and on within one frame is still listed: it must not run twice.
+        List(c, steps, Steps.Update, updaters);
+        List(c, steps, Steps.Late, laters);
+        List(c, steps, Steps.Fixed, fixers);
         withRoutines.Add(c);
         listsDirty = true;
         try
@@ -218,13 +216,36 @@ internal static class Lifecycle
     static IEnumerable<Component> SortByOrder(Component[] batch) =>
         batch.Length < 2 ? batch : batch.OrderBy(c => Info(c.GetType()).order).ThenBy(c => c.order);
 
-    public static void RunUpdates() => RunStep(updaters, static c => c.Update());
+    static void List(Component c, Steps steps, Steps step, List<Component> list)
+    {
+        if ((steps & step) == 0 || (c.listed & (int)step) != 0)
+            return;
+        c.listed |= (int)step;
+        list.Add(c);
+    }
 
-    public static void RunLateUpdates() => RunStep(laters, static c => c.LateUpdate());
+    /// <summary>Drops the components that were disabled or destroyed since they were listed.</summary>
+    static void Prune(List<Component> list, Steps step)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.enableSent && !c.destroyed)
+                list[kept++] = c;
+            else
+                c.listed &= ~(int)step;
+        }
+        list.RemoveRange(kept, list.Count - kept);
+    }
 
-    public static void RunFixedUpdates() => RunStep(fixers, static c => c.FixedUpdate());
+    public static void RunUpdates() => RunStep(updaters, Steps.Update, static c => c.Update());
 
-    static void RunStep(List<Component> list, Action<Component> step)
+    public static void RunLateUpdates() => RunStep(laters, Steps.Late, static c => c.LateUpdate());
+
+    public static void RunFixedUpdates() => RunStep(fixers, Steps.Fixed, static c => c.FixedUpdate());
+
+    static void RunStep(List<Component> list, Steps kind, Action<Component> step)
     {
         SortIfNeeded();
         var count = list.Count;
@@ -242,7 +263,7 @@ internal static class Lifecycle
                 Log.Exception(e);
             }
         }
-        list.RemoveAll(static c => !c.enableSent || c.destroyed);
+        Prune(list, kind);
     }
 
     static void SortIfNeeded()
@@ -255,9 +276,9 @@ internal static class Lifecycle
             var o = Info(a.GetType()).order.CompareTo(Info(b.GetType()).order);
             return o != 0 ? o : a.order.CompareTo(b.order);
         };
-        updaters.RemoveAll(static c => !c.enableSent || c.destroyed);
-        laters.RemoveAll(static c => !c.enableSent || c.destroyed);
-        fixers.RemoveAll(static c => !c.enableSent || c.destroyed);
+        Prune(updaters, Steps.Update);
+        Prune(laters, Steps.Late);
+        Prune(fixers, Steps.Fixed);
         updaters.Sort(byOrder);
         laters.Sort(byOrder);
         fixers.Sort(byOrder);
@@ -374,6 +395,8 @@ internal static class Lifecycle
     public static void Reset()
     {
         pendingStart.Clear();
+        foreach (var c in updaters.Concat(laters).Concat(fixers))
+            c.listed = 0;
         updaters.Clear();
         laters.Clear();
         fixers.Clear();

@@ -174,6 +174,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("slow", Stage.Active.Name);
     }
 
+    [Fact]
+    public void A_component_switched_off_and_on_within_a_frame_still_steps_once_a_frame()
+    {
+        Busy busy = null!;
+        LoadScene(() => busy = new SceneObject("busy").AddComponent<Busy>());
+        host.Frames(2);
+        busy.enabled = false;
+        busy.enabled = true;
+        var before = busy.frames;
+
+        host.Frames(10);
+
+        Assert.Equal(20, busy.frames - before);
+    }
+
     sealed class Busy : Component
     {
         public int frames;
