@@ -93,7 +93,12 @@ public static class BleCentral
         WithBackend(b => t => b.StartScanAsync(t), null, error);
     }
 
-    public static void StopScan() => WithBackend(b => t => b.StopScanAsync(t), null, null);
+    /// <summary>Stops scanning; peripherals the backend still reports are not passed on.</summary>
+    public static void StopScan()
+    {
+        found = null;
+        WithBackend(b => t => b.StopScanAsync(t), null, null);
+    }
 
     /// <summary>Connects; each discovered characteristic reaches <paramref name="onCharacteristic"/>
     /// (address, service, characteristic), a lost or failed connection <paramref name="onDisconnect"/>.</summary>
