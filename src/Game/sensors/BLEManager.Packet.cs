@@ -67,12 +67,15 @@ public static partial class BLEManager
             return Clamp(0, range);
         var celsius = 1f / (MathF.Log((SupplyMillivolts - raw) / x / 10f) / ThermistorBeta + InverseReferenceKelvin) - ZeroCelsiusKelvin;
         // Above the supply voltage the equation has no real answer: such a reading is as cold as it gets.
-        var lowest = float.IsNaN(celsius);
+        if (float.IsNaN(celsius))
+            celsius = -ZeroCelsiusKelvin;
         if (metric)
-            return lowest ? range.minimum : Clamp(celsius, range);
-        var imperial = (CToF(range.minimum), CToF(range.maximum));
-        return lowest ? imperial.Item1 : Clamp(CToF(celsius), imperial);
+            return Clamp(celsius, range);
+        return Finite(Clamp(CToF(celsius), (CToF(range.minimum), CToF(range.maximum))));
     }
+
+    // Unfilled limits are the ends of the float range; in °F they would overflow.
+    static float Finite(float value) => float.IsNaN(value) ? 0 : Math.Clamp(value, float.MinValue, float.MaxValue);
 
     static float Clamp(float value, (float minimum, float maximum) range)
     {
