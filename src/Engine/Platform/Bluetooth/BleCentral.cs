@@ -6,19 +6,19 @@ namespace Wuzzletop.Engine.Platform.Bluetooth;
 /// <summary>
 /// The game's Bluetooth LE central. Calls return at once: the backend's work runs on a worker, one
 /// call after the other, each given up after <see cref="CallTimeoutSeconds"/>. Every callback is
-/// queued and delivered on the main thread at the start of a frame. Callbacks from a session that
-/// has since been de-initialised are dropped, so a late answer never reaches a new connection.
+/// queued and delivered on the main thread at the start of a frame. Callbacks given before the last
+/// de-initialisation are dropped, so a late answer never reaches a new connection.
 /// </summary>
 public static class BleCentral
 {
-    static readonly ConcurrentQueue<(int session, Action call)> mainThread = new();
+    static readonly ConcurrentQueue<(int generation, Action call)> mainThread = new();
     static readonly object chainLock = new();
     static Task chain = Task.CompletedTask;
     static IBleBackend? backend;
-    static volatile int session;
+    static volatile int generation;
     static bool pumping;
 
-    // The callbacks of the current session, as the caller gave them.
+    // The callbacks of the current generation, as the caller gave them.
     static Action<string, string>? found;
     static Action<string, string, string>? characteristic;
     static Action<string>? disconnected;
@@ -47,7 +47,7 @@ public static class BleCentral
         EnsurePump();
         failed = serviceFailed;
         var current = backend;
-        var mine = session;
+        var mine = generation;
         if (current == null)
         {
             Post(mine, () => error("Bluetooth is not available on this system"));
@@ -64,10 +64,10 @@ public static class BleCentral
         Run(mine, t => current.InitialiseAsync(events, t), success, error);
     }
 
-    /// <summary>Ends the session: pending callbacks are dropped and the backend lets go.</summary>
+    /// <summary>Ends this initialisation: pending callbacks are dropped and the backend lets go.</summary>
     public static void Deinitialise()
     {
-        Interlocked.Increment(ref session);
+        Interlocked.Increment(ref generation);
         found = null;
         characteristic = null;
         disconnected = null;
@@ -76,14 +76,14 @@ public static class BleCentral
         failed = null;
         var current = backend;
         if (current != null)
-            Run(session, _ => current.DeinitialiseAsync(), null, null);
+            Run(generation, _ => current.DeinitialiseAsync(), null, null);
     }
 
     public static void SetRadio(bool on)
     {
         var current = backend;
         if (current != null)
-            Run(session, t => current.SetRadioAsync(on, t), null, null);
+            Run(generation, t => current.SetRadioAsync(on, t), null, null);
     }
 
     /// <summary>Scans; every peripheral seen reaches <paramref name="onFound"/> with its address and name.</summary>
@@ -126,10 +126,10 @@ public static class BleCentral
     /// <summary>Hands the queued callbacks to the main thread; the engine runs it once a frame.</summary>
     public static void Pump()
     {
-        var now = session;
+        var now = generation;
         while (mainThread.TryDequeue(out var item))
         {
-            if (item.session != now)
+            if (item.generation != now)
                 continue;
             try
             {
@@ -152,7 +152,7 @@ public static class BleCentral
     static void WithBackend(Func<IBleBackend, Func<CancellationToken, Task>> call, Action? success, Action<string>? error)
     {
         var current = backend;
-        var mine = session;
+        var mine = generation;
         if (current == null)
         {
             if (error != null)
@@ -209,7 +209,7 @@ public static class BleCentral
 
     static void Reset()
     {
-        Interlocked.Increment(ref session);
+        Interlocked.Increment(ref generation);
         mainThread.Clear();
         pumping = false;
         found = null;
