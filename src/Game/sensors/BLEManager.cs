@@ -122,11 +122,6 @@ public static partial class BLEManager
 
     public static bool isBluetoothConnected() => fullyInited;
 
-    public static bool isPaused => paused;
-
-    /// <summary>The link's status as last set, whether or not it has been reported.</summary>
-    public static status getStatus() => currentStatus;
-
     /// <summary>The type's last packet decoded; the no-value marker when none of that type came.</summary>
     public static float getLastData(sensorTypes _type) =>
         sensors.TryGetValue(_type, out var record) ? getData(record.lastData) : noValue;

@@ -38,9 +38,6 @@ public static class BleCentral
         set => backend = value;
     }
 
-    /// <summary>Calls the backend has been given up on since the process started.</summary>
-    public static int TimedOutCalls { get; private set; }
-
     /// <summary>Initialises as a central. Exactly one of <paramref name="success"/> and <paramref name="error"/> follows.</summary>
     public static void Initialise(Action success, Action<string> error, Action<string>? serviceFailed = null)
     {
@@ -179,7 +176,6 @@ public static class BleCentral
                 }
                 catch (OperationCanceledException)
                 {
-                    TimedOutCalls++;
                     problem = "The Bluetooth service did not answer in time";
                 }
                 catch (Exception e)
