@@ -1,0 +1,130 @@
+using System.Globalization;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+
+namespace Wuzzletop.Game.sensors;
+
+/// <summary>
+/// The simulated station: while it is in the scene the link skips Bluetooth, and the player types
+/// or rolls a value per sensor and sends it through the same decoding and delivery as a real
+/// packet. This holds everything the window shows and does; the window itself only draws
+/// <see cref="rows"/> and calls <see cref="editField"/>, <see cref="go"/> and <see cref="randomize"/>.
+/// </summary>
+public class BLEInterface : Component
+{
+    /// <summary>One row of the window: its sensor and unit label, top to bottom.</summary>
+    public readonly record struct row(sensorTypes type, string unit);
+
+    public static readonly row[] rows =
+    [
+        new(sensorTypes.light, "lux"),
+        new(sensorTypes.temperature, "°C"),
+        new(sensorTypes.volume, "dB"),
+        new(sensorTypes.acceleration, "g"),
+    ];
+
+    public const string windowTitle = "BLE Debug";
+
+    public static BLEInterface? instance;
+
+    public Rect windowPos = new(10, 10, 150, 160);
+    public int lightness;
+    public int volume;
+
+    /// <summary>In °C whatever unit the game shows, since the station measures in °C.</summary>
+    public int temperature;
+    public float acceleration;
+
+    static BLEInterface() => ProcessState.OnReset(() => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>The window shows only while some screen waits for a value.</summary>
+    public static bool windowVisible => BLEManager.waiting;
+
+    /// <summary>Size factor of the window's contents: small screens get the smaller one.</summary>
+    public static float scale(float _screenWidth) => _screenWidth <= 1500 ? 1.5f : 3f;
+
+    public string fieldText(sensorTypes _type) => _type switch
+    {
+        sensorTypes.light => lightness.ToString(CultureInfo.InvariantCulture),
+        sensorTypes.temperature => temperature.ToString(CultureInfo.InvariantCulture),
+        sensorTypes.volume => volume.ToString(CultureInfo.InvariantCulture),
+        sensorTypes.acceleration => acceleration.ToString(CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    /// <summary>Takes an edit of a row's field when it reads as the row's number (a decimal comma
+    /// counts as a point for acceleration); otherwise the old value stays.</summary>
+    public void editField(sensorTypes _type, string _text)
+    {
+        if (_type == sensorTypes.acceleration)
+        {
+            if (float.TryParse(_text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var g))
+                acceleration = g;
+            return;
+        }
+        if (!int.TryParse(_text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+            return;
+        switch (_type)
+        {
+            case sensorTypes.light:
+                lightness = whole;
+                break;
+            case sensorTypes.temperature:
+                temperature = whole;
+                break;
+            case sensorTypes.volume:
+                volume = whole;
+                break;
+        }
+    }
+
+    /// <summary>Sends the row's value as the station would.</summary>
+    public void go(sensorTypes _type) => BLEManager.sendNextData(_type, valueOf(_type));
+
+    /// <summary>Rolls a value within the catalogue's range of the sensor, then sends it.</summary>
+    public void randomize(sensorTypes _type)
+    {
+        var catalogue = GameManagerHooks.catalogue();
+        if (catalogue == null)
+            return;
+        var draw = Rng.Range(
+            catalogue.getIntValues(_type, sensorManager.givenInts.minimum),
+            catalogue.getIntValues(_type, sensorManager.givenInts.maximum));
+        switch (_type)
+        {
+            case sensorTypes.acceleration:
+                acceleration = MathF.Round(draw * 100) / 100;
+                break;
+            case sensorTypes.temperature:
+                // The catalogue may hold its range in °F; the station always speaks °C.
+                temperature = (int)MathF.Round(catalogue.metric ? draw : BLEManager.FToC(draw));
+                break;
+            case sensorTypes.light:
+                lightness = (int)MathF.Round(draw);
+                break;
+            case sensorTypes.volume:
+                volume = (int)MathF.Round(draw);
+                break;
+        }
+        go(_type);
+    }
+
+    float valueOf(sensorTypes _type) => _type switch
+    {
+        sensorTypes.light => lightness,
+        sensorTypes.temperature => temperature,
+        sensorTypes.volume => volume,
+        sensorTypes.acceleration => acceleration,
+        _ => 0,
+    };
+}

@@ -1,0 +1,65 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Game.sensors;
+
+/// <summary>
+/// The link's retry timer: after a failed start it waits 5 s of real time, then starts the link
+/// again. It lives in the scene where it was made; the next failure makes a new one if it has gone.
+/// </summary>
+public class BLEManagerSingleton : Component
+{
+    public const string objectName = "BLERetry";
+    const float RetrySeconds = 5;
+
+    public static BLEManagerSingleton? instance;
+
+    public float restTime;
+
+    static BLEManagerSingleton() => ProcessState.OnReset(() => instance = null);
+
+    public static float retry()
+    {
+        if (!Alive(instance))
+            create();
+        instance!.restTime = RetrySeconds;
+        return instance.restTime;
+    }
+
+    public static void abort()
+    {
+        if (Alive(instance))
+            SceneObject.Destroy(instance!.gameObject);
+        instance = null;
+    }
+
+    public static void create() => instance = new SceneObject(objectName).AddComponent<BLEManagerSingleton>();
+
+    protected override void Update()
+    {
+        if (restTime <= 0)
+            return;
+        restTime -= GameTime.unscaledDeltaTime;
+        if (restTime <= 0)
+            BLEManager.restart();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Coming back to the game looks for the station again (a no-op unless the central is up).</summary>
+    public void OnApplicationFocus(bool _focused)
+    {
+        if (_focused)
+            BLEManager.startScan();
+    }
+
+    public void OnApplicationPause(bool _paused)
+    {
+        if (!_paused)
+            BLEManager.startScan();
+    }
+}

@@ -1,0 +1,44 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Game.sensors;
+
+/// <summary>
+/// Stands in for the central while the simulator is in the scene: "Bluetooth off" at once,
+/// "Bluetooth on" 4 s later and "station connected" after 4 s more, then it is gone.
+/// </summary>
+public class BLEManagerStatus : Component
+{
+    public const string objectName = "BLEStatus";
+    const float StepSeconds = 4;
+
+    public static BLEManagerStatus? instance;
+
+    static BLEManagerStatus() => ProcessState.OnReset(() => instance = null);
+
+    public static void start()
+    {
+        if (Alive(instance))
+            return;
+        instance = new SceneObject(objectName).AddComponent<BLEManagerStatus>();
+    }
+
+    protected override void Start()
+    {
+        BLEManager.setSimulatedStatus(BLEManager.status.BLEDisconnected, false);
+        CallLater(nameof(step2), StepSeconds);
+    }
+
+    public void step2()
+    {
+        BLEManager.setSimulatedStatus(BLEManager.status.BLEConnected, true);
+        CallLater(nameof(step3), StepSeconds);
+    }
+
+    public void step3()
+    {
+        BLEManager.setSimulatedStatus(BLEManager.status.stationConnected, false);
+        SceneObject.Destroy(gameObject);
+        instance = null;
+    }
+}
