@@ -36,20 +36,20 @@ public partial class sensorManager
 
     static sensorsProperties StandardRow(sensorTypes type, string unit, string unitImperial,
         float minimum, float middle, float maximum, string hue, string icon) => new()
-    {
-        name = type.ToString(),
-        type = type,
-        unitKey = unit,
-        unitKeyImperial = unitImperial,
-        minimum = minimum,
-        middle = middle,
-        maximum = maximum,
-        spriteDisp = [icon],
-        spriteGrav = [icon],
-        spriteMeasure = [icon],
-        color = Colours(Color.Hex(hue)),
-        icon = icon,
-    };
+        {
+            name = type.ToString(),
+            type = type,
+            unitKey = unit,
+            unitKeyImperial = unitImperial,
+            minimum = minimum,
+            middle = middle,
+            maximum = maximum,
+            spriteDisp = [icon],
+            spriteGrav = [icon],
+            spriteMeasure = [icon],
+            color = Colours(Color.Hex(hue)),
+            icon = icon,
+        };
 
     static colorProperties Colours(Color hue) => new()
     {
