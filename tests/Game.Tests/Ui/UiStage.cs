@@ -56,6 +56,7 @@ public sealed class UiStage : IDisposable
     {
         var root = new SceneObject("Manager");
         Manager = root.AddComponent<manager>();
+        Manager.language = [new uiManager.languageClass { languageName = "English" }];
         setup?.Invoke(Manager);
         Canvas = SceneObject.Ui("Canvas");
         Canvas.AddComponent<Canvas>();
