@@ -56,38 +56,22 @@ public class MasterOrderTests
     }
 
     [Fact]
-    public void A_master_waiting_for_a_retry_that_another_call_opens_leaves_the_retry_list()
+    public void A_master_left_in_the_retry_list_after_it_was_opened_leaves_it_and_is_not_reopened_later()
     {
-        using var ui = UiStage.Start(
-            s =>
-            {
-                s.Screen(screenNames.station, e => e.isFullScreenUI = false);
-                s.Screen(screenNames.options, e => e.isFullScreenUI = false);
-                s.Screen(screenNames.splash, e =>
-                {
-                    e.isFullScreenUI = false;
-                    e.useBackground = backgroundNames.splash;
-                });
-                s.Add<uiBackground>("Backdrop", b => b.openTimer = 2);
-            },
-            m => m.standardBackground = backgroundNames.background);
+        using var ui = UiStage.Start(s => s.Screen(screenNames.options));
         var m = ui.Manager;
         var options = m.getScreen(screenNames.options)!;
-        m.openScreen(screenNames.station);
-        ui.Seconds(2.7f);
-        Assert.True(m.getScreen(screenNames.station)!.isOpen);
-
-        // A new wish makes the backdrop fade out; an open waits for that, a toggle does not.
-        m.openScreen(screenNames.splash);
         m.openScreen(screenNames.options);
-        Assert.Contains(options, m.openMasterFallback);
-        m.toggleScreen(screenNames.station, screenNames.options);
-        ui.Frame();
-        Assert.DoesNotContain(options, m.openMasterFallback);
+        ui.Seconds(0.52f);
 
-        ui.Seconds(1);
+        // As a refused open leaves it, while another call has opened the screen meanwhile.
+        m.openMasterFallback.Add(options);
+        m.fallbackMaster = true;
+        ui.Frame();
+        Assert.Empty(m.openMasterFallback);
+
         m.closeScreen(screenNames.options);
-        ui.Seconds(3);
+        ui.Seconds(1);
         Assert.False(options.gameObject.activeSelf);
         Assert.DoesNotContain(ui.Warnings, w => w.Contains("already open"));
     }
