@@ -34,6 +34,6 @@ public sealed class SceneOnClock : IDisposable
     public void Dispose()
     {
         Runtime.RemoveSystems();
-        Scenes.Scenes.Clear();
+        Stage.Clear();
     }
 }

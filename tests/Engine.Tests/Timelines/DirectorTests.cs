@@ -234,7 +234,7 @@ public sealed class DirectorTests : IDisposable
     [Fact]
     public void A_settled_director_and_brain_allocate_nothing()
     {
-        var camera = new SceneObject("camera").AddComponent<Graphics.Camera>();
+        var camera = new SceneObject("camera").AddComponent<Wuzzletop.Engine.Graphics.Camera>();
         CameraBrain.Add(camera, blendTime: 0.5f);
         var a = VirtualCamera.Add(new SceneObject("a"));
         var b = VirtualCamera.Add(new SceneObject("b"));
