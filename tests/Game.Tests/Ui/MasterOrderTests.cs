@@ -1,0 +1,146 @@
+using Wuzzletop.Game.ui;
+
+namespace Wuzzletop.Game.Tests.Ui;
+
+public class MasterOrderTests
+{
+    [Fact]
+    public void Bad_keys_and_duplicates_are_reported_with_their_lines_and_change_nothing()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.shaper);
+            s.Add<uiScreen>("SecondShaper", e => e.screenName = screenNames.shaper);
+        });
+        var m = ui.Manager;
+        m.openScreen(40);
+        m.openScreen(screenNames.none);
+        Assert.Null(m.getContent(20));
+        Assert.Null(m.getBackground(9));
+        m.closeScreen(screenNames.shaper);
+
+        Assert.Equal(["Index 40 out of range in screens[]"], ui.Errors);
+        Assert.Equal(
+        [
+            "Screen name: shaper used more than once.",
+            "Index 20 out of range in contentReferences[]",
+            "Index 9 out of range in backgroundReferences[]",
+            "The element shaper (uiScreen) is not open",
+        ], ui.Warnings);
+        Assert.Empty(m.masterOrder);
+        Assert.Equal("shaper", m.getScreen(screenNames.shaper)!.name);
+    }
+
+    [Fact]
+    public void A_screen_asked_to_open_while_closing_opens_in_the_first_frame_after_its_close()
+    {
+        using var ui = UiStage.Start(s => s.Screen(screenNames.shaper));
+        var m = ui.Manager;
+        var screen = m.getScreen(screenNames.shaper)!;
+        m.openScreen(screenNames.shaper);
+        ui.Seconds(0.52f);
+        m.closeScreen(screenNames.shaper);
+        ui.Frame();
+
+        m.openScreen(screenNames.shaper);
+        Assert.Contains("shaper (uiScreen) is still in change. try to start fallback", ui.Warnings);
+        Assert.Equal([screen], m.openMasterFallback);
+        while (screen.gameObject.activeSelf)
+            ui.Frame();
+        ui.Frame();
+
+        Assert.Empty(m.openMasterFallback);
+        Assert.False(m.fallbackMaster);
+        Assert.True(screen.setOpen);
+        Assert.Equal([screen], m.masterOrder);
+    }
+
+    [Fact]
+    public void A_master_left_in_the_retry_list_after_it_was_opened_leaves_it_and_is_not_reopened_later()
+    {
+        using var ui = UiStage.Start(s => s.Screen(screenNames.options));
+        var m = ui.Manager;
+        var options = m.getScreen(screenNames.options)!;
+        m.openScreen(screenNames.options);
+        ui.Seconds(0.52f);
+
+        // As a refused open leaves it, while another call has opened the screen meanwhile.
+        m.openMasterFallback.Add(options);
+        m.fallbackMaster = true;
+        ui.Frame();
+        Assert.Empty(m.openMasterFallback);
+
+        m.closeScreen(screenNames.options);
+        ui.Seconds(1);
+        Assert.False(options.gameObject.activeSelf);
+        Assert.DoesNotContain(ui.Warnings, w => w.Contains("already open"));
+    }
+
+    [Fact]
+    public void A_screen_opened_under_a_message_stands_below_it_and_the_message_keeps_the_pointer()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Add<uiMessage>("Dialog", e => e.masterIndex = masterIndezes.message);
+            s.Screen(screenNames.map);
+        });
+        var m = ui.Manager;
+        var dialog = (uiMessage)m.messageReferences[0]!;
+        var map = m.getScreen(screenNames.map)!;
+        m.openMasterElement(dialog);
+        ui.Seconds(0.52f);
+        m.openScreen(screenNames.map);
+        ui.Seconds(0.52f);
+
+        Assert.Equal<uiMaster>([map, dialog], m.masterOrder);
+        Assert.True(map.transform.GetSiblingIndex() < dialog.transform.GetSiblingIndex());
+        Assert.True(dialog.intCanvasGroup!.blocksRaycasts);
+        Assert.False(map.intCanvasGroup!.blocksRaycasts);
+    }
+
+    [Fact]
+    public void An_open_asked_while_another_screen_closes_waits_for_that_close()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.shaper);
+            s.Screen(screenNames.breeder);
+        });
+        var m = ui.Manager;
+        var breeder = m.getScreen(screenNames.breeder)!;
+        m.openScreen(screenNames.shaper);
+        ui.Seconds(0.52f);
+
+        m.closeScreen(screenNames.shaper);
+        m.openScreen(screenNames.breeder);
+        ui.Seconds(0.4f);
+        Assert.False(breeder.setOpen);
+        ui.Seconds(0.2f);
+        Assert.True(breeder.setOpen);
+        Assert.Equal(["shaper.onClose", "shaper.onClosed", "breeder.onOpen"], ui.Heard.Skip(2).Take(3));
+    }
+
+    [Fact]
+    public void Close_all_closes_every_master_and_forgets_the_current_message()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Add<uiMessage>("Dialog", e => e.masterIndex = masterIndezes.message);
+            s.Screen(screenNames.map);
+        });
+        var m = ui.Manager;
+        var dialog = (uiMessage)m.messageReferences[0]!;
+        m.currentMessage = dialog;
+        m.openMasterElement(dialog);
+        m.openScreen(screenNames.map);
+        ui.Seconds(0.52f);
+
+        m.closeAll();
+        ui.Seconds(0.52f);
+
+        Assert.Empty(m.masterOrder);
+        Assert.Null(m.currentMessage);
+        Assert.False(dialog.gameObject.activeSelf);
+        Assert.True(m.openMasterElement(dialog));
+    }
+}
