@@ -32,6 +32,9 @@ public static class PipModel
             (MeshKit.Lathe(Egg(0.34f, 0.42f), Palette.Cream, 24, 0.2f), Matrix4x4.CreateTranslation(0, 0.22f, 0)),
             (MeshKit.Tube(ModelKit.Ring(0.33f, 0, 28), 0.05f, Palette.Confirm, 8), Matrix4x4.CreateTranslation(0, 0.42f, 0)),
             (MeshKit.Tube([new Vector3(0, 0.52f, 0), new Vector3(0, HeadY - 0.35f, 0)], 0.1f, Palette.Panel, 10), Matrix4x4.Identity),
+            // A teal frame round the face screen.
+            (MeshKit.RoundedBox(new Vector3(0.8f, 0.6f, 0.05f), 0.06f, Palette.Confirm, 2, 0),
+                Matrix4x4.CreateTranslation(head - new Vector3(0, 0.01f, HeadSize.Z / 2 - 0.005f))),
         };
 
         foreach (var side in new[] { -1f, 1f })
@@ -52,18 +55,18 @@ public static class PipModel
         ModelKit.Solid("Lights", hover.transform,
             [
                 (MeshKit.Lathe(Egg(0.08f, 0.08f), Palette.Confirm, 12, 0), Matrix4x4.CreateTranslation(antennaTop)),
-                (MeshKit.Tube(ModelKit.Ring(0.24f, 0, 28), 0.06f, Palette.Confirm, 8), Matrix4x4.CreateTranslation(0, -0.12f, 0)),
+                (MeshKit.Tube(ModelKit.Ring(0.2f, 0, 24), 0.05f, Palette.Confirm, 8, roundEnds: false), Matrix4x4.CreateTranslation(0, 0.12f, 0)),
             ],
             ModelKit.Glowing("pip lights", Palette.Confirm, 0.8f), castsShadow: false);
 
         // The screen stands a little proud of the head's front so nothing of the head shows through it.
         var face = ModelKit.Solid(FaceName, hover.transform,
-            [(MeshKit.RoundedBox(new Vector3(0.76f, 0.54f, 0.06f), 0.03f, Screen, 2, 0), Matrix4x4.Identity)],
+            [(MeshKit.RoundedBox(new Vector3(0.68f, 0.48f, 0.04f), 0.04f, Screen, 2, 0), Matrix4x4.Identity)],
             ModelKit.Glowing("pip face", Palette.Confirm, 0.12f), castsShadow: false);
-        face.transform.LocalPosition = head - new Vector3(0, 0.01f, HeadSize.Z / 2 + 0.005f);
+        face.transform.LocalPosition = head - new Vector3(0, 0.01f, HeadSize.Z / 2 + 0.02f);
 
         ModelKit.Glow("Antenna Glow", hover.transform, antennaTop, Palette.Confirm.WithAlpha(0.8f), 0.45f, pulse: 0.3f);
-        ModelKit.Glow("Hover Glow", hover.transform, new Vector3(0, -0.2f, 0), Palette.Confirm.WithAlpha(0.7f), 0.9f, pulse: 0.2f);
+        ModelKit.Glow("Hover Glow", hover.transform, new Vector3(0, 0.02f, 0), Palette.Confirm.WithAlpha(0.7f), 0.9f, pulse: 0.2f);
         ClipPlayer.Add(hover, Bob, playOnEnable: true);
         return root;
     }
