@@ -158,8 +158,9 @@ public static class IslandModel
         Close(b, rings[^1], shape.Sides, new Vector3(0, 0.12f, 0), colours.top, true);
 
         var mesh = b.ToMesh("island");
+        // Its occlusion is baked once the bushes and stones are on it.
         mesh.RecalculateNormals();
-        MeshKit.BakeOcclusion(mesh, groundShade: 0);
+        mesh.Apply();
         return mesh;
     }
 

@@ -162,8 +162,8 @@ public static class TitleBackdrop
             e.gravity = new Vector3(0, 0.03f, 0);
             e.drag = 0.1f;
             e.lifetime = 7;
-            e.rate = 5;
-            e.maxParticles = 45;
+            e.rate = 7;
+            e.maxParticles = 60;
             e.startSize = size;
             e.endSize = 0;
             e.startColor = colour.WithAlpha(0.9f);
