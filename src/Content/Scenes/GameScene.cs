@@ -44,6 +44,7 @@ public static class GameScene
         SoundBank.Build().autoPlayMusic = true;
         yield return 0.9f;
 
+        Title.TitleBackdrop.Build();
         var canvas = Ui.Canvas("TitleCanvas");
         var logo = Ui.Placed("Logo", canvas.transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 300));
         Ui.Picture(logo, "ui/other/Wuzzletop_logo_English");
