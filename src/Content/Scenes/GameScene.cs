@@ -36,15 +36,13 @@ public static class GameScene
         if (Task.WhenAll(work).Exception is { } failed)
             throw failed;
 
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" };
-        camera.AddComponent<Camera>().fieldOfView = 50;
-        camera.transform.LocalPosition = new Vector3(0, 1.5f, -10);
+        SoundBank.Build().autoPlayMusic = true;
         yield return 0.85f;
 
-        SoundBank.Build().autoPlayMusic = true;
-        yield return 0.9f;
-
+        // The ship among the drifting islands, with the scene's one main camera.
         Title.TitleBackdrop.Build();
+        yield return 0.95f;
+
         var canvas = Ui.Canvas("TitleCanvas");
         var logo = Ui.Placed("Logo", canvas.transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 300));
         Ui.Picture(logo, "ui/other/Wuzzletop_logo_English");
