@@ -41,23 +41,36 @@ public static class Input
 
     static readonly HashSet<Key> held = [], pressed = [], released = [];
     static readonly List<char> typed = [];
-    static bool pointerHeld, pointerPressed, pointerReleased;
+    static bool pointerHeld, pointerPressed, pointerReleased, present, swallowed;
+    static float wheel;
 
     public static Vector2 pointerPosition { get; private set; } = new(-1, -1);
 
     public static Vector2 pointerDelta { get; private set; }
 
     /// <summary>Whether the pointer is over the game's screen at all.</summary>
-    public static bool pointerPresent { get; private set; }
+    public static bool pointerPresent => present && !swallowed;
 
-    public static bool GetPointer() => pointerHeld;
+    public static bool GetPointer() => pointerHeld && !swallowed;
 
-    public static bool GetPointerDown() => pointerPressed;
+    public static bool GetPointerDown() => pointerPressed && !swallowed;
 
-    public static bool GetPointerUp() => pointerReleased;
+    public static bool GetPointerUp() => pointerReleased && !swallowed;
 
     /// <summary>Wheel notches this frame, positive away from the player.</summary>
-    public static float scroll { get; private set; }
+    public static float scroll => swallowed ? 0 : wheel;
+
+    /// <summary>Something drawn above everything holds the pointer: for the rest of the frame the
+    /// pointer reads as absent, unpressed and unscrolled to everyone else.</summary>
+    public static bool pointerSwallowed => swallowed;
+
+    public static void SwallowPointer() => swallowed = true;
+
+    /// <summary>The pointer as the host fed it, for whoever decides on swallowing it.</summary>
+    internal static (bool present, bool held, bool pressed, bool released, float scroll) RawPointer =>
+        (present, pointerHeld, pointerPressed, pointerReleased, wheel);
+
+    internal static void ReleasePointer() => swallowed = false;
 
     /// <summary>The device's tilt as gravity in g: x to the right, y up the screen, z out of it.</summary>
     public static Vector3 acceleration { get; private set; } = new(0, 0, -1);
@@ -76,9 +89,10 @@ public static class Input
     {
         public static void Pointer(Vector2 position, bool present, bool down)
         {
-            pointerDelta = pointerPresent && present ? position - pointerPosition : Vector2.Zero;
+            pointerDelta = Input.present && present ? position - pointerPosition : Vector2.Zero;
             pointerPosition = position;
-            pointerPresent = present;
+            Input.present = present;
+            swallowed = false;
             pointerPressed = down && !pointerHeld;
             pointerReleased = !down && pointerHeld;
             pointerHeld = down;
@@ -92,7 +106,7 @@ public static class Input
             pointerHeld = false;
         }
 
-        public static void Scroll(float notches) => scroll = notches;
+        public static void Scroll(float notches) => wheel = notches;
 
         public static void Tilt(Vector3 gravity) => acceleration = gravity;
 
@@ -125,8 +139,8 @@ public static class Input
             typed.Clear();
             pointerHeld = pointerPressed = pointerReleased = false;
             pointerPosition = new Vector2(-1, -1);
-            pointerPresent = false;
-            scroll = 0;
+            present = swallowed = false;
+            wheel = 0;
             acceleration = new Vector3(0, 0, -1);
         }
     }
