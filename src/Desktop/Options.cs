@@ -15,6 +15,12 @@ public sealed record Options
 
     /// <summary>Write a PNG of the last frame here when the window closes.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Talk to a real station over the system's Bluetooth instead of showing the simulator window.</summary>
+    public bool Bluetooth { get; init; }
+
+    /// <summary>Open the station check (a readout of the link) instead of the game.</summary>
+    public bool StationTest { get; init; }
 }
 
 /// <summary>
@@ -42,6 +48,16 @@ public static class CommandLine
         Description = "Write a PNG picture of the last frame to this file.",
     };
 
+    static readonly Option<bool> bluetooth = new("--bluetooth")
+    {
+        Description = "Use a real station over Bluetooth instead of the simulator window.",
+    };
+
+    static readonly Option<bool> stationTest = new("--station-test")
+    {
+        Description = "Open a readout of the station link instead of the game.",
+    };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Wuzzletop: raise creatures from what you measure.");
@@ -50,6 +66,8 @@ public static class CommandLine
         root.Options.Add(fullscreen);
         root.Options.Add(frames);
         root.Options.Add(screenshot);
+        root.Options.Add(bluetooth);
+        root.Options.Add(stationTest);
         return root;
     }
 
@@ -63,6 +81,8 @@ public static class CommandLine
             DataDir = result.GetValue(dataDir),
             Fullscreen = result.GetValue(fullscreen),
             Screenshot = result.GetValue(screenshot),
+            Bluetooth = result.GetValue(bluetooth),
+            StationTest = result.GetValue(stationTest),
         };
         if (result.GetValue(frames) is { } count)
         {

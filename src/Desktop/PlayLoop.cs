@@ -1,4 +1,7 @@
 using Wuzzletop.Content;
+using Wuzzletop.Content.Scenes;
+using Wuzzletop.Desktop.Bluetooth;
+using Wuzzletop.Engine.Platform.Bluetooth;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 
@@ -16,7 +19,13 @@ public static class PlayLoop
         var host = HostFactory.Make(options);
         using var folder = HoldFolder(host.UserFolder);
         // The game starts first, so that its first pictures are made while the window opens.
-        GameSetup.Start(host);
+        GameScene.UseBluetooth = options.Bluetooth;
+        if (options.StationTest)
+            StationTest.Start(host, withSimulator: !options.Bluetooth);
+        else
+            GameSetup.Start(host);
+        if (options.Bluetooth)
+            BleCentral.Backend = BluetoothBackends.ForThisSystem();
         try
         {
             using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, host.DataFolder);

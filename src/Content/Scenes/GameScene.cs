@@ -7,6 +7,7 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
+using Wuzzletop.Game.sensors;
 
 namespace Wuzzletop.Content.Scenes;
 
@@ -23,6 +24,10 @@ public static class GameScene
         "panels/panel", "panels/button_confirm", "panels/button_neutral", "panels/button_warning",
     ];
 
+    /// <summary>Set by the program before the game starts: the real station over Bluetooth takes the
+    /// place of the simulator window.</summary>
+    public static bool UseBluetooth { get; set; }
+
     public static IEnumerable<float> Build(Scene scene)
     {
         Task[] work =
@@ -37,6 +42,8 @@ public static class GameScene
             throw failed;
 
         SoundBank.Build().autoPlayMusic = true;
+        if (!UseBluetooth)
+            new SceneObject("BLEInterface").AddComponent<BLEInterface>();
         yield return 0.85f;
 
         // The ship among the drifting islands, with the scene's one main camera.

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
+using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.sensors;
@@ -9,20 +11,21 @@ namespace Wuzzletop.Game.sensors;
 /// <summary>
 /// The simulated station: while it is in the scene the link skips Bluetooth, and the player types
 /// or rolls a value per sensor and sends it through the same decoding and delivery as a real
-/// packet. This holds everything the window shows and does; the window itself only draws
-/// <see cref="rows"/> and calls <see cref="editField"/>, <see cref="go"/> and <see cref="randomize"/>.
+/// packet. This holds everything the window shows and does; the window itself (BLEInterface.Window)
+/// only draws <see cref="rows"/> and calls <see cref="editField"/>, <see cref="go"/> and <see cref="randomize"/>.
 /// </summary>
-public class BLEInterface : Component
+public partial class BLEInterface : Component
 {
-    /// <summary>One row of the window: its sensor and unit label, top to bottom.</summary>
-    public readonly record struct row(sensorTypes type, string unit);
+    /// <summary>One row of the window, top to bottom: its sensor, unit label, and the icon and
+    /// colour the sensor wears everywhere in the game.</summary>
+    public readonly record struct row(sensorTypes type, string unit, string icon, Color color);
 
     public static readonly row[] rows =
     [
-        new(sensorTypes.light, "lux"),
-        new(sensorTypes.temperature, "°C"),
-        new(sensorTypes.volume, "dB"),
-        new(sensorTypes.acceleration, "g"),
+        new(sensorTypes.light, "lux", "icons/sensor_light", Color.Hex("#FFD23F")),
+        new(sensorTypes.temperature, "°C", "icons/sensor_temperature", Color.Hex("#FF6B57")),
+        new(sensorTypes.volume, "dB", "icons/sensor_loudness", Color.Hex("#9D7BFF")),
+        new(sensorTypes.acceleration, "g", "icons/sensor_acceleration", Color.Hex("#3DDC97")),
     ];
 
     public const string windowTitle = "BLE Debug";
@@ -40,6 +43,10 @@ public class BLEInterface : Component
     static BLEInterface() => ProcessState.OnReset(() => instance = null);
 
     protected override void Awake() => instance = this;
+
+    protected override void OnEnable() => Gui.Register(this);
+
+    protected override void OnDisable() => Gui.Unregister(this);
 
     protected override void OnDestroy()
     {

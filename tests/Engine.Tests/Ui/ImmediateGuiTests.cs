@@ -120,8 +120,8 @@ public sealed class ImmediateGuiTests
 
         world.Drag(label, new Vector2(1900, 10));
 
-        Assert.Equal(1920 - 400, window.rect.x);
-        Assert.Equal(1080 - 300, window.rect.y);
+        Assert.Equal(1920 - 400 - Gui.WindowMargin, window.rect.x);
+        Assert.Equal(1080 - 300 - Gui.WindowMargin, window.rect.y);
     }
 
     [Theory]

@@ -17,6 +17,10 @@ public static partial class Gui
     const int ControlsPerScope = 4096;
     const int Loose = 0;
 
+    /// <summary>How far a window's panel reaches beyond its rectangle, so that controls laid out
+    /// to its very edge still sit inside the panel's rounded border.</summary>
+    public const float WindowMargin = 12;
+
     static readonly List<IGuiDrawer> drawers = [];
     static readonly List<IGuiDrawer> running = [];
     static readonly List<(int scope, Rect body, Rect tab)> windows = [], lastWindows = [];
@@ -104,11 +108,12 @@ public static partial class Gui
         var drag = mine * ControlsPerScope + ControlsPerScope - 1;
         if (hot == drag && held)
             rect = OnScreen(rect with { x = rect.x + delta.X, y = rect.y + delta.Y });
-        var tab = TitleTab(rect, title);
-        windows.Add((mine, rect, tab));
-        Record(GuiControlKind.Window, id, title, rect);
+        var frame = new Rect(rect.x - WindowMargin, rect.y - WindowMargin, rect.width + WindowMargin * 2, rect.height + WindowMargin * 2);
+        var tab = TitleTab(frame, title);
+        windows.Add((mine, frame, tab));
+        Record(GuiControlKind.Window, id, title, frame);
 
-        DrawBox(rect, GuiSkin.window, Graphics.Color.white);
+        DrawBox(frame, GuiSkin.window, Graphics.Color.white);
         DrawBox(tab, GuiSkin.windowTitle, Graphics.Color.white);
         DrawWords(tab, title, GuiSkin.windowTitle, GuiSkin.windowTitle.textColor, null);
 
@@ -124,7 +129,7 @@ public static partial class Gui
             scope = Loose;
             origin = Vector2.Zero;
         }
-        if (pressed && hot == 0 && Reaches(mine, rect, tab))
+        if (pressed && hot == 0 && Reaches(mine, frame, tab))
             hot = drag;
         return rect;
     }
@@ -195,12 +200,16 @@ public static partial class Gui
         return new Rect(window.x + inset, window.y - height + overlap, MathF.Min(width, window.width - inset * 2), height);
     }
 
-    /// <summary>Keeps a dragged window, title and all, on the screen.</summary>
-    static Rect OnScreen(Rect r) => r with
+    /// <summary>Keeps a dragged window, panel and title, on the screen.</summary>
+    static Rect OnScreen(Rect r)
     {
-        x = Math.Clamp(r.x, 0, MathF.Max(0, In.ScreenWidth - r.width)),
-        y = Math.Clamp(r.y, 40, MathF.Max(40, In.ScreenHeight - r.height)),
-    };
+        const float top = 40 + WindowMargin;
+        return r with
+        {
+            x = Math.Clamp(r.x, WindowMargin, MathF.Max(WindowMargin, In.ScreenWidth - r.width - WindowMargin)),
+            y = Math.Clamp(r.y, top, MathF.Max(top, In.ScreenHeight - r.height - WindowMargin)),
+        };
+    }
 
     static void Reset()
     {
