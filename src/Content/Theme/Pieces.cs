@@ -19,10 +19,10 @@ public static partial class Ui
     public static Node Tablet<T>(screenNames name, params Node[] content) where T : uiScreen, new() =>
         Tablet(name.ToString(), content).Opens(Motion.Pop).Then<T>(s => s.screenName = name);
 
-    /// <summary>The frame alone, 1640 × 900 in the middle of the screen.</summary>
+    /// <summary>The frame alone, 1640 × 860, below the top bar.</summary>
     public static Node Tablet(string name, params Node[] content) =>
         new Node(name).Filling().Add(
-            Sliced("Frame", "panels/tablet").Sized(1640, 900).Centred().Add(content));
+            Sliced("Frame", "panels/tablet").Sized(1640, 860).Centred(new Vector2(0, -60)).Add(content));
 
     /// <summary>An extra-bold title at the top of its parent, its words from the language file.</summary>
     public static Node Headline(string textKey) =>
