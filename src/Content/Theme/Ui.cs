@@ -7,7 +7,7 @@ using Wuzzletop.Game.core;
 namespace Wuzzletop.Content.Theme;
 
 /// <summary>Small builders for interface objects, so that a layout reads as what it shows.</summary>
-public static class Ui
+public static partial class Ui
 {
     /// <summary>A full-screen canvas drawn in the given order.</summary>
     public static SceneObject Canvas(string name, int order = 0)
