@@ -81,7 +81,7 @@ public partial class uiManager
         if (limited(_chainIndex))
         {
             if (chain.alternativeChain >= 0)
-                return startAltHintChain(chain.alternativeChain, chain.callback);
+                return followAlternatives(chain.alternativeChain, chain.callback, _chainIndex);
             if (refused(_chainIndex))
                 return refuse(chain);
         }
@@ -89,13 +89,17 @@ public partial class uiManager
         return showChain(_chainIndex);
     }
 
-    /// <summary>Follows the alternative links until a chain may be shown. Links that lead back to
-    /// a chain already passed end there, as if the last one had no alternative.</summary>
-    public bool startAltHintChain(int _chainIndex, chainCallback? _callback)
+    /// <summary>Follows the alternative links until a chain may be shown.</summary>
+    public bool startAltHintChain(int _chainIndex, chainCallback? _callback) => followAlternatives(_chainIndex, _callback, -1);
+
+    /// <summary>Links that lead back to a chain already passed end there, as if the last chain had
+    /// no alternative, so a circle of used-up chains still ends through the end callback.</summary>
+    bool followAlternatives(int first, chainCallback? callback, int startedFrom)
     {
         var passed = new HashSet<int>();
-        var c = _chainIndex;
-        var callback = _callback;
+        if (startedFrom >= 0)
+            passed.Add(startedFrom);
+        var c = first;
         while (true)
         {
             if (!hintIsOkay(c, 0))
@@ -109,7 +113,7 @@ public partial class uiManager
             var next = chain.alternativeChain;
             if (next >= 0 && passed.Contains(next))
             {
-                Log.Warning("The alternatives of hint chain " + _chainIndex + " lead back to chain " + next);
+                Log.Warning("The alternatives of hint chain " + (startedFrom >= 0 ? startedFrom : first) + " lead round in a circle");
                 return refuse(chain);
             }
             if (next < 0)
