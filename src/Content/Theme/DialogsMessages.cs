@@ -40,10 +40,13 @@ public static partial class Dialogs
         return dialog;
     }
 
-    static btnMessage[] Buttons(Transform panel, float y, float width, params B[] types)
+    static btnMessage[] Buttons(Transform panel, float y, float width, params B[] types) =>
+        Buttons(panel, y, width, 280, types);
+
+    static btnMessage[] Buttons(Transform panel, float y, float width, float buttonWidth, params B[] types)
     {
         var row = ButtonRow(panel, y, width);
-        return [.. types.Select(t => DialogButton(t, row.transform))];
+        return [.. types.Select(t => DialogButton(t, row.transform, buttonWidth))];
     }
 
     /// <summary>A question or a notice: title, one or two short sentences, up to three buttons.</summary>
@@ -65,7 +68,7 @@ public static partial class Dialogs
         var fruit = Ui.Placed("Fruit", panel.transform, Centre, new Vector2(-300, -40), new Vector2(130, 130));
         dialog.fruitImage = Ui.Picture(fruit, "ui/panels/hexagon");
         dialog.numberText = Label("Number", panel.transform, new Vector2(60, -40), new Vector2(220, 110), 64, Fonts.ExtraBold);
-        Stepper(panel.transform, dialog, "Minus", "−", new Vector2(-110, -40), -1);
+        Stepper(panel.transform, dialog, "Minus", "–", new Vector2(-110, -40), -1);
         Stepper(panel.transform, dialog, "Plus", "+", new Vector2(230, -40), 1);
         dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, B.okay, B.cancel);
         return dialog;
@@ -79,7 +82,7 @@ public static partial class Dialogs
         var button = o.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(() => dialog.editorChangeNumber(step));
-        Label("Sign", o.transform, new Vector2(0, 4), new Vector2(90, 90), 60, Fonts.ExtraBold, color: Palette.Night);
+        Label("Sign", o.transform, new Vector2(0, 4), new Vector2(90, 90), 60, Fonts.ExtraBold, color: Palette.Night).text = sign;
     }
 
     /// <summary>A reward: a big icon, a line, and its sparkle once the dialog has gone.</summary>
@@ -132,7 +135,7 @@ public static partial class Dialogs
         scroll.viewport = view.uiTransform;
         scroll.horizontal = false;
         dialog.rctLayoutUpdate = t;
-        dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, B.print_provider, B.print_file, B.okay, B.cancel);
+        dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, 340, B.print_provider, B.print_file, B.okay, B.cancel);
         return dialog;
     }
 
