@@ -21,7 +21,7 @@ public static class FruitModel
         var root = new SceneObject("Fruit " + index.ToString("00"), parent);
         var parts = Parts(index / 4 + 1, index % 4);
         foreach (var (mesh, _) in parts)
-            MeshKit.BakeOcclusion(mesh, groundShade: 0);
+            MeshKit.BakeOcclusion(mesh, reach: 0.12f, groundShade: 0);
         ModelKit.Solid("Body", root.transform, parts, ModelKit.Soft("fruit"), castsShadow: false);
         return root;
     }
@@ -68,7 +68,7 @@ public static class FruitModel
         }
         var parts = new List<(Mesh, Matrix4x4)>
         {
-            (MeshKit.Tube(path, 0.2f, skin, 14, t => 0.25f + 0.75f * MathF.Pow(MathF.Sin(MathF.PI * t), 0.6f)), Matrix4x4.Identity),
+            (MeshKit.Tube(path, 0.2f, skin, 14, t => 0.25f + 0.75f * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.6f)), Matrix4x4.Identity),
             (MeshKit.Tube([Vector3.Zero, path[0]], 0.05f, FruitColours.Stem, 8), Matrix4x4.Identity),
         };
         for (var i = 2; i <= 12; i += 2)
@@ -76,7 +76,7 @@ public static class FruitModel
             var t = i / 14f;
             var along = Vector3.Normalize(path[i + 1] - path[i - 1]);
             var outward = Vector3.Normalize(new Vector3(along.Y, -along.X, 0));
-            var radius = 0.2f * (0.25f + 0.75f * MathF.Pow(MathF.Sin(MathF.PI * t), 0.6f));
+            var radius = 0.2f * (0.25f + 0.75f * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.6f));
             parts.Add((Spike(0.07f, 0.16f, deep), ModelKit.Facing(path[i] + outward * radius * 0.8f, outward)));
         }
         return parts;
