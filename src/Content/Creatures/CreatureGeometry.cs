@@ -27,6 +27,7 @@ public sealed class CreatureGeometry
         var blobs = new Blob[design.parts.Count];
         for (var i = 0; i < blobs.Length; i++)
             blobs[i] = design.parts[i].blob with { color = new Color(1, design.parts[i].belly, 0) };
+        SeatOnSurface(design, blobs);
         var shell = MeshKit.Blobs(blobs, Cell, Blend, groundShade: 0.25f);
         shell.name = "creature shell";
         var n = shell.vertexCount;
@@ -42,6 +43,36 @@ public sealed class CreatureGeometry
         });
         shell.boneWeights = weights;
         return new CreatureGeometry { design = design, shell = shell, light = light, belly = belly };
+    }
+
+    /// <summary>The blended shell swells past its blobs; eyes, mouth and spots are moved out
+    /// along their facing onto the surface itself, so they sit on the skin and not under it.</summary>
+    static void SeatOnSurface(CreatureDesign d, Blob[] blobs)
+    {
+        Attachment Seat(Attachment a, float sink)
+        {
+            var dir = Vector3.Normalize(a.facing);
+            var p = a.position - dir * 0.2f;
+            for (var step = 0; step < 60 && Field(blobs, p) < 0; step++)
+                p += dir * 0.01f;
+            return a with { position = p - dir * sink };
+        }
+        d.eyeLeft = Seat(d.eyeLeft, d.eyeLeft.size.X * 0.5f);
+        d.eyeRight = Seat(d.eyeRight, d.eyeRight.size.X * 0.5f);
+        d.mouth = Seat(d.mouth, 0.004f);
+        for (var i = 0; i < d.spots.Count; i++)
+            d.spots[i] = Seat(d.spots[i], 0.004f);
+    }
+
+    static float Field(Blob[] blobs, Vector3 p)
+    {
+        var nearest = float.MaxValue;
+        foreach (var b in blobs)
+            nearest = MathF.Min(nearest, b.Distance(p));
+        var sum = 0f;
+        foreach (var b in blobs)
+            sum += MathF.Exp(-(b.Distance(p) - nearest) / Blend);
+        return nearest - Blend * MathF.Log(sum);
     }
 
     /// <summary>Each bone pulls a vertex by how near its blobs lie, softly, so joints bend smoothly.</summary>
