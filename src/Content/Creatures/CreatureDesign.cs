@@ -197,7 +197,7 @@ public sealed class CreatureDesign
                 {
                     var f = k / 3f;
                     var tip = root + new Vector3(-0.12f + f * (0.3f + back), 0.05f - 0.05f * f, side * span * (1 - 0.45f * f));
-                    Part(root + new Vector3(f * 0.12f, 0, 0), tip, 0.045f - 0.01f * f, fin);
+                    Part(root + new Vector3(f * 0.12f, 0, 0), tip, 0.05f - 0.004f * f, fin);
                 }
                 var hip = body + new Vector3(0.05f, -r * 0.6f, side * r * 0.45f);
                 var foot = new Vector3(0.02f, 0.05f * LegRadius, side * r * 0.5f);
@@ -208,7 +208,7 @@ public sealed class CreatureDesign
             for (var k = 0; k < 3; k++)
             {
                 var a = (k - 1) * 0.45f;
-                Part(tailRoot, tailRoot + new Vector3(0.26f * MathF.Cos(a), 0.22f * MathF.Sin(a) + 0.08f, 0), 0.04f, Bone.Tail);
+                Part(tailRoot, tailRoot + new Vector3(0.26f * MathF.Cos(a), 0.22f * MathF.Sin(a) + 0.08f, 0), 0.048f, Bone.Tail);
             }
             d.bonePositions[Bone.Tail] = tailRoot;
         }
@@ -277,7 +277,7 @@ public sealed class CreatureDesign
                     var x = chest.X - 0.2f + k * 0.11f;
                     var baseY = chest.Y + 0.2f;
                     var h = tall * (1 - MathF.Abs(k - 1.6f) / 4.5f);
-                    Part(new Vector3(x, baseY, 0), new Vector3(x + h * (0.3f + 0.5f * Sweep), baseY + h, 0), 0.035f, Bone.Chest);
+                    Part(new Vector3(x, baseY, 0), new Vector3(x + h * (0.3f + 0.5f * Sweep), baseY + h, 0), 0.046f, Bone.Chest);
                 }
             }
         }
@@ -353,7 +353,7 @@ public sealed class CreatureDesign
                     continue;
                 var root = c + dir * r * 0.9f;
                 var back = Vector3.Normalize(dir + new Vector3(0.6f + Sweep, 0.1f, 0));
-                Part(root, root + back * length * 1.4f, 0.032f, bone);
+                Part(root, root + back * length * 1.4f, 0.046f, bone);
             }
         }
 
@@ -361,7 +361,7 @@ public sealed class CreatureDesign
         void Spots(Vector3 c, float r, float half)
         {
             var glow = 1 - t.lightness;
-            var count = (int)MathF.Round(glow * 7);
+            var count = (int)MathF.Round(glow * 5);
             var size = Lerp(0.018f, 0.04f, glow);
             for (var i = 0; i < count; i++)
             {

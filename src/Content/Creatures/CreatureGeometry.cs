@@ -10,7 +10,7 @@ namespace Wuzzletop.Content.Creatures;
 /// </summary>
 public sealed class CreatureGeometry
 {
-    public const float Cell = 0.03f;
+    public const float Cell = 0.044f;
     public const float Blend = 0.07f;
 
     public required CreatureDesign design;

@@ -6,8 +6,8 @@ namespace Wuzzletop.Content.Creatures;
 /// <summary>Unit shapes that every creature shares, scaled by their objects: never freed, made once.</summary>
 public static class CreatureParts
 {
-    static readonly Lazy<Mesh> sphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 14), Color.white, 24, 0), "creature sphere"));
-    static readonly Lazy<Mesh> dome = new(() => Named(MeshKit.Lathe(Dome(), Color.white, 24, 0), "creature lid"));
+    static readonly Lazy<Mesh> sphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 8), Color.white, 16, 0), "creature sphere"));
+    static readonly Lazy<Mesh> dome = new(() => Named(MeshKit.Lathe(Dome(), Color.white, 16, 0), "creature lid"));
 
     /// <summary>A ball of radius 1 round the origin.</summary>
     public static Mesh Sphere => sphere.Value;

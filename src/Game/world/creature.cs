@@ -152,7 +152,7 @@ public partial class creature : Component
     public string getSave()
     {
         if (dateOfCreation.Length == 0)
-            dateOfCreation = dateText(DateTime.Now, localization.getCurrentLanguageCode());
+            dateOfCreation = dateText(Runtime.Host.Now(), localization.getCurrentLanguageCode());
         creatureSave = saveGameManager.saveCreature(creatureName, eggType, temp, speed, noise, lightness, hairColor,
             eyeColor, dateOfCreation, unusedSensors, size, feedCount, needs);
         return creatureSave;
