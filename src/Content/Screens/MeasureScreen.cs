@@ -26,7 +26,7 @@ public static class MeasureScreen
     {
         scr_measure? screen = null;
         var o = Tablet<scr_measure>(screenNames.measure,
-                Sliced("Headline bar", "panels/panel").Sized(1000, 120).Top(30).Shifted(-220, 0).Add(
+                Sliced("Headline bar", "panels/panel_cream").Sized(1000, 120).Top(30).Shifted(-220, 0).Add(
                     Icon("panels/hexagon", 100).Centred(new Vector2(-420, 0)).With(n => n.name = "Swatch"),
                     Icon("icons/sensor_light", 72).Centred(new Vector2(-420, 0)).With(n => n.name = "Logo"),
                     Title().Centred(new Vector2(60, 0))),
@@ -63,7 +63,7 @@ public static class MeasureScreen
                 i.color = Palette.Cream with { a = 0.25f };
                 i.raycastTarget = false;
             }),
-            Words("Unit", 32).Sized(160, 50).Centred(new Vector2(-GraphSize.X / 2 + 100, GraphSize.Y / 2 - 120)));
+            Words("Unit", 32).Sized(160, 50).Centred(new Vector2(GraphSize.X / 2 - 110, GraphSize.Y / 2 - 40)));
 
     static Node Axis(string name, float at) =>
         Words(name, 30).Sized(170, 50).Centred(new Vector2(-GraphSize.X / 2 + 100, at * (GraphSize.Y - 60)));
