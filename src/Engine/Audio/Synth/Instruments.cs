@@ -4,7 +4,7 @@ namespace Wuzzletop.Engine.Audio.Synth;
 public readonly record struct Partial(float Ratio, float Level, float Decay);
 
 /// <summary>Single notes as mono sample arrays, ready to place on a <see cref="SoundCanvas"/>.</summary>
-public static class Instruments
+public static partial class Instruments
 {
     const int Rate = SoundClip.SampleRate;
 
@@ -30,14 +30,21 @@ public static class Instruments
             var hz = frequency * p.Ratio;
             if (hz >= Rate / 2f)
                 continue;
-            var k = MathF.Log(1000) / (p.Decay * Rate);
+            // A phasor turned and shrunk a little every sample: no sine or exponential per sample.
             var step = 2 * Math.PI * hz / Rate;
+            var shrink = Math.Exp(-Math.Log(1000) / (p.Decay * Rate));
+            var turnCos = Math.Cos(step) * shrink;
+            var turnSin = Math.Sin(step) * shrink;
+            double re = p.Level, im = 0;
             for (var i = 0; i < n; i++)
-                output[i] += p.Level * MathF.Exp(-k * i) * MathF.Sin((float)(step * i));
+            {
+                output[i] += (float)im;
+                var next = re * turnCos - im * turnSin;
+                im = re * turnSin + im * turnCos;
+                re = next;
+            }
         }
-        var onset = Math.Min(n, Rate / 500);
-        for (var i = 0; i < onset; i++)
-            output[i] *= i / (float)onset;
+        Onset(output);
         return output;
     }
 
@@ -78,9 +85,7 @@ public static class Instruments
         var dc = new OnePole(25);
         for (var i = 0; i < n; i++)
             output[i] = dc.HighPass(output[i]);
-        var onset = Math.Min(n, Rate / 500);
-        for (var i = 0; i < onset; i++)
-            output[i] *= i / (float)onset;
+        Onset(output);
         var fade = Math.Min(n, Rate / 50);
         for (var i = 0; i < fade; i++)
             output[n - 1 - i] *= i / (float)fade;
