@@ -79,8 +79,9 @@ static partial class Effects
         });
         One(bank, "61-fruit-harvest", 0.9f, c =>
         {
-            c.Add(Hit(3000, 0.04f, 0.5f, 61), 0, 0.6f);
-            c.Add(Pluck(K("G5"), 0.5f, 0.8f, 0.99f, 62), 0, 0.4f);
+            c.Add(Hit(3000, 0.04f, 0.5f, 61), 0, 0.4f);
+            c.Add(Pluck(K("G5"), 0.5f, 0.8f, 0.99f, 62), 0, 0.5f);
+            c.Add(Marimba(K("C6"), 0.4f), 0.06f, 0.5f, 0.2f);
             c.Add(Crunch(0.3f, 0.03f, 6000, 63), 0.03f, 0.25f, 0.3f);
         });
         One(bank, "62-egg-spawn", 1.3f, c =>

@@ -13,7 +13,10 @@ public sealed record EffectSound(SoundClip Clip, bool Loop = false, SoundClip? S
 static partial class Effects
 {
     /// <summary>RMS of an effect's loudest tenth of a second.</summary>
-    public const float EffectLevel = 0.14f;
+    public const float EffectLevel = 0.18f;
+
+    /// <summary>Highest peak an effect may reach, so a sharp one stays short of full scale.</summary>
+    const float PeakCap = 0.9f;
 
     /// <summary>Room atmospheres sit well below the effects.</summary>
     public const float AtmosphereLevel = 0.07f;
@@ -51,8 +54,9 @@ static partial class Effects
         {
             notes(canvas);
             canvas.AddReverb(wet, room: 0.3f);
+            canvas.HighPass();
             canvas.FadeOutEnd(0.08f);
-            canvas.NormalizeLoudness(EffectLevel);
+            canvas.NormalizeLoudness(EffectLevel, PeakCap);
         });
 
     /// <summary>A machine loop with its start and end pieces; the loop folds its own tail into its
@@ -64,7 +68,8 @@ static partial class Effects
         {
             loop(canvas);
             canvas.AddReverb(0.1f, room: 0.3f);
-            canvas.NormalizeLoudness(EffectLevel);
+            canvas.HighPass();
+            canvas.NormalizeLoudness(EffectLevel, PeakCap);
         });
         bank.Add(name, new EffectSound(clip, true, Make(name + "-start", startSeconds, start), Make(name + "-end", endSeconds, end)));
     }

@@ -35,7 +35,7 @@ static class IslandLayers
     ];
 
     /// <summary>RMS of a layer's loudest tenth of a second; the loudness layer climbs from half.</summary>
-    const float LayerLevel = 0.07f;
+    const float LayerLevel = 0.05f;
 
     static MusicKey Key => SoundBank.Key;
 
@@ -53,7 +53,7 @@ static class IslandLayers
             layer(c, step);
             c.AddReverb(0.18f, room: 0.6f, wrap: true);
             var level = layer == Drums ? LayerLevel * (0.45f + 0.55f * step / (Steps - 1)) : LayerLevel;
-            c.NormalizeLoudness(level, 0.4f);
+            c.NormalizeLoudness(level, layer == Drums ? 0.5f : 0.3f);
         }))];
 
     static readonly Adsr PadShape = new(0.4f, 0.5f, 0.8f, 0.8f);

@@ -105,12 +105,30 @@ public static partial class Instruments
             var level = envelope.At(t, held);
             var s = 0f;
             foreach (var d in detune)
-                s += Osc.SoftSaw(frequency * d * t + d, 5);
+                s += SoftSaw5(frequency * d * t + d);
             if ((i & 31) == 0)
                 filter.Set(frequency * (1 + 4 * brightness * level) + 200, 0.1f);
             output[i] = filter.Process(s / 3) * level;
         }
         return output;
+    }
+
+    /// <summary>The soft saw of five harmonics, each from the one below by the angle-sum rule:
+    /// one sine and cosine a sample in place of five sines.</summary>
+    static float SoftSaw5(double phase)
+    {
+        var p = 2 * Math.PI * (phase - Math.Floor(phase));
+        var s1 = Math.Sin(p);
+        var c2 = 2 * Math.Cos(p);
+        double previous = 0, current = s1, sum = 0;
+        for (var n = 1; n <= 5; n++)
+        {
+            sum += current / (n * (1 + 0.15 * n));
+            var next = c2 * current - previous;
+            previous = current;
+            current = next;
+        }
+        return (float)(sum * 0.6);
     }
 
     /// <summary>A sine that glides from one pitch to another under an envelope: chirps and blips.</summary>

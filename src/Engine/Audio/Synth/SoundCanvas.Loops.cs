@@ -58,6 +58,18 @@ public sealed partial class SoundCanvas
     /// <paramref name="seconds"/>, so a held tone in a loop meets itself in phase.</summary>
     public static float LoopHz(float hz, float seconds) => MathF.Max(1, MathF.Round(hz * seconds)) / seconds;
 
+    /// <summary>Takes out what lies below <paramref name="hz"/>: the offset a thump leaves behind.</summary>
+    public void HighPass(float hz = 20)
+    {
+        var left = new OnePole(hz);
+        var right = new OnePole(hz);
+        for (var i = 0; i + 1 < Samples.Length; i += 2)
+        {
+            Samples[i] = left.HighPass(Samples[i]);
+            Samples[i + 1] = right.HighPass(Samples[i + 1]);
+        }
+    }
+
     /// <summary>Fades the page in over its first seconds.</summary>
     public void FadeInStart(float seconds)
     {
