@@ -55,15 +55,17 @@ static partial class Effects
         });
     }
 
+    /// <summary>A room's loop is drawn as loud as any effect; its entry plays it at
+    /// <see cref="RoomShare"/>, so it stays a backdrop.</summary>
     static void Room(Dictionary<string, EffectSound> bank, string name, float seconds, Action<SoundCanvas> recipe) =>
-        bank.Add(name, new EffectSound(Atmosphere(name, seconds, recipe), Loop: true));
+        bank.Add(name, new EffectSound(Atmosphere(name, seconds, recipe, EffectLevel), Loop: true, Level: RoomShare));
 
     /// <summary>A gentle loop at the atmospheres' level, seamless at its seam.</summary>
-    public static SoundClip Atmosphere(string name, float seconds, Action<SoundCanvas> recipe) =>
+    public static SoundClip Atmosphere(string name, float seconds, Action<SoundCanvas> recipe, float level = AtmosphereLevel) =>
         SoundCanvas.RenderLoop(name, seconds, Fold, c =>
         {
             recipe(c);
             c.AddReverb(0.2f, room: 0.6f);
-            c.NormalizeLoudness(AtmosphereLevel, 0.5f);
+            c.NormalizeLoudness(level, PeakCap);
         });
 }

@@ -3,8 +3,9 @@ using Wuzzletop.Engine.Audio.Synth;
 
 namespace Wuzzletop.Content.Sounds;
 
-/// <summary>One sound of the bank: its clip, and for a machine loop the pieces that start and end it.</summary>
-public sealed record EffectSound(SoundClip Clip, bool Loop = false, SoundClip? Start = null, SoundClip? End = null);
+/// <summary>One sound of the bank: its clip, and for a machine loop the pieces that start and end
+/// it. <paramref name="Level"/> is the entry's own share of the sound level.</summary>
+public sealed record EffectSound(SoundClip Clip, bool Loop = false, SoundClip? Start = null, SoundClip? End = null, float Level = 1);
 
 /// <summary>
 /// The game's effects: wooden taps, bells, plucks and soft air, all in the music's key. Every
@@ -18,8 +19,11 @@ static partial class Effects
     /// <summary>Highest peak an effect may reach, so a sharp one stays short of full scale.</summary>
     const float PeakCap = 0.9f;
 
-    /// <summary>Room atmospheres sit well below the effects.</summary>
+    /// <summary>The island's atmospheres sit well below the effects.</summary>
     public const float AtmosphereLevel = 0.07f;
+
+    /// <summary>The rooms' share of the sound level: about 7 dB under the effects.</summary>
+    public const float RoomShare = 0.45f;
 
     /// <summary>Seconds of overhang that every loop folds back into its start.</summary>
     const float Fold = 0.4f;

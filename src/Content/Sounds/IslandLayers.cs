@@ -34,8 +34,10 @@ static class IslandLayers
         [(6, 2), (4, 2)],
     ];
 
-    /// <summary>RMS of a layer's loudest tenth of a second; the loudness layer climbs from half.</summary>
+    /// <summary>RMS of a layer's loudest tenth of a second.</summary>
     const float LayerLevel = 0.05f;
+
+    const float DrumGain = 0.4f;
 
     static MusicKey Key => SoundBank.Key;
 
@@ -52,8 +54,14 @@ static class IslandLayers
         {
             layer(c, step);
             c.AddReverb(0.18f, room: 0.6f, wrap: true);
-            var level = layer == Drums ? LayerLevel * (0.45f + 0.55f * step / (Steps - 1)) : LayerLevel;
-            c.NormalizeLoudness(level, layer == Drums ? 0.5f : 0.3f);
+            // The drums keep one gain for all five, so that a louder creature really is louder.
+            if (layer == Drums)
+            {
+                c.HighPass();
+                c.Scale(DrumGain);
+            }
+            else
+                c.NormalizeLoudness(LayerLevel, 0.3f);
         }))];
 
     static readonly Adsr PadShape = new(0.4f, 0.5f, 0.8f, 0.8f);
@@ -135,7 +143,7 @@ static class IslandLayers
                 if (step >= 1 && e % 4 == 2)
                     c.Add(Hit(1800, 0.05f, 0.7f, seed + 100), t, 0.3f, 0, wrap: true);
                 if (step >= 2 && (e == 0 || (step >= 3 && e == 5)))
-                    c.Add(Drum(130, 48, 0.35f, 0.03f), t, 0.8f, 0, wrap: true);
+                    c.Add(Drum(130, 48, 0.35f, 0.03f), t, 0.5f, 0, wrap: true);
                 if (step >= 3 && e % 4 == 2)
                 {
                     c.Add(Hit(1200, 0.18f, 0.2f, seed + 200), t, 0.55f, 0, wrap: true);

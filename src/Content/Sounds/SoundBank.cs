@@ -15,6 +15,9 @@ public static class SoundBank
     /// <summary>Every sound and tune of the game is written in this key.</summary>
     public static readonly MusicKey Key = new("F");
 
+    /// <summary>RMS of every effect's loudest tenth of a second.</summary>
+    public const float EffectLevel = Effects.EffectLevel;
+
     public const string ThemeMaster = "theme-master";
     public const string HubMaster = HubMasterMusic.Name;
     public const string MinigameLoopMaster = MinigameLoopMusic.Name;
@@ -92,6 +95,7 @@ public static class SoundBank
         return new soundManager.soundData
         {
             source = source,
+            masterVolume = sound.Level,
             start = Piece(item, "start", sound.Start),
             end = Piece(item, "end", sound.End),
         };

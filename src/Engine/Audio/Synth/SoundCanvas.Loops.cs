@@ -70,6 +70,12 @@ public sealed partial class SoundCanvas
         }
     }
 
+    public void Scale(float gain)
+    {
+        for (var i = 0; i < Samples.Length; i++)
+            Samples[i] *= gain;
+    }
+
     /// <summary>Fades the page in over its first seconds.</summary>
     public void FadeInStart(float seconds)
     {
