@@ -104,6 +104,9 @@ static partial class Effects
         var output = new float[n];
         var noise = new Noise(seed);
         var filter = new Svf(lowHz, resonance);
+        // The band pass alone leaves a hiss far above its centre; two gentle poles take it off.
+        var soften = new OnePole(2 * highHz);
+        var soften2 = new OnePole(2 * highHz);
         for (var i = 0; i < n; i++)
         {
             if ((i & 15) == 0)
@@ -113,7 +116,7 @@ static partial class Effects
                 filter.Set(lowHz * MathF.Pow(highHz / lowHz, x), resonance);
             }
             filter.Process(noise.Next());
-            output[i] = filter.Band;
+            output[i] = soften2.LowPass(soften.LowPass(filter.Band));
         }
         c.Add(output, at, gain, pan);
     }

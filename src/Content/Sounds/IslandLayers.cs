@@ -111,7 +111,7 @@ static class IslandLayers
         switch (step)
         {
             case 0:
-                c.Add(Chime(Key.Frequency(degree, 6), 1.6f, 3.5f, 2.5f), at, 0.3f, 0, wrap: true);
+                c.Add(Chime(Key.Frequency(degree, 6), 1.6f, 3.5f, 1.4f), at, 0.3f, 0, wrap: true);
                 break;
             case 1:
                 c.Add(Bell(Key.Frequency(degree, 5), 1.8f), at, 0.35f, 0, wrap: true);
