@@ -31,6 +31,21 @@ static class Effects
         }),
         ["5.1-message-close"] = Make("5.1-message-close", 0.6f, c =>
             c.Add(Instruments.Glide(Key["C6"], Key["F5"], 0.1f, Chirp, 0.3f), 0, 0.5f)),
+        ["30-splash-chime"] = Make("30-splash-chime", 2.2f, c =>
+        {
+            c.Add(Instruments.Bell(Key["F5"], 1.6f), 0, 0.45f, -0.3f);
+            c.Add(Instruments.Bell(Key["A5"], 1.5f), 0.12f, 0.4f);
+            c.Add(Instruments.Bell(Key["C6"], 1.4f), 0.24f, 0.4f, 0.3f);
+            c.Add(Instruments.Bell(Key["F6"], 1.2f), 0.36f, 0.35f);
+            c.Add(Instruments.Sweep(2000, 6000, 0.5f, Air), 0.3f, 0.12f);
+        }),
+        ["20-reward-chime"] = Make("20-reward-chime", 1.4f, c =>
+        {
+            c.Add(Instruments.Marimba(Key["C5"], 0.5f), 0, 0.5f, -0.2f);
+            c.Add(Instruments.Marimba(Key["F5"], 0.5f), 0.1f, 0.5f);
+            c.Add(Instruments.Bell(Key["A5"], 1f), 0.2f, 0.45f, 0.2f);
+            c.Add(Instruments.Bell(Key["C6"], 1f), 0.3f, 0.4f);
+        }),
         ["4.1-tablet-open"] = Make("4.1-tablet-open", 1.1f, c =>
         {
             c.Add(Instruments.Sweep(300, 3000, 0.3f, Air), 0, 0.5f);

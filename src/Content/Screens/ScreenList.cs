@@ -1,0 +1,32 @@
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Content.Screens;
+
+/// <summary>
+/// What the game scene's main canvas holds, bottom first: later entries are drawn above earlier
+/// ones and take the pointer first. Screens go before the top bar; the consent, the white flash
+/// and the skip button lie above it.
+/// </summary>
+public static class ScreenList
+{
+    public static readonly Action<Transform>[] All =
+    [
+        SplashScreen.Build,
+        StationScreen.Build,
+        CreditsScreen.Build,
+        SmallScreens.BuildReward,
+        SmallScreens.BuildWindow,
+        SmallScreens.BuildDissolveWindow,
+        SmallScreens.BuildHeadline3D,
+        TopBar.Build,
+        ConsentScreen.Build,
+        SmallScreens.BuildBlendWhite,
+        SmallScreens.BuildSkip,
+    ];
+
+    public static void Build(Transform canvas)
+    {
+        foreach (var build in All)
+            build(canvas);
+    }
+}
