@@ -252,8 +252,11 @@ public abstract partial class uiBase : Component
         m.changeOpenElements(canvasIndex, -1);
         BroadcastMessage(CloseReached, null, false);
         gameObject.SetActive(false);
+        // The manager may show the element again at once with new callbacks (the next queued
+        // notification on the same object); the one that closed is still owed its own.
+        var closed = closedCallback;
         m.uiElementClosed(this);
-        closedCallback?.Invoke();
+        closed?.Invoke();
     }
 
     /// <summary>Runs when the open has been reached, before "onOpened"; hint windows hook in here.</summary>

@@ -1,7 +1,103 @@
+using Wuzzletop.Engine.Platform;
+
 namespace Wuzzletop.Game.ui;
 
+// The hint windows: which one shows the current hint, and moving through a chain.
 public partial class uiManager
 {
+    /// <summary>The pointer overlay of the tutorials blocks input (true) or lets it pass; it hooks
+    /// in here, since hint windows switch it as they open and close.</summary>
+    public Action<bool>? blockTutorialOverlay;
+
+    /// <summary>Positions exist and a window of the hint's layout is registered.</summary>
+    public bool hintIsOkay(int _chainIndex, int _hintIndex)
+    {
+        if (_chainIndex < 0 || _chainIndex >= hintChain.Count || hintChain[_chainIndex] == null)
+        {
+            Log.Error("Index " + _chainIndex + " is out of range in hintChain[]");
+            return false;
+        }
+        var hints = hintChain[_chainIndex]!.hints;
+        if (_hintIndex < 0 || _hintIndex >= hints.Length)
+        {
+            Log.Error("Index " + _hintIndex + " does not exist in hintChain " + _chainIndex);
+            return false;
+        }
+        var type = (int)hints[_hintIndex].type;
+        if (type >= hintReferences.Count)
+        {
+            Log.Error("There is no hint object of type " + hints[_hintIndex].type);
+            return false;
+        }
+        return hintReferences[type] != null;
+    }
+
+    public void showHint(int _chainIndex, int _hintIndex) => showHint(_chainIndex, _hintIndex, null, null);
+
+    public void showHint(int _chainIndex, int _hintIndex, uiHint.hintCallback? _callbackOpen, uiHint.hintCallback? _callbackClose)
+    {
+        if (!hintIsOkay(_chainIndex, _hintIndex))
+            return;
+        var hint = hintChain[_chainIndex]!.hints[_hintIndex];
+        if (_callbackOpen != null)
+            hint.callbackOpen = _callbackOpen;
+        if (_callbackClose != null)
+            hint.callbackClose = _callbackClose;
+        var window = hintReferences[(int)hint.type]!;
+        window.prepareHint(_chainIndex, _hintIndex);
+        openHint(window);
+        countShowing(_chainIndex, _hintIndex);
+    }
+
+    public void showNextHintInChain() => showNextHintInChain(null, null);
+
+    public void showNextHintInChain(uiHint.hintCallback? _callbackOpen, uiHint.hintCallback? _callbackClose)
+    {
+        if (currentHint == null)
+        {
+            Log.Warning("There is no hint open");
+            return;
+        }
+        var next = getNextHintInChain();
+        if (next < 0)
+            closeHint();
+        else
+            showHint(currentHint.chainIndex, next, _callbackOpen, _callbackClose);
+    }
+
+    /// <summary>The next hint of the current chain that is not skipped, or −1.</summary>
+    public int getNextHintInChain()
+    {
+        if (currentHint == null)
+        {
+            Log.Warning("There is no hint open");
+            return -1;
+        }
+        if (chainAt(currentHint.chainIndex) is not { } chain)
+            return -1;
+        for (var h = currentHint.hintIndex + 1; h < chain.hints.Length; h++)
+            if (!chain.hints[h].skip)
+                return h;
+        return -1;
+    }
+
+    public void closeHint()
+    {
+        if (currentHint != null)
+            closeMasterElement(currentHint);
+    }
+
+    /// <summary>Closes the window; the chain's end callback runs when the close is reached.</summary>
+    public void cancelHintChain()
+    {
+        if (currentHint == null)
+            return;
+        currentHint.forceClose = true;
+        closeHint();
+    }
+
+    public uiHint? getCurrentHint() => currentHint;
+
     /// <summary>Shows a hint window: opens it, waits for a closing one, swaps another layout in
     /// place, or keeps the open one, which just shows its new hint.</summary>
     public void openHint(uiHint _window)

@@ -1,4 +1,5 @@
 using Wuzzletop.Engine.Platform;
+using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
 
@@ -9,6 +10,20 @@ public partial class manager
 {
     public sensorManager? sManager;
     public phases currentPhase = phases.none;
+
+    /// <summary>The sensor code asks the game manager for the phase, the sensor limit and the
+    /// catalogue; it reaches the one of the running scene, so there is a single phase.</summary>
+    static void connectSensorHooks()
+    {
+        GameManagerHooks.getCurrentPhase = static () => instance?.currentPhase ?? phases.none;
+        GameManagerHooks.setCurrentPhase = static p =>
+        {
+            if (instance != null)
+                instance.currentPhase = p;
+        };
+        GameManagerHooks.maxSensors = static () => instance?.maxSensors ?? 4;
+        GameManagerHooks.catalogue = static () => instance?.sManager;
+    }
 
     partial void startStation()
     {
@@ -113,7 +128,7 @@ public partial class manager
             return;
         if (getScreen(screenNames.check) is { } check && !masterOrder.Contains(check))
             openMasterElement(check);
-        scr_check.instance?.setCurrentState(state);
+        setCheckScreenState?.Invoke(state);
     }
 
     public void abortBLE()
@@ -128,10 +143,10 @@ public partial class manager
         if (getScreen(screenNames.fruitgenerator) is { setOpen: true } generator)
         {
             generator.editorCloseThis();
-            cutsceneGeneral.playDirector(19);
+            playStationDirector?.Invoke(19);
             return;
         }
         closeAll();
-        cutsceneGeneral.playDirector(20);
+        playStationDirector?.Invoke(20);
     }
 }

@@ -40,6 +40,7 @@ public partial class manager : uiManager
     protected override void Awake()
     {
         instance = this;
+        connectSensorHooks();
         localization.nestedSwitchSource = nestedSwitch;
         farclip = new float[cameras.Length];
         for (var i = 0; i < cameras.Length; i++)

@@ -82,6 +82,15 @@ public sealed class UiStage : IDisposable
             setup?.Invoke(s);
         });
 
+    /// <summary>A restart of the app: process state forgotten, the store reopened, the scene built anew.</summary>
+    public void Restart()
+    {
+        Game.Restart();
+        Stage.Load(SceneIndex);
+        Game.Frame(Step);
+        Frame();
+    }
+
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)

@@ -6,7 +6,7 @@ using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 
-namespace Wuzzletop.Game.Tests.Content;
+namespace Wuzzletop.Game.Tests.Backdrop;
 
 public sealed class TitleBackdropTests
 {

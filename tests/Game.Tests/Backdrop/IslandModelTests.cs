@@ -2,7 +2,7 @@ using Wuzzletop.Content.Models;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 
-namespace Wuzzletop.Game.Tests.Content;
+namespace Wuzzletop.Game.Tests.Backdrop;
 
 public sealed class IslandModelTests
 {
