@@ -67,6 +67,11 @@ public static class GameScene
         var ui = new SceneObject("UI Manager").AddComponent<manager>();
         ui.disableCanvas = false;
         ui.language = [uiManager.languageClass.withGameFonts("English"), uiManager.languageClass.withGameFonts("German")];
+        ui.messages = MessagePresets.All();
+        ui.notifications = NotificationPresets.All();
+        var chains = HintPresets.Chains();
+        ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
+        ui.playStationDirector = static index => cutsceneGeneral.instance?.playDirector(index);
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>

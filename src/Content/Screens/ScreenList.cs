@@ -1,11 +1,12 @@
+using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Content.Screens;
 
 /// <summary>
 /// What the game scene's main canvas holds, bottom first: later entries are drawn above earlier
-/// ones and take the pointer first. Screens go before the top bar; the consent, the white flash
-/// and the skip button lie above it.
+/// ones and take the pointer first. Screens go before the top bar; dialogs, the consent, the white
+/// flash and the skip button lie above it.
 /// </summary>
 public static class ScreenList
 {
@@ -19,6 +20,9 @@ public static class ScreenList
         SmallScreens.BuildDissolveWindow,
         SmallScreens.BuildHeadline3D,
         TopBar.Build,
+        canvas => Dialogs.Messages(canvas),
+        canvas => Dialogs.Hints(canvas),
+        canvas => Dialogs.Notifications(canvas),
         ConsentScreen.Build,
         SmallScreens.BuildBlendWhite,
         SmallScreens.BuildSkip,

@@ -36,7 +36,7 @@ public partial class cutsceneLabor : Component
         ui ??= manager.instance;
         GameTime.targetFrameRate = frameRate;
         BLEManager.metric = ZarvoPlayerPrefs.GetInt(metricKey, 1) == 1;
-        Stage.FindFirst<sensorManager>()?.setTemperatureMetric();
+        ui?.sManager?.setTemperatureMetric();
         soundManager.setMasterVolume(ZarvoPlayerPrefs.GetInt(muteKey, 0) == 1 ? 0 : 1);
         soundManager.setSoundVolume(ZarvoPlayerPrefs.GetInt(soundMuteKey, 0) == 1 ? 0 : 1);
         soundManager.setMusicVolume(ZarvoPlayerPrefs.GetInt(musicMuteKey, 0) == 1 ? 0 : musicLevel);
