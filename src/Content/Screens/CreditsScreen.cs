@@ -17,7 +17,7 @@ public static class CreditsScreen
                 Column(14,
                     Label("credits_game", 44, Palette.Light, 1400),
                     Label("credits_made_with", TextSize, Palette.Cream, 1400),
-                    Label("credits_libraries", TextSize, Palette.Cream, 1400).With(o => o.GetComponent<Engine.Ui.Text>()!.font = Engine.Assets.Fonts.SemiBold),
+                    Label("credits_libraries", TextSize, Palette.Cream, 1300).Sized(1300, 120).With(o => o.GetComponent<Engine.Ui.Text>()!.font = Engine.Assets.Fonts.SemiBold),
                     Label("credits_font", TextSize, Palette.Cream, 1400),
                     Label("credits_thanks", 44, Palette.Confirm, 1400).Shifted(0, -20))
                     .Centred(new Vector2(0, -20)),
