@@ -1,13 +1,13 @@
-using System.Numerics;
+using Wuzzletop.Content.Screens;
 using Wuzzletop.Content.Sounds;
 using Wuzzletop.Content.Theme;
-using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Assets;
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Game.core;
-using Wuzzletop.Game.effects;
+using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Content.Scenes;
 
@@ -22,7 +22,11 @@ public static class GameScene
     [
         "other/Wuzzletop_logo_English", "other/Wuzzletop_logo_German", "loading/background",
         "panels/panel", "panels/button_confirm", "panels/button_neutral", "panels/button_warning",
+        "panels/tablet", "panels/card", "panels/topbar", "panels/toggle_on", "panels/toggle_off",
     ];
+
+    /// <summary>The station's director table is at least this long; code plays entries by index.</summary>
+    const int DirectorTableLength = 31;
 
     /// <summary>Set by the program before the game starts: the real station over Bluetooth takes the
     /// place of the simulator window.</summary>
@@ -44,22 +48,49 @@ public static class GameScene
         SoundBank.Build().autoPlayMusic = true;
         if (!UseBluetooth)
             new SceneObject("BLEInterface").AddComponent<BLEInterface>();
+        Manager();
         yield return 0.85f;
 
         // The ship among the drifting islands, with the scene's one main camera.
-        Title.TitleBackdrop.Build();
-        yield return 0.95f;
+        var backdrop = Title.TitleBackdrop.Build();
+        yield return 0.9f;
 
-        var canvas = Ui.Canvas("TitleCanvas");
-        var logo = Ui.Placed("Logo", canvas.transform, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 300));
-        Ui.Picture(logo, "ui/other/Wuzzletop_logo_English");
-        logo.AddComponent<logoSwitch>();
-        ClipPlayer.Add(logo, LogoArrives, playOnEnable: true);
+        var canvas = Ui.Canvas("MainCanvas");
+        ScreenList.Build(canvas.transform);
+        Laboratory(canvas.transform, backdrop);
         yield return 1;
     }
 
-    static void WaitForSounds() => SoundBank.WaitUntilReady();
+    /// <summary>The scene's one UI manager. The canvas stays on: the splash is no element of its own.</summary>
+    static void Manager()
+    {
+        var ui = new SceneObject("UI Manager").AddComponent<manager>();
+        ui.disableCanvas = false;
+        ui.language = [uiManager.languageClass.withGameFonts("English"), uiManager.languageClass.withGameFonts("German")];
+        ui.messages = MessagePresets.All();
+        ui.notifications = NotificationPresets.All();
+        var chains = HintPresets.Chains();
+        ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
+        StationHints.Install(ui);
+        var catalogue = ui.AddComponent<sensorManager>();
+        catalogue.useStandardRows();
+        ui.sManager = catalogue;
+        ui.playStationDirector = static index => cutsceneGeneral.instance?.playDirector(index);
+    }
 
-    static readonly Clip LogoArrives = new Clip("title-logo-arrives")
-        .Keys("", Bindings.Scale, (0f, new Vector3(0.6f)), (0.35f, new Vector3(1.07f)), (0.55f, new Vector3(0.98f)), (0.7f, Vector3.One));
+    /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
+    static void Laboratory(Transform canvas, SceneObject backdrop)
+    {
+        var o = new SceneObject("Laboratory");
+        var lab = o.AddComponent<cutsceneLabor>();
+        var station = o.AddComponent<cutsceneGeneral>();
+        station.mainCanvas = canvas.gameObject;
+        var splash = SplashScreen.Cutscene(new SceneObject("Splash Director", o.transform), lab, canvas, backdrop);
+        var table = new Director?[DirectorTableLength];
+        table[cutsceneGeneral.splash] = splash;
+        station.allDirectors = [.. table];
+        station.skippableDirectors = [splash];
+    }
+
+    static void WaitForSounds() => SoundBank.WaitUntilReady();
 }

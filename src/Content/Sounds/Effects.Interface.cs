@@ -24,6 +24,21 @@ static partial class Effects
                 c.Add(Marimba(K(note), 0.12f), 0.002f, 0.35f, 0.1f * (seed % 3) - 0.1f);
             }, wet: 0.05f);
         }
+        One(bank, "30-splash-chime", 2.2f, c =>
+        {
+            c.Add(Bell(K("F5"), 1.6f), 0, 0.45f, -0.3f);
+            c.Add(Bell(K("A5"), 1.5f), 0.12f, 0.4f);
+            c.Add(Bell(K("C6"), 1.4f), 0.24f, 0.4f, 0.3f);
+            c.Add(Bell(K("F6"), 1.2f), 0.36f, 0.35f);
+            c.Add(Sweep(2000, 6000, 0.5f, Air), 0.3f, 0.12f);
+        });
+        One(bank, "20-reward-chime", 1.4f, c =>
+        {
+            c.Add(Marimba(K("C5"), 0.5f), 0, 0.5f, -0.2f);
+            c.Add(Marimba(K("F5"), 0.5f), 0.1f, 0.5f);
+            c.Add(Bell(K("A5"), 1f), 0.2f, 0.45f, 0.2f);
+            c.Add(Bell(K("C6"), 1f), 0.3f, 0.4f);
+        });
         One(bank, "4.1-tablet-open", 1.1f, c =>
         {
             c.Add(Sweep(300, 3000, 0.3f, Air), 0, 0.5f);

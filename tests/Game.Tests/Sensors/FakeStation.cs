@@ -102,6 +102,8 @@ sealed class StationGame : IDisposable
     {
         for (var i = 0; i < count; i++)
             Frame(seconds);
+        // The calls the last frame queued have reached the station before anyone looks.
+        BleCentral.Idle().Wait(TimeSpan.FromSeconds(5));
     }
 
     public void Dispose()

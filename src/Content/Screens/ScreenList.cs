@@ -1,0 +1,40 @@
+using Wuzzletop.Content.Theme;
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Content.Screens;
+
+/// <summary>
+/// What the game scene's main canvas holds, bottom first: later entries are drawn above earlier
+/// ones and take the pointer first. Screens go before the top bar; dialogs, the consent, the white
+/// flash and the skip button lie above it.
+/// </summary>
+public static class ScreenList
+{
+    public static readonly Action<Transform>[] All =
+    [
+        SplashScreen.Build,
+        StationScreen.Build,
+        CreditsScreen.Build,
+        canvas => MeasureScreen.Build(canvas),
+        canvas => RegisterScreen.Build(canvas),
+        canvas => CheckScreen.Build(canvas),
+        canvas => InstructionsScreen.Build(canvas),
+        SmallScreens.BuildReward,
+        SmallScreens.BuildWindow,
+        SmallScreens.BuildDissolveWindow,
+        SmallScreens.BuildHeadline3D,
+        TopBar.Build,
+        canvas => Dialogs.Messages(canvas),
+        canvas => Dialogs.Hints(canvas),
+        canvas => Dialogs.Notifications(canvas),
+        ConsentScreen.Build,
+        SmallScreens.BuildBlendWhite,
+        SmallScreens.BuildSkip,
+    ];
+
+    public static void Build(Transform canvas)
+    {
+        foreach (var build in All)
+            build(canvas);
+    }
+}

@@ -1,0 +1,44 @@
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+
+namespace Wuzzletop.Game.screens;
+
+/// <summary>
+/// The bar along the top with the way back to the main menu. While the guided tutorial runs it
+/// refuses the pointer, so that the player cannot leave a lesson half done. It looks only when it
+/// is switched on, not while it stays in view.
+/// </summary>
+public sealed partial class topbar : Component
+{
+    /// <summary>Profile counters of the guided lessons; 1 means that one is under way.</summary>
+    static readonly string[] tutorialKeys =
+        ["tut_name", "tut_breeding1", "tut_breeding2", "tut_caring1", "tut_fruitgen", "tut_fruitgen2", "tut_collectEgg"];
+
+    const int running = 1;
+
+    public bool blockDuringTutorial = true;
+    public CanvasGroup? canGroup;
+
+    protected override void OnEnable()
+    {
+        if (!blockDuringTutorial)
+            return;
+        canGroup ??= GetComponent<CanvasGroup>();
+        if (canGroup != null)
+            canGroup.blocksRaycasts = !isTutorialRunning();
+    }
+
+    static bool isTutorialRunning()
+    {
+        foreach (var key in tutorialKeys)
+            if (saveGame.getInt(key) == running)
+                return true;
+        return false;
+    }
+
+    /// <summary>Bound to the bar's button: asks before leaving for the main menu.</summary>
+    public void returnToMain() => askReturnToMain();
+
+    partial void askReturnToMain();
+}
