@@ -9,10 +9,16 @@ static class Hands
     /// <summary>Presses the nth reachable control, left to right, that shows the words.</summary>
     public static Robot.Robot Click(this Robot.Robot game, string text, int nth = 0)
     {
-        game.Until(() => UiQuery.Controls(text).Count > nth, timeoutSeconds: 15, what: "a control showing \"" + text + "\"");
-        var control = UiQuery.Controls(text).OrderBy(c => UiQuery.CentreOf(c.gameObject).X).ElementAt(nth);
-        return game.ClickAt(UiQuery.CentreOf(control.gameObject)).Seconds(0.6f);
+        game.Until(() => Controls(text).Count > nth, timeoutSeconds: 15, what: "a control showing \"" + text + "\"");
+        var control = Controls(text).OrderBy(c => UiQuery.CentreOf(c.gameObject).X).ElementAt(nth);
+        return game.ClickAt(UiQuery.CentreOf(control.gameObject)).Seconds(1.5f);
     }
+
+    /// <summary>The controls that carry the words themselves: a card holding a button with them
+    /// does not count as a second one.</summary>
+    public static List<Selectable> Controls(string text) =>
+        [.. UiQuery.Controls(text).Where(c => c.gameObject.GetComponentsInChildren<Text>()
+            .Any(t => t.text == text && t.gameObject.GetComponentInParent<Selectable>() == c))];
 
     public static int Seen(this Robot.Robot game, string text) => UiQuery.Visible(text).Count;
 

@@ -74,7 +74,7 @@ public static class OptionsScreen
         Find(root.transform, row)!.gameObject.GetComponentsInChildren<Toggle>(includeInactive: true);
 
     static Text? StateOf(SceneObject root, string row) =>
-        Find(root.transform, row)?.Find("State")?.gameObject.GetComponent<Text>();
+        (Find(root.transform, row) is { } at ? Find(at, "State") : null)?.gameObject.GetComponent<Text>();
 
     static Transform? Find(Transform under, string name)
     {
