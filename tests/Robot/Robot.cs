@@ -156,6 +156,7 @@ public sealed partial class Robot : IDisposable
         Runtime.EndFrame();
         LastFrameSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
         LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        CheckTextsNow();
         Frame++;
     }
 

@@ -15,7 +15,7 @@ public static class MessagePresets
     public static List<uiManager.messageClass?> All() =>
     [
         Preset(M.questionDeleteSensorInput, T.center, B.yes, B.no),
-        Preset(M.messageRegisterSensor, T.center, B.okay),
+        Preset(M.messageRegisterSensor, T.center, B.cancel),
         Preset(M.questionDeactivateSensor, T.center, B.yes, B.no),
         Preset(M.messageNotEnoughSensors, T.center, B.okay),
         Preset(M.questionCreateNewSave, T.center, B.yes, B.no),
@@ -36,6 +36,8 @@ public static class MessagePresets
         Preset(M.messagePrintExp, T.print, B.okay),
         Preset(M.messageAbortTut, T.exit, B.yes, B.no),
         Preset(M.messageIosBT, T.center, B.okay),
+        Preset(M.messageNothingToExport, T.center, B.okay),
+        Preset(M.messageExportFailed, T.center, B.okay),
     ];
 }
 

@@ -26,6 +26,8 @@ public enum messageNames
     messagePrintExp = 19,
     messageAbortTut = 20,
     messageIosBT = 21,
+    messageNothingToExport = 22,
+    messageExportFailed = 23,
 }
 
 /// <summary>What a notification preset is called; its text key is built from it.</summary>

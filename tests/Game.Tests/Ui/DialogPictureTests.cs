@@ -80,7 +80,7 @@ public sealed class DialogPictureTests
         m.language = [new uiManager.languageClass { languageName = "English" }, new uiManager.languageClass { languageName = "German" }];
         m.messages = MessagePresets.All();
         found(m);
-        var canvas = Content.Theme.Ui.Canvas("Dialogs");
+        var canvas = Wuzzletop.Content.Theme.Ui.Canvas("Dialogs");
         Dialogs.Messages(canvas.transform);
         Dialogs.Hints(canvas.transform);
         Dialogs.Notifications(canvas.transform);

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+
+namespace Wuzzletop.Content.Creatures;
+
+/// <summary>Unit shapes that every creature shares, scaled by their objects: never freed, made once.</summary>
+public static class CreatureParts
+{
+    static readonly Lazy<Mesh> sphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 8), Color.white, 16, 0), "creature sphere"));
+    static readonly Lazy<Mesh> dome = new(() => Named(MeshKit.Lathe(Dome(), Color.white, 16, 0), "creature lid"));
+
+    /// <summary>A ball of radius 1 round the origin.</summary>
+    public static Mesh Sphere => sphere.Value;
+
+    /// <summary>Half a ball of radius 1 above y = 0, closed by a flat base: an eyelid.</summary>
+    public static Mesh Lid => dome.Value;
+
+    static Mesh Named(Mesh m, string name)
+    {
+        m.name = name;
+        return m;
+    }
+
+    /// <summary>A half circle from the bottom pole to the top, centred on y = <paramref name="centre"/>.</summary>
+    static List<Vector2> Arc(float radius, float centre, float scaleY, int steps)
+    {
+        var list = new List<Vector2>(steps + 1);
+        for (var k = 0; k <= steps; k++)
+        {
+            var a = -MathF.PI / 2 + MathF.PI * k / steps;
+            list.Add(new Vector2(MathF.Max(radius * MathF.Cos(a), 0), centre + radius * scaleY * MathF.Sin(a)));
+        }
+        list[0] = new Vector2(0, list[0].Y);
+        list[^1] = new Vector2(0, list[^1].Y);
+        return list;
+    }
+
+    static List<Vector2> Dome()
+    {
+        var list = new List<Vector2> { new(0, 0) };
+        for (var k = 0; k <= 8; k++)
+        {
+            var a = MathF.PI / 2 * k / 8;
+            list.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        }
+        list[^1] = new Vector2(0, 1);
+        return list;
+    }
+
+    /// <summary>The turn that points local −x (a part's front) along a direction.</summary>
+    public static Quaternion Facing(Vector3 direction)
+    {
+        var from = -Vector3.UnitX;
+        var to = Vector3.Normalize(direction);
+        var dot = Vector3.Dot(from, to);
+        if (dot > 0.99999f)
+            return Quaternion.Identity;
+        if (dot < -0.99999f)
+            return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var axis = Vector3.Normalize(Vector3.Cross(from, to));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+    }
+}
