@@ -18,7 +18,7 @@ namespace Wuzzletop.Content.Screens;
 public static class OptionsScreen
 {
     const float LabelWidth = 420;
-    const float ChoiceWidth = 330;
+    const float ChoiceWidth = 400;
 
     /// <summary>Hover lights a switch a little, press darkens it.</summary>
     static readonly ColorBlock Tints = ColorBlock.Default with

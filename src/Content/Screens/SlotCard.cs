@@ -42,7 +42,7 @@ public static class SlotCard
             .Add(new Node("Face").Filling().Add(
                 Caption(slot).Centred(new Vector2(0, 272)),
                 Badge("Profile icon", Icon("icons/icon_profile", 84)).Centred(new Vector2(0, 170)),
-                Badge("Question mark", Words("Mark", 80, Palette.Cream, 120, "?")).Centred(new Vector2(0, 170)),
+                Badge("Question mark", Words("Mark", 80, Palette.Panel, 120, "?")).Centred(new Vector2(0, 170)),
                 new Node("Selfie").Sized(140, 140).Centred(new Vector2(0, 170)).With<RawImage>(r => r.raycastTarget = false),
                 Label("scr_profiles_txt_newProfile", 44, Palette.Panel, Inner).Centred(new Vector2(0, 40)),
                 new Node("Details").Filling().Add(
