@@ -20,7 +20,8 @@ public static class Program
         var language = new Option<string>("--language") { Description = "The game's language (English or German).", DefaultValueFactory = _ => "English" };
         var only = new Option<string>("--only") { Description = "Visit only the stops whose names start so." };
         var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size };
+        var sounds = new Option<bool>("--sounds") { Description = "Write every sound, track and island layer as OUT/sounds/NAME.wav, with their figures, and open no window." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -29,6 +30,8 @@ public static class Program
         }
         if (parse.Action != null)
             return parse.Invoke();
+        if (parse.GetValue(sounds))
+            return SoundExport.Run(parse.GetValue(outOption)!);
         var dims = parse.GetValue(size)!.Split('x');
         try
         {

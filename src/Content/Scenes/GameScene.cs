@@ -58,13 +58,7 @@ public static class GameScene
         yield return 1;
     }
 
-    static void WaitForSounds()
-    {
-        foreach (var clip in SoundBank.EffectClips.Values)
-            clip.WaitUntilReady();
-        SoundBank.Theme.intro.WaitUntilReady();
-        SoundBank.Theme.loop.WaitUntilReady();
-    }
+    static void WaitForSounds() => SoundBank.WaitUntilReady();
 
     static readonly Clip LogoArrives = new Clip("title-logo-arrives")
         .Keys("", Bindings.Scale, (0f, new Vector3(0.6f)), (0.35f, new Vector3(1.07f)), (0.55f, new Vector3(0.98f)), (0.7f, Vector3.One));

@@ -31,8 +31,10 @@ public struct Svf
     public void Set(float cutoffHz, float resonance = 0.2f)
     {
         var hz = Math.Clamp(cutoffHz, 10, SoundClip.SampleRate / 6f);
-        f = 2 * MathF.Sin(MathF.PI * hz / SoundClip.SampleRate);
         q = 2 - 1.9f * Math.Clamp(resonance, 0, 1);
+        // The loop only stays stable while f² + 2fq < 4: high cutoffs with little resonance stop short of it.
+        var stable = 0.95f * (MathF.Sqrt(q * q + 4) - q);
+        f = MathF.Min(2 * MathF.Sin(MathF.PI * hz / SoundClip.SampleRate), stable);
     }
 
     public float Low { get; private set; }

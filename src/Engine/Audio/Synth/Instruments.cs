@@ -4,7 +4,7 @@ namespace Wuzzletop.Engine.Audio.Synth;
 public readonly record struct Partial(float Ratio, float Level, float Decay);
 
 /// <summary>Single notes as mono sample arrays, ready to place on a <see cref="SoundCanvas"/>.</summary>
-public static class Instruments
+public static partial class Instruments
 {
     const int Rate = SoundClip.SampleRate;
 
@@ -30,14 +30,21 @@ public static class Instruments
             var hz = frequency * p.Ratio;
             if (hz >= Rate / 2f)
                 continue;
-            var k = MathF.Log(1000) / (p.Decay * Rate);
+            // A phasor turned and shrunk a little every sample: no sine or exponential per sample.
             var step = 2 * Math.PI * hz / Rate;
+            var shrink = Math.Exp(-Math.Log(1000) / (p.Decay * Rate));
+            var turnCos = Math.Cos(step) * shrink;
+            var turnSin = Math.Sin(step) * shrink;
+            double re = p.Level, im = 0;
             for (var i = 0; i < n; i++)
-                output[i] += p.Level * MathF.Exp(-k * i) * MathF.Sin((float)(step * i));
+            {
+                output[i] += (float)im;
+                var next = re * turnCos - im * turnSin;
+                im = re * turnSin + im * turnCos;
+                re = next;
+            }
         }
-        var onset = Math.Min(n, Rate / 500);
-        for (var i = 0; i < onset; i++)
-            output[i] *= i / (float)onset;
+        Onset(output);
         return output;
     }
 
@@ -78,9 +85,7 @@ public static class Instruments
         var dc = new OnePole(25);
         for (var i = 0; i < n; i++)
             output[i] = dc.HighPass(output[i]);
-        var onset = Math.Min(n, Rate / 500);
-        for (var i = 0; i < onset; i++)
-            output[i] *= i / (float)onset;
+        Onset(output);
         var fade = Math.Min(n, Rate / 50);
         for (var i = 0; i < fade; i++)
             output[n - 1 - i] *= i / (float)fade;
@@ -100,12 +105,30 @@ public static class Instruments
             var level = envelope.At(t, held);
             var s = 0f;
             foreach (var d in detune)
-                s += Osc.SoftSaw(frequency * d * t + d, 5);
+                s += SoftSaw5(frequency * d * t + d);
             if ((i & 31) == 0)
                 filter.Set(frequency * (1 + 4 * brightness * level) + 200, 0.1f);
             output[i] = filter.Process(s / 3) * level;
         }
         return output;
+    }
+
+    /// <summary>The soft saw of five harmonics, each from the one below by the angle-sum rule:
+    /// one sine and cosine a sample in place of five sines.</summary>
+    static float SoftSaw5(double phase)
+    {
+        var p = 2 * Math.PI * (phase - Math.Floor(phase));
+        var s1 = Math.Sin(p);
+        var c2 = 2 * Math.Cos(p);
+        double previous = 0, current = s1, sum = 0;
+        for (var n = 1; n <= 5; n++)
+        {
+            sum += current / (n * (1 + 0.15 * n));
+            var next = c2 * current - previous;
+            previous = current;
+            current = next;
+        }
+        return (float)(sum * 0.6);
     }
 
     /// <summary>A sine that glides from one pitch to another under an envelope: chirps and blips.</summary>

@@ -4,7 +4,7 @@ namespace Wuzzletop.Engine.Audio.Synth;
 /// A stereo page that a recipe writes notes onto by time, then turns into a clip. Rendering runs
 /// on a worker, so no frame waits for a sound to be composed.
 /// </summary>
-public sealed class SoundCanvas
+public sealed partial class SoundCanvas
 {
     public const int Rate = SoundClip.SampleRate;
 
