@@ -73,5 +73,5 @@ public sealed class ProfilesTests
         Assert.False(saveGame.saveSlotExists(2));
     }
 
-    static int UiQueryCount(string text) => Engine.Ui.UiQuery.Controls(text).Count;
+    static int UiQueryCount(string text) => Robot.Robot.Controls(text).Count;
 }

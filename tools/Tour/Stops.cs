@@ -20,17 +20,20 @@ public static class Stops
         return robot.Until(() => Game.screens.scr_gdpr.instance is { isOpen: false }, 5).Seconds(1);
     }
 
+    /// <summary>The words of a text key in the language played, as the player reads them.</summary>
+    static string Words(string key) => Game.core.localization.getLocalizedString(key);
+
+    static Robot.Robot AtTheProfiles(Robot.Robot robot) => AtTheTitle(robot).Click(Words("btn_play"));
+
     public static readonly Stop[] All =
     [
         new("loading", robot => robot.Seconds(1.5f)),
         new("splash", robot => InTheGame(robot).Seconds(1.6f)),
         new("consent", robot => InTheGame(robot).Until(() => Game.screens.scr_gdpr.instance is { isOpen: true }, 20, "the consent")),
         new("station", robot => AtTheTitle(robot)),
-        new("credits", robot =>
-        {
-            AtTheTitle(robot);
-            var station = Stage.FindObject("station")!;
-            robot.Click(station.transform.Find("Row")!.GetChild(2).gameObject).Seconds(1);
-        }),
+        new("credits", robot => AtTheTitle(robot).Click(Words("btn_credits"))),
+        new("profiles", robot => AtTheProfiles(robot)),
+        new("message", robot => AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 2")),
+        new("options", robot => AtTheTitle(robot).Click(Words("btn_options"))),
     ];
 }

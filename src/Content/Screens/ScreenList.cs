@@ -15,6 +15,8 @@ public static class ScreenList
         SplashScreen.Build,
         StationScreen.Build,
         CreditsScreen.Build,
+        ProfilesScreen.Build,
+        OptionsScreen.Build,
         canvas => MeasureScreen.Build(canvas),
         canvas => RegisterScreen.Build(canvas),
         canvas => CheckScreen.Build(canvas),
