@@ -88,7 +88,7 @@ public static class Effects
             s.emissionQuadSize = new Vector2(width, 40);
             s.startRotation = spriteParticleSystem.startRotations.random;
             s.force.enabled = true;
-            s.force.startForce = new Vector3(0, 4, 0);
+            s.force.startForce = new Vector3(0, 1.5f, 0);
             s.force.gravityFactor = 0.5f;
             Brake(s, 0.35f);
             s.colorOverLifetime.enabled = true;
