@@ -22,6 +22,7 @@ public static class GameSetup
         Runtime.Begin(host);
         Mixer.Install();
         UiSystems.Install();
+        Engine.Physics.Physics2D.Install();
         Stage.Register(LoadingSceneIndex, "Loading", LoadingScene.Build);
         Stage.Register(GameSceneIndex, "Game", GameScene.Build);
         Stage.Load(LoadingSceneIndex);
