@@ -36,6 +36,7 @@ public static class BreederRoom
     {
         var root = new SceneObject("Breeder Room", parent);
         root.transform.LocalPosition = Centre;
+        RoomCulling.Add(root);
         var parts = new RoomParts { warmGlow = Color.Hex("#FFB36B") };
         RoomShell.Shell(parts, Colours, [-3.2f, -1.1f, 1.1f, 3.2f], [-2.4f]);
         RoomShell.Porthole(parts, new Vector3(-1.9f, 2.35f, RoomShell.Back - 0.02f), 0.55f, Colours.rib, 3);

@@ -31,6 +31,7 @@ public static class Cockpit
     {
         var root = new SceneObject("Cockpit", parent);
         root.transform.LocalPosition = Centre;
+        RoomCulling.Add(root);
         var parts = new RoomParts();
         RoomShell.Shell(parts, Colours, [-3.5f, 3.5f], [], wall: false);
         const float half = RoomShell.Width / 2;
@@ -48,9 +49,9 @@ public static class Cockpit
         buttons.name = ButtonsName;
         buttons.transform.LocalPosition = new Vector3(0, 0, 1.5f);
 
-        var island = IslandModel.Build(1002, root.transform, IslandColours.Lifeless, detail: 0.6f);
+        var island = IslandModel.Build(1002, root.transform, IslandColours.Lifeless, detail: 0.3f);
         island.name = WindowIslandName;
-        island.transform.LocalPosition = new Vector3(1.5f, 0.5f, 26);
+        island.transform.LocalPosition = new Vector3(1.5f, 1.2f, 20);
         island.transform.LocalScale = new Vector3(4.5f);
         island.transform.LocalEuler = new Vector3(0, 30, 0);
         return root;

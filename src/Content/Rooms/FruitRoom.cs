@@ -27,6 +27,7 @@ public static class FruitRoom
     {
         var root = new SceneObject("Fruit Room", parent);
         root.transform.LocalPosition = Centre;
+        RoomCulling.Add(root);
         var parts = new RoomParts();
         RoomShell.Shell(parts, Colours, [-3.2f, -1.4f, 1.4f, 3.2f], [-2.3f, 2.3f]);
         RoomShell.Porthole(parts, new Vector3(-2.3f, 2.4f, RoomShell.Back - 0.02f), 0.45f, Colours.rib, 5);

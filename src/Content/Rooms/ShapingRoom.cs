@@ -28,6 +28,7 @@ public static class ShapingRoom
     {
         var root = new SceneObject("Shaping Room", parent);
         root.transform.LocalPosition = Centre;
+        RoomCulling.Add(root);
         var parts = new RoomParts();
         RoomShell.Shell(parts, Colours, [-3.2f, -1.1f, 1.1f, 3.2f], [-2.2f, 2.2f]);
         RoomShell.Porthole(parts, new Vector3(-2.15f, 2.3f, RoomShell.Back - 0.02f), 0.5f, Colours.rib, 1);
