@@ -44,6 +44,7 @@ public static class GameScene
             yield return 0.8f * work.Count(t => t.IsCompleted) / work.Length;
         if (Task.WhenAll(work).Exception is { } failed)
             throw failed;
+        Memory.ReleaseWhatLoadingLeft();
 
         SoundBank.Build().autoPlayMusic = true;
         if (!UseBluetooth)
