@@ -43,7 +43,7 @@ parec -d rec.monitor --format=s16le --rate=44100 --channels=2 --file-format=wav 
 recorder=$!
 game="$root/src/Desktop/bin/Debug/net10.0/linux-x64/Wuzzletop"
 # The loading scene hands over to the game scene, whose title plays the theme.
-timeout "$seconds" xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$out/data" --size 1280x720 \
+timeout "$seconds" xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$out/data" --size "${SIZE:-1280x720}" \
     >"$out/game.log" 2>&1 || true
 sleep 0.5
 kill "$recorder"
