@@ -146,12 +146,19 @@ public static class ChirpSpeech
     static void Sing(List<Chirp> chirps, List<int> sentence, List<int> pauses, char mark, Noise random)
     {
         var lift = mark == '!' ? 2 : 0;
-        var degree = 2 + lift;
-        for (var s = 0; s < sentence.Count; s++)
+        var centre = 2 + lift;
+        var previous = int.MinValue;
+        foreach (var index in sentence)
         {
-            var step = (int)MathF.Floor((random.Next() + 1) * 2) - 2; // -2..1, then nudged up on stress
-            degree = Math.Clamp(degree + step + (chirps[sentence[s]].Level >= 1 ? 1 : 0), -1 + lift, 5 + lift);
-            chirps[sentence[s]] = chirps[sentence[s]] with { FromDegree = degree, ToDegree = degree };
+            // Each syllable picks a note near the centre, never the one just sung, and a word's
+            // stressed syllable sits a step higher: lively, but it never wanders off.
+            var degree = centre - 1 + Math.Min(4, (int)MathF.Floor((random.Next() + 1) * 2.5f));
+            if (chirps[index].Seconds >= Stressed)
+                degree++;
+            if (degree == previous)
+                degree += degree > centre ? -1 : 1;
+            previous = degree;
+            chirps[index] = chirps[index] with { FromDegree = degree, ToDegree = degree };
         }
         // Before a comma the voice hangs a step up: the line is not over yet.
         foreach (var p in pauses)
