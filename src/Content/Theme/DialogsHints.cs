@@ -62,15 +62,15 @@ public static partial class Dialogs
         var screen = Ui.Placed("Screen", head.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(92, 66));
         Sliced(screen, "panels/slider_track");
         var face = head.AddComponent<GuideFace>();
-        UiTransform Part(string name, Vector2 at, Vector2 size, Engine.Graphics.Color colour)
+        UiTransform Part(string name, string sprite, Vector2 at, Vector2 size, Engine.Graphics.Color colour)
         {
             var o = Ui.Placed(name, screen.transform, new Vector2(0.5f, 0.5f), at, size);
-            Ui.Picture(o, "ui/panels/slider_knob", preserveAspect: false).color = colour;
+            Ui.Picture(o, sprite, preserveAspect: false).color = colour;
             return o.uiTransform;
         }
-        face.leftEye = Part("Left eye", new Vector2(-20, 10), new Vector2(24, 24), Palette.Cream);
-        face.rightEye = Part("Right eye", new Vector2(20, 10), new Vector2(24, 24), Palette.Cream);
-        face.mouth = Part("Mouth", new Vector2(0, -14), new Vector2(GuideFace.MouthWidth, GuideFace.ClosedHeight), Palette.Light);
+        face.leftEye = Part("Left eye", "ui/panels/slider_knob", new Vector2(-20, 11), new Vector2(24, 24), Palette.Cream);
+        face.rightEye = Part("Right eye", "ui/panels/slider_knob", new Vector2(20, 11), new Vector2(24, 24), Palette.Cream);
+        face.mouth = Part("Mouth", "ui/panels/hexagon", new Vector2(0, -11), new Vector2(GuideFace.MouthWidth, GuideFace.ClosedHeight), Palette.Light);
         return face;
     }
 

@@ -13,7 +13,7 @@ namespace Wuzzletop.Content.Theme;
 /// </summary>
 public sealed class GuideFace : Component
 {
-    public const float ClosedHeight = 6, OpenHeight = 30, MouthWidth = 34;
+    public const float ClosedHeight = 6, OpenHeight = 22, MouthWidth = 30;
     const float BlinkEvery = 3.2f, BlinkFor = 0.12f, EyeSize = 24;
 
     public UiTransform? leftEye, rightEye, mouth;
