@@ -6,7 +6,7 @@ using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Game.Tests.Audio;
 
-public sealed class GuideFaceTests : IDisposable
+public sealed class GuideSpeakingTests : IDisposable
 {
     readonly AudioHost host = new();
 
@@ -39,6 +39,30 @@ public sealed class GuideFaceTests : IDisposable
         speaker.Stop();
         host.Seconds(0.5f);
         Assert.Equal(0, face.Openness);
+    }
+
+    [Fact]
+    public void A_muted_game_plays_the_guide_in_true_silence_and_is_heard_again_once_unmuted()
+    {
+        var line = ChirpSpeech.Render("line", "Pip is measuring!", SoundBank.Key, GuideVoice.Level);
+        line.WaitUntilReady();
+        Stage.Register(1, "game", _ =>
+        {
+            new SceneObject("sounds").AddComponent<Game.core.soundManager>().autoPlayMusic = false;
+            new SceneObject("UI").AddComponent<Game.world.manager>();
+            return [];
+        });
+        Stage.Load(1);
+        host.Frames(2);
+        Game.core.soundManager.setMasterVolume(0);
+
+        Game.world.manager.instance!.playVoiceover(line);
+        host.Seconds(0.5f);
+        Assert.All(host.Heard, s => Assert.Equal(0, s));
+
+        Game.core.soundManager.setMasterVolume(1);
+        host.Seconds(0.5f);
+        Assert.True(host.Heard.Max() > 0.05f);
     }
 
     public void Dispose() => host.Dispose();
