@@ -9,8 +9,8 @@ namespace Wuzzletop.Content.Scenes;
 
 /// <summary>
 /// What the developer switch adds to the game: the frame-rate readout at the upper right, the
-/// debug lines at the upper left, the print-screen pictures and, at the lower left, a button for
-/// each of the lab's shortcuts. They live on one object kept across scenes; a player never sees them.
+/// debug lines at the upper left, the print-screen pictures and, down the left edge below the top
+/// bar, a button for each of the lab's shortcuts, clear of the screens' own buttons. They live on one object kept across scenes; a player never sees them.
 /// </summary>
 public static class DeveloperTools
 {
@@ -32,9 +32,9 @@ public static class DeveloperTools
 /// <summary>The shortcut buttons, and the debug lines that say where the game stands.</summary>
 public sealed class ShortcutPanel : Component, IGuiDrawer
 {
-    const float Left = 20, Bottom = 20, Width = 300, Height = 56, Gap = 8;
+    const float Left = 16, Top = 170, Width = 260, Height = 48, Gap = 6;
 
-    static readonly GuiStyle style = GuiSkin.neutralButton with { fontSize = 22 };
+    static readonly GuiStyle style = GuiSkin.neutralButton with { fontSize = 20 };
 
     static readonly (string label, Action<cutsceneLabor> run)[] shortcuts =
     [
@@ -63,10 +63,9 @@ public sealed class ShortcutPanel : Component, IGuiDrawer
 
     public void OnGui()
     {
-        var top = Engine.Input.Input.ScreenHeight - Bottom - shortcuts.Length * (Height + Gap) + Gap;
         for (var i = 0; i < shortcuts.Length; i++)
         {
-            var rect = new Rect(Left, top + i * (Height + Gap), Width, Height);
+            var rect = new Rect(Left, Top + i * (Height + Gap), Width, Height);
             if (Gui.Button(rect, shortcuts[i].label, style) && cutsceneLabor.instance is { } lab)
                 shortcuts[i].run(lab);
         }
