@@ -8,15 +8,16 @@ using static Wuzzletop.Game.effects.animationSequence.animationStep;
 namespace Wuzzletop.Content.Rooms;
 
 /// <summary>
-/// The dashboard's row of little lights runs a chase: one glow after another comes on from left
-/// to right, they all hold a moment, go out together and the run begins again.
+/// A row of little lamps along the window sill, above the console, runs a chase: one lamp after
+/// another comes on from left to right, they all hold a moment, go out together and the run
+/// begins again.
 /// </summary>
 public static class ConsoleLights
 {
     public const string Name = "Console Lights";
 
-    const int Count = 12;
-    const float Step = 0.5f, Left = -2.75f, Height = 0.8f, Front = 1.98f;
+    const int Count = 9;
+    const float Step = 0.45f, Left = -1.8f, Height = 1.36f, Depth = 2.8f;
     const float Beat = 0.22f, Hold = 1.2f;
 
     public static animationSequence Add(Transform room)
@@ -26,8 +27,8 @@ public static class ConsoleLights
         var steps = new List<animationSequence.animationStep>();
         for (var i = 0; i < Count; i++)
         {
-            var glow = ModelKit.Glow("Console Light " + i, holder.transform, new Vector3(Left + i * Step, Height, Front),
-                Palette.Cream.WithAlpha(0.7f), 0.28f);
+            var glow = ModelKit.Glow("Console Light " + i, holder.transform, new Vector3(Left + i * Step, Height, Depth),
+                Palette.Warning.WithAlpha(0.85f), 0.3f);
             steps.Add(new() { type = animationType.setObjectActive, setObjectActiveTarget = glow.gameObject, playNextIn = Beat });
         }
         // A step with no target only keeps time: the whole row stays lit for the hold.

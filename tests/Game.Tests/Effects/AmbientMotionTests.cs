@@ -46,7 +46,7 @@ public sealed class AmbientMotionTests : IDisposable
     {
         var room = new SceneObject("room");
         var sequence = ConsoleLights.Add(room.transform);
-        var lamps = Enumerable.Range(0, 12).Select(i => sequence.transform.Find("Console Light " + i)!.gameObject).ToList();
+        var lamps = Enumerable.Range(0, 9).Select(i => sequence.transform.Find("Console Light " + i)!.gameObject).ToList();
         Assert.All(lamps, l => Assert.False(l.activeSelf));
 
         var lit = new List<int>();
@@ -55,7 +55,7 @@ public sealed class AmbientMotionTests : IDisposable
             game.Frame();
             lit.Add(lamps.Count(l => l.activeSelf));
         }
-        Assert.Equal(Enumerable.Range(1, 12), lit.Distinct().Where(n => n > 0).Take(12));
+        Assert.Equal(Enumerable.Range(1, 9), lit.Distinct().Where(n => n > 0).Take(9));
         Assert.Contains(0, lit.Skip(30));
     }
 }
