@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
@@ -52,6 +53,13 @@ public sealed class StationTests
             game.Tap(Key.Backspace);
         game.Type(value).Tap(Key.Enter);
         return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(2);
+    }
+
+    /// <summary>Presses the control showing the text as soon as it can be reached, without waiting after.</summary>
+    static Robot.Robot Press(Robot.Robot game, string text)
+    {
+        game.Until(() => game.CanClick(text), 5, "\"" + text + "\" to be pressable");
+        return game.ClickAt(UiQuery.CentreOf(Robot.Robot.Controls(text)[0].gameObject)).Frames(3);
     }
 
     static scr_measure Measure => Stage.FindFirst<scr_measure>()!;
@@ -132,24 +140,23 @@ public sealed class StationTests
     public void Cancelling_the_check_stops_the_station_and_goes_back_to_the_title()
     {
         using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Measure").Until(() => CheckOpen, 10, "the check");
-        // The guide's explanations hold the screen until they are pressed away.
-        string[] explanations = [Words("hint_check_off"), Words("hint_check_searching")];
-        while (!game.CanClick("Cancel"))
-        {
-            game.Until(() => game.CanClick("Cancel") || explanations.Any(game.CanClick), 10, "an explanation or the way out");
-            if (explanations.FirstOrDefault(game.CanClick) is { } shown)
-                game.Click(shown);
-        }
-        game.Click("Cancel");
+        game.Click("Measure").Until(() => scr_check.instance is { isOpen: true, currentState: 0 }, 10, "the check");
+        // The explanation holds the screen until it is pressed away; the way out is pressed at
+        // once after it, while the simulated station still reports Bluetooth off.
+        Press(game, Words("hint_check_off"));
+        Press(game, "Cancel").Seconds(Robot.Robot.SettleSeconds);
 
         Assert.False(CheckOpen);
-        Assert.False(Measure.setOpen);
+        Assert.False(Stage.FindFirst<scr_measure>() is { setOpen: true });
         Assert.False(BLEManager.waiting);
         Assert.True(game.CanClick("Measure"));
         // The link stays stopped: the simulated station's later states open no check.
         game.Seconds(10);
         Assert.False(CheckOpen);
+
+        // Measuring again brings the station up from the start.
+        game.Click("Measure").Until(() => CheckOpen, 5, "the check");
+        Assert.Equal(0, scr_check.instance!.currentState);
     }
 
     [Fact]
@@ -168,7 +175,7 @@ public sealed class StationTests
         Assert.False(saveGameManager.isSensorRegistered(sensorTypes.acceleration));
         Assert.Equal(1, game.Seen("New sensor"));
 
-        Send(game, 3, "1");
+        Send(game, 3, "1").Seconds(1);
         Assert.True(saveGameManager.isSensorRegistered(sensorTypes.acceleration));
         Assert.Equal(0, game.Seen("New sensor"));
         Assert.Equal(4, game.Seen("Switched on"));

@@ -84,7 +84,7 @@ public static class Stops
         {
             Instructed(robot);
             for (var i = 0; i < 30; i++)
-                Send(robot, 0, (300 + 40 * MathF.Sin(i * 0.45f) + 3 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+                Send(robot, 0, (9000 + 7000 * MathF.Sin(i * 0.45f) + 150 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
             robot.Click(Words("scr_measure_btn_export"));
         }),
         new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
