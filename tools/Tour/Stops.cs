@@ -25,6 +25,47 @@ public static class Stops
 
     static Robot.Robot AtTheProfiles(Robot.Robot robot) => AtTheTitle(robot).Click(Words("btn_play"));
 
+    /// <summary>The measuring screen opened from the title: it waits for the station, so the
+    /// simulated link goes through its states and the hardware check opens over it.</summary>
+    static Robot.Robot Measuring(Robot.Robot robot) => AtTheTitle(robot).Click(Words("btn_measure"));
+
+    /// <summary>The check showing a state. The simulated station stays in each for a few seconds
+    /// only, so the picture is taken soon after it shows.</summary>
+    static Robot.Robot CheckShows(Robot.Robot robot, int state) =>
+        robot.Until(() => Game.screens.scr_check.instance is { isOpen: true } check && check.currentState == state, 20, "the check in state " + state)
+            .Seconds(state == 0 ? 0 : 1.5f);
+
+    /// <summary>Through the check to the instructions that follow it: each explanation read and
+    /// pressed away, the connected station closes the check by itself.</summary>
+    static Robot.Robot AtTheInstructions(Robot.Robot robot)
+    {
+        CheckShows(Measuring(robot), 2).Click(Words("hint_check_connected"));
+        return robot.Until(() => Game.screens.scr_instructions.instance is { isOpen: true }, 10, "the instructions");
+    }
+
+    /// <summary>All the instructions read, one bubble after the other.</summary>
+    static Robot.Robot Instructed(Robot.Robot robot)
+    {
+        AtTheInstructions(robot);
+        string[] steps = ["1", "2", "3", "4", "5", "6", "7", "8", "units_C", "9", "10", "11", "12"];
+        foreach (var step in steps)
+            robot.Click(Words("hint_instructions_" + step));
+        return robot.Until(() => Game.screens.scr_instructions.instance is { setOpen: false }, 5, "the instructions to close");
+    }
+
+    /// <summary>Types a value into a row of the station window and sends it with "Go".</summary>
+    static Robot.Robot Send(Robot.Robot robot, int row, string value)
+    {
+        robot.Until(() => Engine.Ui.Immediate.GuiQuery.Window(Game.sensors.BLEInterface.windowId) != null, 10, "the station window");
+        var field = Engine.Ui.Immediate.GuiQuery.InWindow(Game.sensors.BLEInterface.windowId)
+            .Where(c => c.kind == Engine.Ui.Immediate.GuiControlKind.TextField).ElementAt(row);
+        robot.ClickAt(field.centre);
+        for (var i = 0; i < field.text.Length; i++)
+            robot.Tap(Engine.Input.Key.Backspace);
+        robot.Type(value).Tap(Engine.Input.Key.Enter);
+        return robot.ClickAt(Engine.Ui.Immediate.GuiQuery.Find(Engine.Ui.Immediate.GuiControlKind.Button, "Go")[row].centre);
+    }
+
     public static readonly Stop[] All =
     [
         new("loading", robot => robot.Seconds(1.5f)),
@@ -35,6 +76,19 @@ public static class Stops
         new("profiles", robot => AtTheProfiles(robot)),
         new("message", robot => AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 2")),
         new("options", robot => AtTheTitle(robot).Click(Words("btn_options"))),
+        new("check-off", robot => CheckShows(Measuring(robot), 0)),
+        new("check-searching", robot => CheckShows(Measuring(robot), 1)),
+        new("check-connected", robot => CheckShows(Measuring(robot), 2)),
+        new("instructions", robot => AtTheInstructions(robot).Seconds(2)),
+        new("measure", robot =>
+        {
+            Instructed(robot);
+            for (var i = 0; i < 30; i++)
+                Send(robot, 0, (9000 + 7000 * MathF.Sin(i * 0.45f) + 150 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            robot.Click(Words("scr_measure_btn_export"));
+        }),
+        new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
+            .Click(Words("general_txt_acceleration"))),
         new("developer", robot => AtTheTitle(robot).Seconds(1), Developer: true),
     ];
 }

@@ -8,21 +8,25 @@ using static Wuzzletop.Content.Theme.Ui;
 
 namespace Wuzzletop.Content.Screens;
 
-/// <summary>The hardware check: the station off, searching and connected, and a way out.</summary>
+/// <summary>
+/// The hardware check: the station off, searching and connected, and a way out. The guide talks
+/// from the left, the station stands right of it and the buttons keep to the lower left, clear of
+/// both the bubble and the station window in the lower right.
+/// </summary>
 public static class CheckScreen
 {
     public static SceneObject Build(Transform canvas)
     {
         scr_check? screen = null;
         return Tablet<scr_check>(screenNames.check,
-                Headline("scr_check_headline"),
+                Headline("scr_check_headline").Shifted(StationModel.HeadlineBesideTheGuide, 0),
                 StationModel.Build(scr_check.stateParameter, Off(), Searching(), Connected())
-                    .Centred(new Vector2(-260, 20))
+                    .Centred(new Vector2(StationModel.BesideTheGuide, 20))
                     .With<scr_checkAnimationEvent>(),
-                Column(28,
+                Row(28,
                         ConfirmButton("scr_check_btn_bluetooth", () => screen?.enableBluetooth()),
                         NeutralButton("scr_check_btn_abort", () => screen?.abortCheck()))
-                    .Centred(new Vector2(420, 40)))
+                    .Bottom(50).Shifted(-380, 0))
             .Then(o =>
             {
                 screen = o.GetComponent<scr_check>()!;

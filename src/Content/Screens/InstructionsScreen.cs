@@ -8,13 +8,14 @@ using static Wuzzletop.Content.Theme.Ui;
 
 namespace Wuzzletop.Content.Screens;
 
-/// <summary>The station explained step by step; the guide's bubble says what each clip shows.</summary>
+/// <summary>The station explained step by step; the guide's bubble on the left says what each clip
+/// of the station beside it shows.</summary>
 public static class InstructionsScreen
 {
     public static SceneObject Build(Transform canvas) =>
         Tablet<scr_instructions>(screenNames.instructions,
-                Headline("scr_instructions_headline"),
-                StationModel.Build(scr_instructions.stateParameter, Steps()).Centred(new Vector2(0, 40)))
+                Headline("scr_instructions_headline").Shifted(StationModel.HeadlineBesideTheGuide, 0),
+                StationModel.Build(scr_instructions.stateParameter, Steps()).Centred(new Vector2(StationModel.BesideTheGuide, 0)))
             .Then(o => o.GetComponent<scr_instructions>()!.animator = o.transform.Find("Frame/Station")!.gameObject.GetComponent<Animator>())
             .Build(canvas);
 

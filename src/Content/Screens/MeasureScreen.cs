@@ -78,9 +78,10 @@ public static class MeasureScreen
             t.raycastTarget = false;
         });
 
-    /// <summary>The values, newest on top, in a view that scrolls the graph with it.</summary>
+    /// <summary>The values, newest on top, in a view that scrolls the graph with it. It ends above
+    /// the station window's corner.</summary>
     static Node ValueList() =>
-        Sliced("Value list", "panels/panel").Sized(360, 380).Add(
+        Sliced("Value list", "panels/panel").Sized(360, 260).Add(
             new Node("Viewport").Filling(24).With<RectMask>().With<Image>(i => i.color = Color.clear).Add(
                 new Node("Content").Pinned(new Vector2(0.5f, 1)).Sized(312, 60)
                     .With<VerticalLayoutGroup>(l =>

@@ -45,7 +45,9 @@ public static class OptionsScreen
                     Switch("scr_options_txt_sound", "Sounds", () => screen?.editorUpdateMute()),
                     Switch("scr_options_txt_music", "Music", () => screen?.editorUpdateMute()),
                     Row(40, Label("scr_options_txt_privacy", TextSize, width: LabelWidth),
-                        Button<Button>(Kind.Neutral, "scr_options_btn_privacy", b => b.onClick.AddListener(() => screen?.editorOpenConsent()), width: 2 * ChoiceWidth + 24)))
+                        Row(24,
+                            Button<Button>(Kind.Neutral, "scr_options_btn_privacy", b => b.onClick.AddListener(() => screen?.editorOpenConsent()), width: ChoiceWidth),
+                            Button<Button>(Kind.Neutral, "scr_options_btn_manual", b => b.onClick.AddListener(() => screen?.editorOpenManual()), width: ChoiceWidth))))
                     .Centred(new Vector2(0, -55)),
                 BackButton(() => screen?.toggleScreen(screenNames.station)))
             .Build(canvas);

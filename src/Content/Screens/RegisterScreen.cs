@@ -59,6 +59,11 @@ public static class RegisterScreen
             var toggle = toggleObject.GetComponent<Toggle>()!;
             toggle.group = group;
             toggle.onValueChanged.AddListener(_ => registerToggle.editorSensorClicked());
+            // The whole card picks its sensor, not only the small switch on it.
+            card.gameObject.GetComponent<Image>()!.raycastTarget = true;
+            var pick = card.gameObject.AddComponent<Button>();
+            pick.transition = Transition.None;
+            pick.onClick.AddListener(() => toggle.isOn = !toggle.isOn);
             s.btn_Sensors[i] = registerToggle;
             s.txt_sensorsActive[i] = card.Find("State")!.gameObject.GetComponent<Text>()!;
         }

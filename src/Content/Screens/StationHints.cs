@@ -26,7 +26,8 @@ public static class StationHints
             [98] = One("check_connected", hintTypes.btcheck),
         };
         foreach (var (chain, name) in Instructions)
-            chains[chain] = One(name, hintTypes.bottom2D);
+            // The bubble along the bottom would run under the station window in the lower right.
+            chains[chain] = One(name, hintTypes.btcheck);
         return chains;
     }
 

@@ -17,6 +17,13 @@ public static class StationModel
 {
     static readonly string[] Sensors = ["icons/sensor_light", "icons/sensor_temperature", "icons/sensor_acceleration", "icons/sensor_loudness"];
     static readonly Color Off = Palette.Lifeless;
+    /// <summary>How far right of the frame's middle the station stands where the guide explains
+    /// it: clear of the guide's bubble on the left and of the station window in the lower right.</summary>
+    public const float BesideTheGuide = 200;
+
+    /// <summary>How far right the headline above it moves, so that no word of it runs under the bubble.</summary>
+    public const float HeadlineBesideTheGuide = 270;
+
     static readonly Vector3 Small = new(0.2f, 0.2f, 1), Over = new(1.15f, 1.15f, 1), Whole = Vector3.One;
 
     /// <summary>The station, 560 × 460, with its animator on the parameter and one clip per value.</summary>

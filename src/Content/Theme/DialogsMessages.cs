@@ -144,6 +144,9 @@ public static partial class Dialogs
     {
         var size = new Vector2(1240, 600);
         var dialog = Dialog<msg_fileSaved>("Message file", canvas, messageTypes.file, size, out var panel);
+        // Files are saved from the measuring screen, where the station window keeps the lower right
+        // corner: the message stands up and to the left of it.
+        panel.uiTransform.anchoredPosition = new Vector2(-200, 80);
         dialog.txtMessage = Body(panel.transform, 80, new Vector2(size.X - 120, 110));
         var strip = Ui.Placed("Path strip", panel.transform, Centre, new Vector2(0, -50), new Vector2(size.X - 120, 110));
         Sliced(strip, "panels/input_field").color = new Color(1, 1, 1, 0.9f);

@@ -112,6 +112,7 @@ public static partial class BLEManager
             BleCentral.Deinitialise();
         }
         BLEManagerSingleton.abort();
+        BLEManagerStatus.end();
         inited = false;
         fullyInited = false;
         lastStatus = status.uninit;

@@ -23,6 +23,14 @@ public class BLEManagerStatus : Component
         instance = new SceneObject(objectName).AddComponent<BLEManagerStatus>();
     }
 
+    /// <summary>Ends the stand-in with the link, so that the next start goes through the states from the first.</summary>
+    public static void end()
+    {
+        if (Alive(instance))
+            SceneObject.Destroy(instance!.gameObject);
+        instance = null;
+    }
+
     protected override void Start()
     {
         BLEManager.setSimulatedStatus(BLEManager.status.BLEDisconnected, false);
