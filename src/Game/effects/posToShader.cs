@@ -59,7 +59,8 @@ public sealed class posToShader : Component
         var lag = p - (prevPos + currentSpeed);
         block.Clear();
         block.SetVector(varName, new Vector4(lag.X * scale.X, lag.Y * scale.Y, lag.Z * scale.Z, 0));
-        RendererValues.SetPropertyBlock(render, block);
+        if (RendererValues.GetPropertyBlock(render) != block)
+            RendererValues.SetPropertyBlock(render, block);
         prevPos += currentSpeed;
     }
 }

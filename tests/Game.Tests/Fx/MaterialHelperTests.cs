@@ -169,6 +169,7 @@ public sealed class MaterialHelperTests : IDisposable
     [Fact]
     public void Fog_is_written_whole_when_any_value_changes()
     {
+        RenderSettings.Reset();
         var fog = new SceneObject("fog").AddComponent<fogAnimate>();
         fog.startDistance = 5;
         fog.endDistance = 50;
