@@ -215,6 +215,41 @@ public sealed class MotionEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_vertex_follower_rides_a_posed_vertex_and_falls_to_the_origin_on_a_flat_scale()
+    {
+        var holder = new SceneObject("creature");
+        holder.transform.Position = new Vector3(5, 0, 0);
+        var bone = new SceneObject("tail", holder.transform).transform;
+        var mesh = new Mesh
+        {
+            vertices = [new(0, 0, 0), new(0, 2, 0)],
+            normals = [Vector3.UnitX, Vector3.UnitX],
+            colors = [Color.white, Color.white],
+            uv = [default, default],
+            triangles = [],
+            boneWeights = [new(0, 1), new(0, 1)],
+            bindPoses = [SkinnedMeshRenderer.BindPose(bone, holder.transform)],
+        };
+        mesh.Apply();
+        var skin = holder.AddComponent<SkinnedMeshRenderer>();
+        skin.bones = [bone];
+        skin.sharedMesh = mesh;
+        var ornament = new SceneObject("bow").AddComponent<vertexFollower>();
+        ornament.skinnedMesh = skin;
+        ornament.vertex = 1;
+        ornament.offset = new Vector3(0, 0, 1);
+        world.Frame();
+        bone.LocalPosition = new Vector3(0, 3, 0);
+        world.Frame();
+
+        Assert.True(Vector3.Distance(new Vector3(5, 5, 1), ornament.transform.Position) < 1e-4f, $"at {ornament.transform.Position}");
+
+        holder.transform.LocalScale = new Vector3(1, 0, 1);
+        world.Frame();
+        Assert.Equal(new Vector3(0, 0, 1), ornament.transform.Position);
+    }
+
+    [Fact]
     public void Switched_off_lazy_list_keeps_the_first_entries_and_turns_the_rest_on_when_seen()
     {
         var list = SceneObject.Ui("list", world.Canvas.transform).AddComponent<visibleInScrollView>();
