@@ -14,6 +14,10 @@ public sealed class curvedUIMesh : Component, IMeshModifier
 
     readonly List<UiVertex> stream = [];
 
+    protected override void OnEnable() => GetComponent<Graphic>()?.SetDirty();
+
+    protected override void OnDisable() => GetComponent<Graphic>()?.SetDirty();
+
     public void ModifyMesh(UiMesh _mesh)
     {
         if (!isActiveAndEnabled)

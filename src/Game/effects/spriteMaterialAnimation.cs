@@ -40,7 +40,12 @@ public sealed class spriteMaterialAnimation : materialSlotAnimation
     protected override void Start()
     {
         text = GetComponent<Text>();
-        img = GetComponent<Graphic>() is Text ? null : GetComponent<Graphic>();
+        foreach (var c in gameObject.Components)
+            if (c is Graphic g and not Text)
+            {
+                img = g;
+                break;
+            }
         Graphic? owner = img ?? text;
         if (owner?.material != null)
         {

@@ -286,6 +286,10 @@ public sealed class MotionEffectTests : IDisposable
             var flat = v.position.Y - 500 - across * 2 * 50;
             Assert.True(MathF.Abs(flat - 25) < 1e-3f || MathF.Abs(flat + 25) < 1e-3f, $"vertex {v.position}");
         }
+
+        curve.enabled = false;
+        world.Frame();
+        Assert.All(Drawn(), v => Assert.Equal(25, MathF.Abs(v.position.Y - 500)));
     }
 
     [Fact]
