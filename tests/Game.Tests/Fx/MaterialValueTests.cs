@@ -7,7 +7,7 @@ using Wuzzletop.Game.effects;
 namespace Wuzzletop.Game.Tests.Fx;
 
 [Collection("engine")]
-public sealed class MaterialHelperTests : IDisposable
+public sealed class MaterialValueTests : IDisposable
 {
     readonly TestGame game = new();
 
