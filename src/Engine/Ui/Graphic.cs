@@ -99,11 +99,23 @@ public abstract class Graphic : Scenes.Component
         {
             mesh.Clear();
             OnPopulateMesh(mesh, r);
+            ApplyModifiers();
             meshDirty = false;
             builtRect = r;
             builtRectVersion = ui.RectVersion;
         }
         return mesh;
+    }
+
+    static readonly List<IMeshModifier> modifiers = [];
+
+    void ApplyModifiers()
+    {
+        gameObject.GetComponents(modifiers);
+        foreach (var m in modifiers)
+            if (m is not Scenes.Component c || c.enabled)
+                m.ModifyMesh(mesh);
+        modifiers.Clear();
     }
 
     /// <summary>Makes the geometry within the rectangle, in local space.</summary>

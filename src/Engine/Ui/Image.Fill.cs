@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Wuzzletop.Engine.Ui;
 
-public sealed partial class Image
+public partial class Image
 {
     void Fill(UiMesh into, Rect r, Vector2 uvMin, Vector2 uvMax, uint c)
     {

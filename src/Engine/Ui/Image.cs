@@ -25,7 +25,7 @@ public enum FillMethod
 }
 
 /// <summary>A sprite, or a plain colour without one, drawn in the rectangle.</summary>
-public sealed partial class Image : Graphic
+public partial class Image : Graphic
 {
     Sprite? spriteValue;
     ImageType typeValue;

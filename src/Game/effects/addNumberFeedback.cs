@@ -1,0 +1,52 @@
+using System.Numerics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+
+namespace Wuzzletop.Game.effects;
+
+/// <summary>A number (a plus-one) that rises and fades where the player tapped; it stays on its object for the next tap.</summary>
+public sealed class addNumberFeedback : Component
+{
+    public Graphic? text;
+    public Vector3 direction = new(0, 0.5f, 0);
+    public lookAt? lookatScript;
+    public normalizedFloat aniTime = new(1);
+    public Vector3 startPos;
+
+    protected override void Awake() => text ??= GetComponent<Graphic>();
+
+    public void startFade(Transform? _lookat)
+    {
+        aniTime.Start();
+        startPos = transform.Position;
+        if (lookatScript != null)
+        {
+            lookatScript.target = _lookat;
+            lookatScript.enabled = _lookat != null;
+        }
+        soundManager.play("21-plus-one");
+    }
+
+    protected override void Update()
+    {
+        if (!aniTime.started)
+            return;
+        float t = aniTime;
+        if (t >= 1)
+        {
+            transform.Position = startPos;
+            setAlpha(0);
+            aniTime.Stop();
+            return;
+        }
+        transform.Position = Mathfx.Sinerp(startPos, startPos + direction, t);
+        setAlpha(Mathfx.Coserp(1f, 0f, t));
+    }
+
+    void setAlpha(float _alpha)
+    {
+        if (text != null)
+            text.color = text.color.WithAlpha(_alpha);
+    }
+}
