@@ -1,0 +1,167 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
+
+namespace Wuzzletop.Game.world;
+
+public partial class island3d
+{
+    /// <summary>Where the island is shown; away from the ship so that neither is drawn over the other.</summary>
+    public static readonly Vector3 showPosition = new(1000, 0, 0);
+    static readonly Vector3 arrivalAngles = new(0, 180, 0);
+
+    public const string hubMusic = "hub-master";
+    public const string approachSound = "74.1-approach-island";
+    public const string leaveSound = "74.2-leave-island";
+
+    /// <summary>What the ship does when the camera is back: the hub opens here once it exists.</summary>
+    public Action? arrivedAtShip;
+
+    /// <summary>Opens the island's own screen once the camera has arrived.</summary>
+    public Action? arrivedAtIsland;
+
+    public Vector3 startPos;
+    public Quaternion startRot = Quaternion.Identity;
+    public bool hasStartValues;
+    public int lerpRotation;
+    public float lerpRotationProgress;
+
+    /// <summary>Shows the island at its show position, or puts it back to rest.</summary>
+    public void setActive(bool _set)
+    {
+        if (!hasStartValues)
+        {
+            startPos = transform.LocalPosition;
+            startRot = transform.LocalRotation;
+            hasStartValues = true;
+        }
+        if (_set == isActive)
+            return;
+        isActive = _set;
+        transform.LocalPosition = _set ? showPosition : startPos;
+        showBubbles();
+    }
+
+    public void showBubbles()
+    {
+        var both = islandIsFull();
+        foreach (var c in spawnedIslandCreatures)
+            c?.showBubble(isActive, !both);
+    }
+
+    /// <summary>The camera flies from the ship to the island.</summary>
+    public void moveToIsland()
+    {
+        islandCamera?.resetCamera();
+        CallLater(nameof(toIslandDone), 2);
+        CallLater(nameof(rotateIsland), 1.7f);
+        soundManager.fadeOutMusic(0.5f);
+        playIslandMusic();
+        soundManager.play(approachSound);
+    }
+
+    public void rotateIsland()
+    {
+        lerpRotation = 1;
+        lerpRotationProgress = 0;
+    }
+
+    public void toIslandDone()
+    {
+        setActive(true);
+        SwitchCameras(island: true);
+        if (islandCamera != null)
+            islandCamera.blocked = false;
+        arrivedAtIsland?.Invoke();
+    }
+
+    /// <summary>The camera flies back from the island to the ship.</summary>
+    public void moveToShip()
+    {
+        RenderSettings.fogStart = 7;
+        RenderSettings.fogEnd = 74;
+        if (islandCamera != null)
+            islandCamera.resetCamera(moveToShipStep2);
+        else
+            moveToShipStep2();
+    }
+
+    public void moveToShipStep2()
+    {
+        setActive(false);
+        CallLater(nameof(moveToShipStep3), 0.1f);
+    }
+
+    public void moveToShipStep3()
+    {
+        SwitchCameras(island: false);
+        lerpRotation = -1;
+        lerpRotationProgress = 0;
+        CallLater(nameof(moveToShipDone), 2);
+        islandMusic.fadeOut(2);
+        soundManager.playMusic(hubMusic);
+        soundManager.play(leaveSound);
+    }
+
+    public void moveToShipDone() => arrivedAtShip?.Invoke();
+
+    void SwitchCameras(bool island)
+    {
+        if (islandCamera?.GetComponent<Camera>() is { } orbit)
+            orbit.enabled = island;
+        if (mainCamera?.GetComponent<Camera>() is { } ship)
+            ship.enabled = !island;
+    }
+
+    protected override void Update()
+    {
+        var dt = GameTime.deltaTime;
+        if (lerpRotation != 0 && hasStartValues)
+        {
+            var arrival = Euler.ToQuaternion(arrivalAngles);
+            lerpRotationProgress += lerpRotation > 0 ? 4 * dt : dt;
+            var t = Math.Clamp(lerpRotationProgress, 0, 1);
+            transform.LocalRotation = lerpRotation > 0 ? Quaternion.Slerp(transform.LocalRotation, arrival, t)
+                : Quaternion.Slerp(transform.LocalRotation, startRot, t);
+            if (lerpRotationProgress >= 1)
+                lerpRotation = 0;
+        }
+        if (highlightedMonster != null && creatureHighlight != null)
+            creatureHighlight.transform.LocalPosition = Vector3.Lerp(creatureHighlight.transform.LocalPosition,
+                new Vector3(0, 0.01f, 0), Math.Clamp(5 * dt, 0, 1));
+    }
+
+    /// <summary>A tap on a creature focuses the camera on it; a second tap lets it go.</summary>
+    public void focusCreature(Vector3 _pos, creature _monster)
+    {
+        if (_monster.eating || (highlightedMonster != null && highlightedMonster != _monster)
+            || (islandCamera is { blocked: true } && !_monster.feeding))
+            return;
+        if (highlightedMonster == _monster)
+        {
+            _monster.animator?.SetBool("Feeding", false);
+            _monster.animator?.SetInteger("Pet", 0);
+            _monster.feeding = false;
+            highlightedMonster = null;
+            if (creatureHighlight != null)
+            {
+                creatureHighlight.SetActive(false);
+                creatureHighlight.transform.SetParent(transform, false);
+            }
+            _monster.showBubble(true, !islandIsFull());
+            islandCamera?.setFocus(0.5f);
+            islandMusic.unfocus();
+            return;
+        }
+        highlightedMonster = _monster;
+        if (creatureHighlight != null)
+        {
+            creatureHighlight.transform.SetParent(_monster.transform, false);
+            creatureHighlight.transform.LocalPosition = new Vector3(0, 0.01f, 0);
+            creatureHighlight.SetActive(true);
+        }
+        islandCamera?.setFocus(_pos, 0.5f);
+        islandMusic.focusSide(creatureSide(_monster) == -1);
+    }
+}
