@@ -116,6 +116,7 @@ public partial class island3d
 
     protected override void Update()
     {
+        PassTapsToCreatures();
         var dt = GameTime.deltaTime;
         if (lerpRotation != 0 && hasStartValues)
         {
