@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
@@ -36,7 +37,11 @@ public partial class zoom : Component
     public Transform? parent;
 
     /// <summary>Whether the pointer lies over an interface element; a drag that starts there is no orbit.</summary>
-    public static Func<bool> pointerOverInterface = static () => pointerOverGameObject.isPointerOverUIObject();
+    public static Func<bool> pointerOverInterface = OverInterface;
+
+    static bool OverInterface() => pointerOverGameObject.isPointerOverUIObject();
+
+    static zoom() => ProcessState.OnReset(static () => pointerOverInterface = OverInterface);
 
     const float VectorEquality = 0.00001f;
 
