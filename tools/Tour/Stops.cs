@@ -25,6 +25,19 @@ public static class Stops
 
     static Robot.Robot AtTheProfiles(Robot.Robot robot) => AtTheTitle(robot).Click(Words("btn_play"));
 
+    /// <summary>The flight from the ship to the island in view, as the hub will start it, until both
+    /// creatures have their bodies and the camera has arrived.</summary>
+    static Robot.Robot OnTheIsland(Robot.Robot robot)
+    {
+        var island = Game.world.island3d.instance!;
+        // The hub's navigation closes its screens before the flight.
+        Game.world.manager.instance?.closeAll();
+        island.loadCreaturesToIsland();
+        island.moveToIsland();
+        return robot.Until(() => island.isActive && island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }),
+            20, "the island with its creatures").Seconds(1.5f);
+    }
+
     public static readonly Stop[] All =
     [
         new("loading", robot => robot.Seconds(1.5f)),
@@ -35,5 +48,6 @@ public static class Stops
         new("profiles", robot => AtTheProfiles(robot)),
         new("message", robot => AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 2")),
         new("options", robot => AtTheTitle(robot).Click(Words("btn_options"))),
+        new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), IslandSave.Write),
     ];
 }

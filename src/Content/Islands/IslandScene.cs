@@ -27,6 +27,9 @@ public static class IslandScene
         var look = PlayIsland.Build(root.transform);
         var island = root.AddComponent<island3d>();
         island.mainCamera = shipCamera;
+        // A creature faces its own −x; its place turns it toward the camera's side, a little inward.
+        look.CreaturePlace(IslandSide.Left).LocalEuler = new Vector3(0, -70, 0);
+        look.CreaturePlace(IslandSide.Right).LocalEuler = new Vector3(0, -110, 0);
         island.creatureLeftPlaceholder = look.CreaturePlace(IslandSide.Left);
         island.creatureRightPlaceholder = look.CreaturePlace(IslandSide.Right);
         island.fruitLeftPlaceholder = look.FruitPlace(IslandSide.Left);
@@ -85,7 +88,7 @@ public static class IslandScene
     static zoom OrbitRig(Transform parent)
     {
         var pivot = new SceneObject("Island Camera Pivot", parent.parent);
-        pivot.transform.LocalPosition = island3d.showPosition + new Vector3(0, 0.45f, 0);
+        pivot.transform.LocalPosition = island3d.showPosition + new Vector3(0, 0.8f, 0);
         pivot.transform.LocalEuler = new Vector3(0, 180, 0);
         Transform Anchor(string name, Vector3 at, float pitch)
         {
@@ -101,7 +104,7 @@ public static class IslandScene
         camera.enabled = false;
         var orbit = o.AddComponent<zoom>();
         orbit.zoomedIn = Anchor("Zoomed In", new Vector3(0, 1.1f, -5.2f), 9);
-        orbit.zoomedOut = Anchor("Zoomed Out", new Vector3(0, 2.9f, -9.5f), 15);
+        orbit.zoomedOut = Anchor("Zoomed Out", new Vector3(0, 2.3f, -7.6f), 13);
         orbit.focusZoomedIn = Anchor("Focus Zoomed In", new Vector3(0, 0.55f, -2.2f), 6);
         orbit.focusZoomedOut = Anchor("Focus Zoomed Out", new Vector3(0, 1.3f, -4.2f), 12);
         orbit.blocked = true;
