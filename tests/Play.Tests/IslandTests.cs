@@ -88,6 +88,7 @@ public sealed class IslandTests
         game.Until(() => arrived, 10, "the ship");
 
         Assert.False(island.isActive);
+        Assert.NotEqual(island3d.showPosition, island.transform.Position);
         Assert.False(island.islandCamera!.GetComponent<Camera>()!.enabled);
         Assert.True(island.mainCamera!.GetComponent<Camera>()!.enabled);
     }

@@ -3,6 +3,7 @@ using Wuzzletop.Content.Creatures;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Content.Islands;
@@ -42,6 +43,9 @@ public static class IslandScene
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
             c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise));
         island.islandCamera = OrbitRig(root.transform);
+        var handOver = new SceneObject("Island Hand-over Shot", parent);
+        island.virtualCamera = VirtualCamera.Add(handOver, priority: 1, fieldOfView: 50);
+        island.virtualCamera.farClipPlane = 200;
         return island;
     }
 

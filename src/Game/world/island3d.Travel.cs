@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.world;
@@ -21,6 +22,11 @@ public partial class island3d
     /// <summary>Opens the island's own screen once the camera has arrived.</summary>
     public Action? arrivedAtIsland;
 
+    /// <summary>The hand-over shot: while it leads, the ship's camera blends to where the orbit camera is.</summary>
+    public VirtualCamera? virtualCamera;
+
+    const int leadingPriority = 100, restingPriority = 1;
+
     public Vector3 startPos;
     public Quaternion startRot = Quaternion.Identity;
     public bool hasStartValues;
@@ -30,17 +36,28 @@ public partial class island3d
     /// <summary>Shows the island at its show position, or puts it back to rest.</summary>
     public void setActive(bool _set)
     {
-        if (!hasStartValues)
-        {
-            startPos = transform.LocalPosition;
-            startRot = transform.LocalRotation;
-            hasStartValues = true;
-        }
+        TakeStartValues();
         if (_set == isActive)
             return;
         isActive = _set;
         transform.LocalPosition = _set ? showPosition : startPos;
         showBubbles();
+    }
+
+    void TakeStartValues()
+    {
+        if (hasStartValues)
+            return;
+        startPos = transform.LocalPosition;
+        startRot = transform.LocalRotation;
+        hasStartValues = true;
+    }
+
+    /// <summary>The island is in sight at its show position while the camera flies to it or away.</summary>
+    void InSight()
+    {
+        TakeStartValues();
+        transform.LocalPosition = showPosition;
     }
 
     public void showBubbles()
@@ -54,6 +71,8 @@ public partial class island3d
     public void moveToIsland()
     {
         islandCamera?.resetCamera();
+        InSight();
+        HandOver(leadingPriority);
         CallLater(nameof(toIslandDone), 2);
         CallLater(nameof(rotateIsland), 1.7f);
         soundManager.fadeOutMusic(0.5f);
@@ -70,6 +89,7 @@ public partial class island3d
     public void toIslandDone()
     {
         setActive(true);
+        HandOver(restingPriority, follow: false);
         SwitchCameras(island: true);
         if (islandCamera != null)
             islandCamera.blocked = false;
@@ -81,6 +101,7 @@ public partial class island3d
     {
         RenderSettings.fogStart = 7;
         RenderSettings.fogEnd = 74;
+        HandOver(leadingPriority);
         if (islandCamera != null)
             islandCamera.resetCamera(moveToShipStep2);
         else
@@ -90,12 +111,18 @@ public partial class island3d
     public void moveToShipStep2()
     {
         setActive(false);
+        InSight();
+        // The ship's camera starts its way back from where the orbit camera was.
+        if (islandCamera != null && mainCamera != null)
+            mainCamera.SetPositionAndRotation(islandCamera.transform.Position, islandCamera.transform.Rotation);
+        HandOver(leadingPriority);
         CallLater(nameof(moveToShipStep3), 0.1f);
     }
 
     public void moveToShipStep3()
     {
         SwitchCameras(island: false);
+        HandOver(restingPriority, follow: false);
         lerpRotation = -1;
         lerpRotationProgress = 0;
         CallLater(nameof(moveToShipDone), 2);
@@ -104,7 +131,22 @@ public partial class island3d
         soundManager.play(leaveSound);
     }
 
-    public void moveToShipDone() => arrivedAtShip?.Invoke();
+    public void moveToShipDone()
+    {
+        if (!isActive && hasStartValues)
+            transform.LocalPosition = startPos;
+        arrivedAtShip?.Invoke();
+    }
+
+    /// <summary>Puts the hand-over shot on the orbit camera's pose and gives it a priority.</summary>
+    void HandOver(int priority, bool follow = true)
+    {
+        if (virtualCamera == null)
+            return;
+        if (follow && islandCamera != null)
+            virtualCamera.transform.SetPositionAndRotation(islandCamera.transform.Position, islandCamera.transform.Rotation);
+        virtualCamera.priority = priority;
+    }
 
     void SwitchCameras(bool island)
     {
