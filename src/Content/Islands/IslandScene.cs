@@ -108,7 +108,7 @@ public static class IslandScene
         camera.enabled = false;
         var orbit = o.AddComponent<zoom>();
         orbit.zoomedIn = Anchor("Zoomed In", new Vector3(0, 1.1f, -5.2f), 9);
-        orbit.zoomedOut = Anchor("Zoomed Out", new Vector3(0, 2.3f, -7.6f), 13);
+        orbit.zoomedOut = Anchor("Zoomed Out", new Vector3(0, 2.1f, -6.6f), 14);
         orbit.focusZoomedIn = Anchor("Focus Zoomed In", new Vector3(0, 0.55f, -2.2f), 6);
         orbit.focusZoomedOut = Anchor("Focus Zoomed Out", new Vector3(0, 1.3f, -4.2f), 12);
         orbit.blocked = true;
