@@ -89,6 +89,8 @@ public sealed class IslandTests
 
         Assert.False(island.isActive);
         Assert.NotEqual(island3d.showPosition, island.transform.Position);
+        Assert.False(island.islandBody!.activeInHierarchy);
+        Assert.True(island.shipScene!.activeInHierarchy);
         Assert.False(island.islandCamera!.GetComponent<Camera>()!.enabled);
         Assert.True(island.mainCamera!.GetComponent<Camera>()!.enabled);
     }

@@ -21,13 +21,15 @@ public static class IslandScene
     /// <summary>Far from the ship and beyond its camera's reach, so the resting island is never drawn.</summary>
     static readonly Vector3 RestPosition = new(-1000, 0, 0);
 
-    public static island3d Build(Transform? parent = null, Transform? shipCamera = null)
+    public static island3d Build(Transform? parent = null, Transform? shipCamera = null, SceneObject? ship = null)
     {
         var root = new SceneObject(ObjectName, parent);
         root.transform.LocalPosition = RestPosition;
         var look = PlayIsland.Build(root.transform);
         var island = root.AddComponent<island3d>();
         island.mainCamera = shipCamera;
+        island.shipScene = ship;
+        island.islandBody = look.gameObject;
         // A creature faces its own −x; its place turns it toward the camera's side, a little inward.
         look.CreaturePlace(IslandSide.Left).LocalEuler = new Vector3(0, -70, 0);
         look.CreaturePlace(IslandSide.Right).LocalEuler = new Vector3(0, -110, 0);
@@ -43,6 +45,8 @@ public static class IslandScene
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
             c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise));
         island.islandCamera = OrbitRig(root.transform);
+        // Every renderer that is on is drawn, wherever it is: the resting island draws nothing.
+        look.gameObject.SetActive(false);
         var handOver = new SceneObject("Island Hand-over Shot", parent);
         island.virtualCamera = VirtualCamera.Add(handOver, priority: 1, fieldOfView: 50);
         island.virtualCamera.farClipPlane = 200;

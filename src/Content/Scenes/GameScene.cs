@@ -57,7 +57,7 @@ public static class GameScene
         yield return 0.9f;
 
         // The one island every island is shown on, out of sight until it is visited, and its music.
-        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName));
+        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
         SoundBank.BuildIslandMusic();
 
         var canvas = Ui.Canvas("MainCanvas");

@@ -76,6 +76,7 @@ public partial class island3d
         TakeStartValues();
         lerpRotation = 0;
         transform.LocalRotation = _set ? Euler.ToQuaternion(arrivalAngles) : startRot;
+        islandBody?.SetActive(_set || isActive);
         if (_set)
         {
             soundManager.fadeOutMusic(0.5f);

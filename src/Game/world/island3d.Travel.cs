@@ -27,6 +27,12 @@ public partial class island3d
 
     const int leadingPriority = 100, restingPriority = 1;
 
+    /// <summary>What the island draws: nothing of it is drawn while it is out of sight.</summary>
+    public SceneObject? islandBody;
+
+    /// <summary>The ship and its surroundings, which are out of sight while the island is shown.</summary>
+    public SceneObject? shipScene;
+
     public Vector3 startPos;
     public Quaternion startRot = Quaternion.Identity;
     public bool hasStartValues;
@@ -41,6 +47,8 @@ public partial class island3d
             return;
         isActive = _set;
         transform.LocalPosition = _set ? showPosition : startPos;
+        if (_set)
+            islandBody?.SetActive(true);
         showBubbles();
     }
 
@@ -58,6 +66,7 @@ public partial class island3d
     {
         TakeStartValues();
         transform.LocalPosition = showPosition;
+        islandBody?.SetActive(true);
     }
 
     public void showBubbles()
@@ -91,6 +100,7 @@ public partial class island3d
         setActive(true);
         HandOver(restingPriority, follow: false);
         SwitchCameras(island: true);
+        shipScene?.SetActive(false);
         if (islandCamera != null)
             islandCamera.blocked = false;
         arrivedAtIsland?.Invoke();
@@ -112,6 +122,7 @@ public partial class island3d
     {
         setActive(false);
         InSight();
+        shipScene?.SetActive(true);
         // The ship's camera starts its way back from where the orbit camera was.
         if (islandCamera != null && mainCamera != null)
             mainCamera.SetPositionAndRotation(islandCamera.transform.Position, islandCamera.transform.Rotation);
@@ -134,7 +145,10 @@ public partial class island3d
     public void moveToShipDone()
     {
         if (!isActive && hasStartValues)
+        {
             transform.LocalPosition = startPos;
+            islandBody?.SetActive(false);
+        }
         arrivedAtShip?.Invoke();
     }
 
