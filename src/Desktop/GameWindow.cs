@@ -67,6 +67,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         renderer.Draw(Box);
+        DeveloperPictures.SaveAsked(renderer);
         if (screenshot != null)
             renderer.SaveScreenshot(screenshot);
         Raylib.EndDrawing();

@@ -16,6 +16,7 @@ public sealed class InputFeeder
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
         (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
         (KeyboardKey.F5, Key.F5), (KeyboardKey.F6, Key.F6), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.PrintScreen, Key.PrintScreen),
     ];
 
     /// <summary>The steepest tilt the arrow keys give, and how quickly it is reached.</summary>

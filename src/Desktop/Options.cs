@@ -21,6 +21,9 @@ public sealed record Options
 
     /// <summary>Open the station check (a readout of the link) instead of the game.</summary>
     public bool StationTest { get; init; }
+
+    /// <summary>Show the frame rate, the debug lines and the shortcut buttons, and take pictures with the print-screen key.</summary>
+    public bool Developer { get; init; }
 }
 
 /// <summary>
@@ -58,6 +61,11 @@ public static class CommandLine
         Description = "Open a readout of the station link instead of the game.",
     };
 
+    static readonly Option<bool> developer = new("--developer")
+    {
+        Description = "Show the frame rate, debug lines and shortcut buttons; print screen saves numbered pictures.",
+    };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Wuzzletop: raise creatures from what you measure.");
@@ -68,6 +76,7 @@ public static class CommandLine
         root.Options.Add(screenshot);
         root.Options.Add(bluetooth);
         root.Options.Add(stationTest);
+        root.Options.Add(developer);
         return root;
     }
 
@@ -83,6 +92,7 @@ public static class CommandLine
             Screenshot = result.GetValue(screenshot),
             Bluetooth = result.GetValue(bluetooth),
             StationTest = result.GetValue(stationTest),
+            Developer = result.GetValue(developer),
         };
         if (result.GetValue(frames) is { } count)
         {

@@ -23,7 +23,11 @@ public static class PlayLoop
         if (options.StationTest)
             StationTest.Start(host, withSimulator: !options.Bluetooth);
         else
+        {
             GameSetup.Start(host);
+            if (options.Developer)
+                DeveloperPictures.Install();
+        }
         if (options.Bluetooth)
             BleCentral.Backend = BluetoothBackends.ForThisSystem();
         try

@@ -39,6 +39,23 @@ public sealed class TestHost : IDisposable
         }
     }
 
+    /// <summary>A host for a test: headless, seeded, on the given clock, its folder the temporary one
+    /// unless the test brings data of its own.</summary>
+    public static Host Make(Func<double> clock, Action<LogLevel, string> log, string? dataFolder = null, int seed = 1)
+    {
+        var folder = Path.GetTempPath();
+        return new Host
+        {
+            RealSeconds = clock,
+            DataFolder = dataFolder ?? folder,
+            UserFolder = folder,
+            PicturesFolder = folder,
+            Seed = seed,
+            Headless = true,
+            LogSink = log,
+        };
+    }
+
     public void Dispose()
     {
         Runtime.RemoveSystems();

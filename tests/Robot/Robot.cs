@@ -20,6 +20,9 @@ public sealed record RobotOptions
 
     /// <summary>Seconds of game time per frame.</summary>
     public float FrameSeconds { get; init; } = 1 / 30f;
+
+    /// <summary>Starts the game with the developer tools, as the window's developer switch does.</summary>
+    public bool Developer { get; init; }
 }
 
 /// <summary>
@@ -95,6 +98,8 @@ public sealed partial class Robot : IDisposable
         };
         Input.Feed.Reset();
         Content.GameSetup.Start(host);
+        if (options.Developer)
+            Content.Scenes.DeveloperTools.Install();
     }
 
     void OnLog(LogLevel level, string line)

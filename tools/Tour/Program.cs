@@ -64,7 +64,7 @@ public static class Program
                 Directory.Delete(userFolder, true);
             Directory.CreateDirectory(userFolder);
             stop.PrepareSave?.Invoke(userFolder);
-            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = () => window.Draw() });
+            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = () => window.Draw(), Developer = stop.Developer });
             stop.GetThere(robot);
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);

@@ -8,8 +8,8 @@ namespace Wuzzletop.Tour;
 
 /// <summary>
 /// Writes every clip of the sound bank as a WAV file to listen to, with a line of figures for
-/// each: peak, loudness, offset and, for loops, the jump across the seam. It ends with the
-/// busiest mix the island can make.
+/// each: peak, loudness, offset and, for loops, the jump across the seam. The guide's voice
+/// lines come too, in every language. It ends with the busiest mix the island can make.
 /// </summary>
 static class SoundExport
 {
@@ -18,8 +18,11 @@ static class SoundExport
         var folder = Path.Combine(output, "sounds");
         Directory.CreateDirectory(folder);
         var watch = Stopwatch.StartNew();
-        var clips = SoundBank.AllClips().ToList();
+        var voices = GuideVoice.AllHints(Path.Combine(AppContext.BaseDirectory, "data")).ToList();
+        var clips = SoundBank.AllClips().Concat(voices).ToList();
         SoundBank.WaitUntilReady();
+        foreach (var voice in voices)
+            voice.WaitUntilReady();
         var seconds = watch.Elapsed.TotalSeconds;
 
         var loops = SoundBank.Sounds.Values.Where(s => s.Loop).Select(s => s.Clip)
@@ -27,14 +30,15 @@ static class SoundExport
         var rows = new List<string> { "clip,seconds,peak,loudest_rms_db,offset,seam_jump,typical_step" };
         foreach (var clip in clips)
         {
-            Write(Path.Combine(folder, clip.name + ".wav"), clip);
+            // A voice clip's name is its resource path: "voiceover/English/hint_…" becomes one file name.
+            Write(Path.Combine(folder, clip.name.Replace('/', '-') + ".wav"), clip);
             rows.Add(string.Join(",", clip.name, F(clip.length), F(Loudness.Peak(clip.Samples)),
                 F(Loudness.Decibels(Loudness.LoudestRms(clip.Samples, clip.Channels))), F(Offset(clip)),
                 loops.Contains(clip) ? F(SeamJump(clip)) : "", F(TypicalStep(clip))));
         }
         File.WriteAllLines(Path.Combine(folder, "sounds.csv"), rows);
         Console.WriteLine(clips.Count + " clips composed in " + F((float)seconds) + " s on " + Environment.ProcessorCount + " cores");
-        Console.WriteLine("busiest island mix peaks at " + F(BusiestMix()));
+        Console.WriteLine("busiest island mix peaks at " + F(BusiestMix(voices)));
         return 0;
     }
 
@@ -71,7 +75,7 @@ static class SoundExport
     /// <summary>Both sides at their loudest clips and the fade target (0.8 of the full music
     /// level's three quarters), every atmosphere at its playing level, and the loudest effect on
     /// top: the peak of the sum, before the mixer's limiter.</summary>
-    static float BusiestMix()
+    static float BusiestMix(List<SoundClip> voices)
     {
         var island = SoundBank.Island;
         var frames = island.Brightness[0].Frames;
@@ -85,6 +89,8 @@ static class SoundExport
         var loudest = SoundBank.EffectClips.Values.MaxBy(c => Loudness.Peak(c.Samples))!;
         for (var at = 0; at + loudest.Frames < frames; at += frames / 7)
             AddInto(mix, loudest, 1, at);
+        if (voices.Count > 0)
+            AddInto(mix, voices.MaxBy(v => Loudness.Peak(v.Samples))!, 1, frames / 3);
         return Loudness.Peak(mix);
     }
 

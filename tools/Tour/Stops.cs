@@ -8,7 +8,7 @@ using Wuzzletop.Robot;
 namespace Wuzzletop.Tour;
 
 /// <summary>One place of the tour: how the robot gets there, from a new game or a prepared save.</summary>
-public sealed record Stop(string Name, Action<Robot.Robot> GetThere, Action<string>? PrepareSave = null);
+public sealed record Stop(string Name, Action<Robot.Robot> GetThere, Action<string>? PrepareSave = null, bool Developer = false);
 
 /// <summary>Every stop, in playing order. Each is reached by play alone, undrawn, then pictured and measured.</summary>
 public static class Stops
@@ -57,6 +57,7 @@ public static class Stops
         new("message", robot => AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 2")),
         new("options", robot => AtTheTitle(robot).Click(Words("btn_options"))),
         new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
+        new("developer", robot => AtTheTitle(robot).Seconds(1), Developer: true),
     ];
 
     /// <summary>A first profile whose island in view holds a warm, bright trotter on the left and a

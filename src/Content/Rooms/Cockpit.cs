@@ -44,6 +44,7 @@ public static class Cockpit
         Dashboard(parts);
         Seats(parts);
         parts.Finish(root.transform);
+        ConsoleLights.Add(root.transform);
 
         var buttons = CockpitButtonsModel.Build(root.transform);
         buttons.name = ButtonsName;

@@ -45,11 +45,12 @@ public static class GameScene
             yield return 0.8f * work.Count(t => t.IsCompleted) / work.Length;
         if (Task.WhenAll(work).Exception is { } failed)
             throw failed;
+        Memory.ReleaseWhatLoadingLeft();
 
         SoundBank.Build().autoPlayMusic = true;
         if (!UseBluetooth)
             new SceneObject("BLEInterface").AddComponent<BLEInterface>();
-        Manager();
+        var ui = Manager();
         yield return 0.85f;
 
         // The ship among the drifting islands, with the scene's one main camera.
@@ -63,11 +64,13 @@ public static class GameScene
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         Laboratory(canvas.transform, backdrop);
+        // Last, so that every hint chain the scene built gets its voice.
+        GuideVoice.Install(ui);
         yield return 1;
     }
 
     /// <summary>The scene's one UI manager. The canvas stays on: the splash is no element of its own.</summary>
-    static void Manager()
+    static manager Manager()
     {
         var ui = new SceneObject("UI Manager").AddComponent<manager>();
         ui.disableCanvas = false;
@@ -81,6 +84,7 @@ public static class GameScene
         catalogue.useStandardRows();
         ui.sManager = catalogue;
         ui.playStationDirector = static index => cutsceneGeneral.instance?.playDirector(index);
+        return ui;
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>

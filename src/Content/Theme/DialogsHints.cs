@@ -40,10 +40,7 @@ public static partial class Dialogs
         hint.showHeadline = false;
         var body = BodyOf(hint);
         var bubble = Panel("Bubble", body, place.Anchor, place.Offset, place.Size, "panels/bubble");
-        var face = Ui.Placed("Pip", bubble.transform, new Vector2(0, 1), new Vector2(70, -20), new Vector2(120, 120));
-        Ui.Picture(face, "ui/panels/hexagon").color = Palette.Confirm;
-        var eyes = Label("Eyes", face.transform, new Vector2(0, 4), new Vector2(110, 80), 44, Fonts.ExtraBold, color: Palette.Night);
-        eyes.text = "• •";
+        Face(bubble.transform);
         var button = bubble.AddComponent<Button>();
         button.targetGraphic = bubble.GetComponent<Image>();
         button.transition = Transition.None;
@@ -54,6 +51,27 @@ public static partial class Dialogs
         hint.txtHint = words;
         hint.btnExit = ExitButton(bubble.transform, hint);
         return hint;
+    }
+
+    /// <summary>Pip's head on the bubble's upper left corner: a hexagon with a dark screen, where
+    /// its eyes blink and its mouth moves with the voice.</summary>
+    static GuideFace Face(Transform bubble)
+    {
+        var head = Ui.Placed("Pip", bubble, new Vector2(0, 1), new Vector2(70, -20), new Vector2(132, 132));
+        Ui.Picture(head, "ui/panels/hexagon").color = Palette.Confirm;
+        var screen = Ui.Placed("Screen", head.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(92, 66));
+        Sliced(screen, "panels/slider_track");
+        var face = head.AddComponent<GuideFace>();
+        UiTransform Part(string name, string sprite, Vector2 at, Vector2 size, Engine.Graphics.Color colour)
+        {
+            var o = Ui.Placed(name, screen.transform, new Vector2(0.5f, 0.5f), at, size);
+            Ui.Picture(o, sprite, preserveAspect: false).color = colour;
+            return o.uiTransform;
+        }
+        face.leftEye = Part("Left eye", "ui/panels/slider_knob", new Vector2(-20, 11), new Vector2(24, 24), Palette.Cream);
+        face.rightEye = Part("Right eye", "ui/panels/slider_knob", new Vector2(20, 11), new Vector2(24, 24), Palette.Cream);
+        face.mouth = Part("Mouth", "ui/panels/hexagon", new Vector2(0, -11), new Vector2(GuideFace.MouthWidth, GuideFace.ClosedHeight), Palette.Light);
+        return face;
     }
 
     /// <summary>The way out of a tutorial, on the bubble's upper right corner.</summary>

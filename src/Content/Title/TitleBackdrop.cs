@@ -54,6 +54,7 @@ public static class TitleBackdrop
         ship.transform.LocalPosition = new Vector3(0, -ShipModel.Waist, 0);
         ship.transform.LocalScale = new Vector3(0.8f);
         ClipPlayer.Add(ship, ShipBob(new Vector3(0, -ShipModel.Waist, 0)), playOnEnable: true);
+        ShipIdle.Add(ship);
 
         foreach (var place in Islands)
             AddIsland(root.transform, camera, place);

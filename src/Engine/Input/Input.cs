@@ -27,6 +27,7 @@ public enum Key
     F5,
     F6,
     F12,
+    PrintScreen,
 }
 
 /// <summary>

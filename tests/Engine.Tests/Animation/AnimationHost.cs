@@ -11,17 +11,7 @@ public sealed class AnimationHost : IDisposable
 
     public AnimationHost()
     {
-        var folder = Path.GetTempPath();
-        Runtime.Begin(new Host
-        {
-            RealSeconds = () => clock,
-            DataFolder = folder,
-            UserFolder = folder,
-            PicturesFolder = folder,
-            Seed = 1,
-            Headless = true,
-            LogSink = (level, line) => Lines.Add(level + ": " + line),
-        });
+        Runtime.Begin(TestHost.Make(() => clock, (level, line) => Lines.Add(level + ": " + line)));
     }
 
     public void Frames(int count, float dt = 0.1f)

@@ -14,17 +14,7 @@ public sealed class AudioHost : IDisposable
 
     public AudioHost()
     {
-        var folder = Path.GetTempPath();
-        Runtime.Begin(new Host
-        {
-            RealSeconds = () => clock,
-            DataFolder = folder,
-            UserFolder = folder,
-            PicturesFolder = folder,
-            Seed = 1,
-            Headless = true,
-            LogSink = (level, line) => Lines.Add(level + ": " + line),
-        });
+        Runtime.Begin(TestHost.Make(() => clock, (level, line) => Lines.Add(level + ": " + line)));
         Mixer.Install();
         Runtime.AddSystem(FramePhase.Prepare, _ => Heard.AddRange(Mixer.LastBlock), 200);
     }

@@ -10,16 +10,7 @@ public sealed class SceneOnClock : IDisposable
 
     public SceneOnClock()
     {
-        Runtime.Begin(new Host
-        {
-            RealSeconds = () => 0,
-            DataFolder = Path.GetTempPath(),
-            UserFolder = Path.GetTempPath(),
-            PicturesFolder = Path.GetTempPath(),
-            Seed = 7,
-            Headless = true,
-            LogSink = (level, line) => Lines.Add(level + ": " + line),
-        });
+        Runtime.Begin(TestHost.Make(() => 0, (level, line) => Lines.Add(level + ": " + line), seed: 7));
     }
 
     public void Frames(int count, float dt = 1 / 30f)

@@ -18,16 +18,7 @@ public sealed class UiWorld : IDisposable
     public UiWorld()
     {
         Runtime.RemoveSystems();
-        Runtime.Begin(new Host
-        {
-            RealSeconds = () => 0,
-            DataFolder = data.Value,
-            UserFolder = Path.GetTempPath(),
-            PicturesFolder = Path.GetTempPath(),
-            Seed = 1,
-            Headless = true,
-            LogSink = (level, line) => log.Add((level, line)),
-        });
+        Runtime.Begin(TestHost.Make(() => 0, (level, line) => log.Add((level, line)), data.Value));
         In.Feed.Reset();
         UiSystems.Install();
     }

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Wuzzletop.Engine.Animation;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.effects;
+
+namespace Wuzzletop.Content.Title;
+
+/// <summary>
+/// Now and then the title ship's dome lifts a little, as if someone inside peeked out, and
+/// settles again: a random trigger between its idle and its peek. While the dome is up, the
+/// antenna's lamp shines brighter, switched by the peek's own events.
+/// </summary>
+public static class ShipIdle
+{
+    public const string Trigger = "random";
+    const float SoonestSeconds = 6, LatestSeconds = 12, LampBoost = 1.6f;
+
+    public static void Add(SceneObject ship)
+    {
+        if (ship.transform.Find("Dome") is not { } dome)
+            return;
+        var rest = dome.LocalPosition;
+        var peek = new Clip("title-ship-dome-peek", 1.4f)
+            .Keys("", Bindings.Position, (0f, rest), (0.35f, rest + new Vector3(0, 0.16f, 0)), (0.6f, rest + new Vector3(0, 0.1f, 0)),
+                (0.85f, rest + new Vector3(0, 0.14f, 0)), (1.25f, rest), (1.4f, rest))
+            .Event(0.3f, nameof(genericAnimationEvent.animationEvent1))
+            .Event(1.2f, nameof(genericAnimationEvent.animationEvent2));
+        var controller = new AnimatorController("title ship dome")
+            .State("idle").State("peek", peek).Default("idle")
+            .Trigger(Trigger).On(Trigger, "idle", "peek").After("peek", "idle");
+        Animator.Add(dome.gameObject, controller);
+        if (ship.transform.Find("Antenna Glow")?.GetComponent<GlowSprite>() is { } lamp)
+        {
+            var events = dome.gameObject.AddComponent<genericAnimationEvent>();
+            var size = lamp.size;
+            events.onAnimationEvent1.AddListener(() => lamp.size = size * LampBoost);
+            events.onAnimationEvent2.AddListener(() => lamp.size = size);
+        }
+        var random = dome.gameObject.AddComponent<randomAnimPara>();
+        random.parameterName = Trigger;
+        random.min = SoonestSeconds;
+        random.max = LatestSeconds;
+    }
+}
