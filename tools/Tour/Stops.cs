@@ -1,4 +1,8 @@
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.world;
 using Wuzzletop.Robot;
 
 namespace Wuzzletop.Tour;
@@ -66,6 +70,23 @@ public static class Stops
         return robot.ClickAt(Engine.Ui.Immediate.GuiQuery.Find(Engine.Ui.Immediate.GuiControlKind.Button, "Go")[row].centre);
     }
 
+    /// <summary>The flight from the ship to the island in view, as the hub will start it, until both
+    /// creatures have their bodies and the camera has arrived.</summary>
+    static Robot.Robot OnTheIsland(Robot.Robot robot)
+    {
+        var island = Game.world.island3d.instance!;
+        // The hub's navigation closes its screens before the flight.
+        Game.world.manager.instance?.closeAll();
+        island.loadCreaturesToIsland();
+        island.moveToIsland();
+        robot.Until(() => island.isActive, 5, "the island");
+        // Bodies are shaped on a worker, in real time however fast the robot plays.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
+            robot.Frames(1);
+        return robot.Seconds(1.5f);
+    }
+
     public static readonly Stop[] All =
     [
         new("loading", robot => robot.Seconds(1.5f)),
@@ -89,6 +110,37 @@ public static class Stops
         }),
         new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
             .Click(Words("general_txt_acceleration"))),
+        new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
         new("developer", robot => AtTheTitle(robot).Seconds(1), Developer: true),
     ];
+
+    /// <summary>A first profile whose island in view holds a warm, bright trotter on the left and a
+    /// cold, dusky glider on the right, written with the game's own store before the game starts.</summary>
+    static void WriteIslandSave(string userFolder)
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        var island = island3d.islandId(0, 2);
+        saveGame.setInt(island3d.currentIslandKey, island);
+        saveGame.setInt(island3d.currentSectorKey, 0);
+        saveGame.setInt(island3d.eggsKey, 4);
+        saveGame.setInt("hasMonster", 1);
+        saveGame.setInt("tut_end", 2);
+        var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0,
+            [new neededFruits(5, 1)]);
+        var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0,
+            [new neededFruits(9, 1)]);
+        saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left, right, 0, 120);
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
 }

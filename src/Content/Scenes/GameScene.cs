@@ -1,3 +1,4 @@
+using Wuzzletop.Content.Islands;
 using Wuzzletop.Content.Screens;
 using Wuzzletop.Content.Sounds;
 using Wuzzletop.Content.Theme;
@@ -55,6 +56,10 @@ public static class GameScene
         // The ship among the drifting islands, with the scene's one main camera.
         var backdrop = Title.TitleBackdrop.Build();
         yield return 0.9f;
+
+        // The one island every island is shown on, out of sight until it is visited, and its music.
+        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
+        SoundBank.BuildIslandMusic();
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+public sealed class IslandTests
+{
+    /// <summary>A profile whose island in view holds a creature on each side.</summary>
+    static void TwoCreatures(string userFolder)
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        saveGame.setInt(island3d.currentIslandKey, 1002);
+        saveGame.setInt("tut_end", 2);
+        var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
+        var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+        saveGameManager.saveIsland("Island1002", left, right, 0, 120);
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
+
+    static island3d FlyToTheIsland(Robot.Robot game)
+    {
+        game.ToTitle().Click("Play").Click("Profile 1");
+        var island = island3d.instance!;
+        island.loadCreaturesToIsland();
+        island.moveToIsland();
+        game.Until(() => island.isActive, 5, "the island");
+        // Bodies are shaped on a worker, which takes real time however fast the game is played.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
+            game.Frames(1);
+        }
+        return island;
+    }
+
+    static Vector2 OnScreen(creature c)
+    {
+        var p = Camera.main!.WorldToScreenPoint(c.transform.Position + new Vector3(0, 0.25f, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void A_tap_on_a_creature_brings_the_camera_to_it_and_a_second_tap_lets_it_go()
+    {
+        using var game = Robot.Robot.Start(TwoCreatures);
+        var island = FlyToTheIsland(game);
+        var right = island.spawnedIslandCreatures[1]!;
+        var pivot = island.islandCamera!.parent!;
+        var rest = pivot.Position;
+
+        game.ClickAt(OnScreen(right)).Seconds(1);
+
+        Assert.Same(right, island.highlightedMonster);
+        Assert.True(Vector3.Distance(pivot.Position, right.transform.Position) < Vector3.Distance(rest, right.transform.Position));
+
+        game.ClickAt(OnScreen(right)).Seconds(1);
+
+        Assert.Null(island.highlightedMonster);
+        Assert.True(Vector3.Distance(rest, pivot.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Leaving_the_island_puts_it_to_rest_and_the_ship_camera_back()
+    {
+        using var game = Robot.Robot.Start(TwoCreatures);
+        var island = FlyToTheIsland(game);
+        var arrived = false;
+        island.arrivedAtShip = () => arrived = true;
+
+        island.moveToShip();
+        game.Until(() => arrived, 10, "the ship");
+
+        Assert.False(island.isActive);
+        Assert.NotEqual(island3d.showPosition, island.transform.Position);
+        Assert.False(island.islandBody!.activeInHierarchy);
+        Assert.True(island.shipScene!.activeInHierarchy);
+        Assert.False(island.islandCamera!.GetComponent<Camera>()!.enabled);
+        Assert.True(island.mainCamera!.GetComponent<Camera>()!.enabled);
+    }
+}
