@@ -22,6 +22,8 @@ public sealed class IslandHalf
     public readonly List<Sway> sways = [];
     public HalfSky lights = null!;
     public IslandTraits? traits;
+    /// <summary>The colours the rock was last given: its body, its bands and its rim.</summary>
+    public (Color rock, Color band, Color rim)? rockColours;
 }
 
 /// <summary>
@@ -39,8 +41,7 @@ public sealed class IslandLook : Component
     public SkyDome sky = null!;
     Vector3 skyCentre = new(float.NaN);
 
-    static readonly Color Snow = Color.Hex("#F4F8FF"), Frost = Color.Hex("#BFE6F0"), Meadow = Color.Hex("#7BE08F"),
-        Steppe = Color.Hex("#D8D36A"), Desert = Color.Hex("#F5B870");
+    static readonly Color Snow = Color.Hex("#F4F8FF"), Desert = Color.Hex("#F5B870");
 
     public IslandHalf Half(IslandSide side) => halves[(int)side];
 
@@ -61,24 +62,28 @@ public sealed class IslandLook : Component
             Dress(half, t);
         else
             Strip(half);
+        foreach (var h in halves)
+            if (h != null)
+                ColourRock(h, Other(h));
         ApplyMiddle();
     }
 
     void Dress(IslandHalf half, IslandTraits t)
     {
         GroundTextures.Blend(half.groundTexture, t.temperature, t.brightness);
-        var warmth = Warmth(t.temperature);
         var dusk = 0.65f + 0.35f * t.brightness;
         half.groundMaterial.color = Color.white;
-        half.plantMaterial.color = Color.Lerp(Color.Lerp(Color.Hex("#D8ECFF"), Color.white, Smooth(0, 0.5f, t.temperature)),
-            Color.Hex("#FFE6B0"), Smooth(0.5f, 1, t.temperature)) * dusk;
-        half.crownMaterial.color = warmth * dusk;
-        half.trunkMaterial.color = Color.white * dusk;
-        half.stoneMaterial.color = Color.Lerp(Color.Hex("#C9D4F0"), Color.Hex("#E8B48A"), t.temperature) * dusk;
+        // Scaling a colour scales its alpha too, and the painter blends every surface by it:
+        // the dusk only darkens, it must never make a surface see-through.
+        half.plantMaterial.color = (Color.Lerp(Color.Lerp(Color.Hex("#D8ECFF"), Color.white, Smooth(0, 0.5f, t.temperature)),
+            Color.Hex("#FFE6B0"), Smooth(0.5f, 1, t.temperature)) * dusk).WithAlpha(1);
+        half.crownMaterial.color = (Leaves(t.temperature) * dusk).WithAlpha(1);
+        half.trunkMaterial.color = (Color.white * dusk).WithAlpha(1);
+        half.stoneMaterial.color = (Color.Lerp(Color.Hex("#C9D4F0"), Color.Hex("#E8B48A"), t.temperature) * dusk).WithAlpha(1);
         half.rockMaterial.color = Color.white;
         half.crown.SetActive(true);
-        ColourRock(half, Color.Lerp(Color.Hex("#8C93C8"), Color.Hex("#D08A5C"), t.temperature), Color.Lerp(Color.Hex("#5E6396"), Color.Hex("#9E5A45"), t.temperature),
-            Color.Lerp(Snow, Desert, t.temperature));
+        half.rockColours = (Color.Lerp(Color.Hex("#8C93C8"), Color.Hex("#D08A5C"), t.temperature),
+            Color.Lerp(Color.Hex("#5E6396"), Color.Hex("#9E5A45"), t.temperature), Color.Lerp(Snow, Desert, t.temperature));
 
         // Quiet halves grow reeds, loud ones horn flowers; in between a little of both.
         Scale(half.reeds, 1 - Smooth(0.25f, 0.75f, t.noisiness));
@@ -104,7 +109,7 @@ public sealed class IslandLook : Component
         half.trunkMaterial.color = Color.Lerp(grey, Color.white, 0.2f);
         half.stoneMaterial.color = Color.Lerp(grey, Color.white, 0.25f);
         half.crown.SetActive(false);
-        ColourRock(half, grey, Color.Hex("#5E6278"), Color.Hex("#9EA2B8"));
+        half.rockColours = (grey, Color.Hex("#5E6278"), Color.Hex("#9EA2B8"));
         Scale(half.reeds, 0);
         Scale(half.horns, 0);
         Scale(half.crystals, 0);
@@ -121,23 +126,38 @@ public sealed class IslandLook : Component
         }
     }
 
-    /// <summary>The rock takes the half's colour, banded and darker towards the tip, its rim the ground's.</summary>
-    static void ColourRock(IslandHalf half, Color rock, Color band, Color rim)
+    IslandHalf? Other(IslandHalf half) => halves[0] == half ? halves[1] : halves[0];
+
+    /// <summary>The rock takes the half's colour, banded and darker towards the tip, its rim the
+    /// ground's. Towards the middle it fades into the mean of both halves' colours, the same on
+    /// either side, so the two halves run into each other instead of meeting in a line.</summary>
+    static void ColourRock(IslandHalf half, IslandHalf? other)
     {
+        if (half.rockColours is not { } own)
+            return;
+        var theirs = other?.rockColours ?? own;
         var m = half.rock.mesh;
         for (var i = 0; i < m.colors.Length; i++)
         {
             var d = half.rock.depth[i];
-            var c = d < 0.04f ? rim : Color.Lerp(rock, band, 0.5f + 0.5f * MathF.Sin(d * 28));
-            m.colors[i] = ModelKit.Shade(c, d * 0.8f) * half.rock.occlusion[i];
+            var c = RockAt(own, d);
+            var middle = Color.Lerp(c, RockAt(theirs, d), 0.5f);
+            var away = Smooth(0, SeamWidth, MathF.Abs(m.vertices[i].X));
+            m.colors[i] = ModelKit.Shade(Color.Lerp(middle, c, away), d * 0.8f) * half.rock.occlusion[i];
         }
         m.Apply();
     }
 
-    static Color Warmth(float temperature) => temperature < 0.25f ? Color.Lerp(Snow, Frost, temperature / 0.25f)
-        : temperature < 0.5f ? Color.Lerp(Frost, Meadow, (temperature - 0.25f) / 0.25f)
-        : temperature < 0.75f ? Color.Lerp(Meadow, Steppe, (temperature - 0.5f) / 0.25f)
-        : Color.Lerp(Steppe, Desert, (temperature - 0.75f) / 0.25f);
+    /// <summary>How far either side of the middle the halves' rock colours blend.</summary>
+    const float SeamWidth = 1.1f;
+
+    static Color RockAt((Color rock, Color band, Color rim) colours, float depth) =>
+        depth < 0.04f ? colours.rim : Color.Lerp(colours.rock, colours.band, 0.5f + 0.5f * MathF.Sin(depth * 28));
+
+    /// <summary>The leaves' tint: icy teal in the cold, fresh green, then olive and a warm gold in the heat.</summary>
+    static Color Leaves(float temperature) => temperature < 0.5f
+        ? Color.Lerp(Color.Hex("#6FD8C8"), Color.Hex("#5CD66E"), temperature / 0.5f)
+        : Color.Lerp(Color.Hex("#5CD66E"), Color.Hex("#E0C548"), (temperature - 0.5f) / 0.5f);
 
     /// <summary>The water and stones between the halves come alive with the creatures, and the
     /// sky and fog follow both halves.</summary>

@@ -110,24 +110,43 @@ static class IslandPlants
             ModelKit.Place(new Vector3(0, size.Y * 0.35f, 0), new Vector3(Next(random, -8, 8), Next(random, 0, 360), Next(random, -8, 8))))];
     }
 
-    /// <summary>A tree's crown: a few soft balls blended into one, light so that the half tints it.</summary>
+    /// <summary>
+    /// A tree's crown: a chunky cluster of rounded lobes, a ring round the middle, a few above
+    /// and one on top. The blend is small, so each lobe keeps its own bulge and the creases
+    /// between them take the baked shade; the lobes get lighter towards the top, where the sun
+    /// falls. Light and neutral in colour, since the half tints it.
+    /// </summary>
     public static Mesh Crown(Random random)
     {
-        var blobs = new List<Blob> { Blob.Sphere(new Vector3(0, 0, 0), 0.55f, Color.Hex("#EAF7E0")) };
-        for (var i = 0; i < 4; i++)
+        Color low = Color.Hex("#B8D8A8"), mid = Color.Hex("#DCF0CE"), high = Color.Hex("#FFFFF4");
+        var blobs = new List<Blob> { Blob.Sphere(new Vector3(0, 0.02f, 0), 0.34f, mid) };
+        const int ring = 5;
+        for (var i = 0; i < ring; i++)
         {
-            var a = MathF.Tau * i / 4 + Next(random, 0, 0.5f);
-            blobs.Add(Blob.Sphere(new Vector3(MathF.Cos(a) * 0.45f, Next(random, -0.15f, 0.2f), MathF.Sin(a) * 0.45f),
-                Next(random, 0.32f, 0.42f), Color.Hex("#D4EEC6")));
+            var a = MathF.Tau * (i + Next(random, -0.15f, 0.15f)) / ring;
+            blobs.Add(Blob.Sphere(new Vector3(MathF.Cos(a) * 0.34f, Next(random, -0.1f, 0.02f), MathF.Sin(a) * 0.34f),
+                Next(random, 0.22f, 0.27f), low));
         }
-        blobs.Add(Blob.Sphere(new Vector3(0, 0.42f, 0), 0.36f, Color.Hex("#F4FFEC")));
-        return MeshKit.Blobs(blobs, cell: 0.17f, blend: 0.2f, groundShade: 0.25f);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = MathF.Tau * (i + 0.3f + Next(random, -0.1f, 0.1f)) / 3;
+            blobs.Add(Blob.Sphere(new Vector3(MathF.Cos(a) * 0.18f, Next(random, 0.22f, 0.28f), MathF.Sin(a) * 0.18f),
+                Next(random, 0.2f, 0.24f), Color.Lerp(mid, high, 0.5f)));
+        }
+        blobs.Add(Blob.Sphere(new Vector3(0, 0.42f, 0), 0.18f, high));
+        return MeshKit.Blobs(blobs, cell: 0.065f, blend: 0.05f, groundShade: 0.35f);
     }
 
-    /// <summary>A trunk that bends once, from the ground up to its crown at <paramref name="top"/>.</summary>
+    /// <summary>A trunk that bends once, from the ground up into its crown at <paramref name="top"/>,
+    /// with a little flare where it stands.</summary>
     public static Mesh Trunk(Vector3 top) =>
-        MeshKit.Tube([Vector3.Zero, new Vector3(top.X * 0.2f, top.Y * 0.45f, top.Z * 0.2f), top * 0.85f, top], 0.13f,
-            Color.Hex("#9A6A4E"), 10, t => 1.3f - 0.55f * t, groundShade: 0.3f);
+        MeshKit.Tube([Vector3.Zero, new Vector3(top.X * 0.2f, top.Y * 0.45f, top.Z * 0.2f), top * 0.85f, top], 0.085f,
+            Color.Hex("#9A6A4E"), 9, t => 1.5f - 0.8f * MathF.Sqrt(t), groundShade: 0.3f);
+
+    /// <summary>The short stalk a fruit hangs from, from under the crown down to <paramref name="end"/>.</summary>
+    public static Mesh Stalk(Vector3 start, Vector3 end) =>
+        MeshKit.Tube([start, Vector3.Lerp(start, end, 0.5f) + new Vector3(0.015f, 0, 0), end], 0.018f,
+            Color.Hex("#7A5238"), 5, groundShade: 0);
 
     /// <summary>The nest in the middle: a ring of twigs round a soft hollow.</summary>
     public static List<(Mesh, Matrix4x4)> Nest()

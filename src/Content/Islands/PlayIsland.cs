@@ -16,7 +16,10 @@ public static class PlayIsland
     const float Depth = 3.2f;
     const int Rings = 9, Sweep = 16;
     static readonly Vector3 CreatureSpot = new(1.35f, 0, -0.55f);
-    static readonly Vector3 TreeSpot = new(1.95f, 0, 0.75f);
+    static readonly Vector3 TreeSpot = new(1.8f, 0, 1.3f);
+
+    /// <summary>Creatures stand a size up from the plants, so that they are what the eye finds first.</summary>
+    const float CreatureSize = 1.35f;
 
     /// <summary>Height of the top: flat but for the stream's bed along x = 0.</summary>
     public static float GroundAt(float x, float z)
@@ -67,16 +70,21 @@ public static class PlayIsland
         half.stoneMaterial = ModelKit.Soft(name + " stones");
 
         half.creaturePlace = Place(holder.transform, name + " Creature", Mirror(CreatureSpot, side));
+        half.creaturePlace.LocalScale = new Vector3(CreatureSize);
+        // The tree stands behind its creature, a little shorter than it used to be, so it frames
+        // the creature instead of towering over it.
         var treeAt = Mirror(TreeSpot, side);
         var tree = Place(holder.transform, name + " Tree", treeAt);
-        var crownTop = new Vector3(-side * 0.25f, 1.45f, 0.1f);
+        var crownTop = new Vector3(-side * 0.2f, 1.1f, 0.05f);
         Attach(tree, "Trunk", IslandPlants.Trunk(crownTop), half.trunkMaterial);
         var crown = Place(tree, "Crown", crownTop);
         Attach(crown, "Leaves", IslandPlants.Crown(random), half.crownMaterial);
         half.crown = crown.gameObject;
         half.sways.Add(AddSway(crown.gameObject, random, 0.6f));
-        // The fruit hangs under the crown's rim on the camera's side.
-        half.fruitPlace = Place(crown, "Fruit", new Vector3(side * 0.15f, -0.45f, -0.55f));
+        // The fruit hangs on a stalk below the crown's rim on the camera's side, clear of the leaves.
+        var hang = new Vector3(-side * 0.12f, -0.5f, -0.42f);
+        Attach(crown, "Stalk", IslandPlants.Stalk(new Vector3(-side * 0.1f, -0.25f, -0.36f), hang + new Vector3(0, 0.06f, 0)), half.trunkMaterial);
+        half.fruitPlace = Place(crown, "Fruit", hang);
 
         foreach (var spot in Spots(random, side, 7))
         {
@@ -120,7 +128,7 @@ public static class PlayIsland
             var a = (float)random.NextDouble() * MathF.PI - MathF.PI / 2;
             var r = Radius * (0.3f + 0.58f * MathF.Sqrt((float)random.NextDouble()));
             var p = new Vector3(side * MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            if (MathF.Abs(p.X) < 0.75f || Vector3.Distance(p, Mirror(CreatureSpot, side) with { Y = 0 }) < 0.8f
+            if (MathF.Abs(p.X) < 0.75f || Vector3.Distance(p, Mirror(CreatureSpot, side) with { Y = 0 }) < 0.95f
                 || Vector3.Distance(p, Mirror(TreeSpot, side) with { Y = 0 }) < 0.6f || list.Exists(q => Vector3.Distance(p, q) < 0.45f))
                 continue;
             list.Add(p with { Y = GroundAt(p.X, p.Z) });

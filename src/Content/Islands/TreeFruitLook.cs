@@ -8,7 +8,7 @@ namespace Wuzzletop.Content.Islands;
 /// <summary>The fruit on an island tree: the model of its kind, swelling as it ripens and gone once picked.</summary>
 public sealed class TreeFruitLook : Component
 {
-    const float RipeSize = 0.11f;
+    const float RipeSize = 0.15f;
 
     fruit3d? fruit;
     SceneObject? model;
