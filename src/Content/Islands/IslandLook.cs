@@ -165,7 +165,7 @@ public sealed class IslandLook : Component
     {
         var living = (halves[0]?.traits != null ? 1 : 0) + (halves[1]?.traits != null ? 1 : 0);
         var life = living / 2f;
-        waterMaterial.color = Color.Lerp(Color.Hex("#8A8FA8"), Color.Hex("#4FC3F7"), MathF.Min(1, life * 1.5f)).WithAlpha(0.82f);
+        waterMaterial.color = Color.Lerp(Color.Hex("#8A8FA8"), Color.Hex("#4FC3F7"), MathF.Min(1, life * 1.5f)).WithAlpha(1);
         waterMaterial.SetColor("_Emission", Color.Hex("#2EC4B6").WithAlpha(0.25f * life));
         stoneMaterial.color = Color.Lerp(Palette.Lifeless, Color.Hex("#D9CBB8"), living == 2 ? 1 : 0.2f * living);
         ColourSky();

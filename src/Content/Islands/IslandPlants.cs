@@ -61,7 +61,7 @@ static class IslandPlants
             List<Vector2> horn = [new(0.02f, 0), new(0.03f, 0.08f), new(0.05f, 0.15f), new(0.1f, 0.21f), new(0.15f, 0.24f), new(0.14f, 0.25f)];
             var outward = Vector3.Normalize(dir + new Vector3(0, 0.8f, 0));
             parts.Add((MeshKit.Lathe(horn, i % 2 == 0 ? Color.Hex("#FF8FB8") : Color.Hex("#FFC94A"), 9, 0), ModelKit.Facing(top, outward)));
-            parts.Add((Ball(0.04f, Color.Hex("#FFF6E5"), 8), Matrix4x4.CreateTranslation(top + outward * 0.2f)));
+            parts.Add((Ball(0.04f, Color.Hex("#FFF6E5"), 6), Matrix4x4.CreateTranslation(top + outward * 0.2f)));
         }
         parts.Add((MeshKit.Lathe([new(0.12f, 0), new(0.1f, 0.05f), new(0, 0.07f)], Color.Hex("#8FD46A"), 10, 0), Matrix4x4.Identity));
         return parts;
@@ -90,14 +90,14 @@ static class IslandPlants
         var green = Color.Hex("#4FBF7A");
         var parts = new List<(Mesh, Matrix4x4)>
         {
-            (MeshKit.Tube([Vector3.Zero, new Vector3(0, h, 0)], 0.09f, green, 10), Matrix4x4.Identity),
+            (MeshKit.Tube([Vector3.Zero, new Vector3(0, h, 0)], 0.09f, green, 8), Matrix4x4.Identity),
             (Ball(0.05f, Color.Hex("#FF6FA8"), 8), Matrix4x4.CreateTranslation(0, h + 0.08f, 0)),
         };
         for (var side = -1; side <= 1; side += 2)
         {
             var y = h * Next(random, 0.35f, 0.6f);
             parts.Add((MeshKit.Tube([new Vector3(0, y, 0), new Vector3(side * 0.16f, y, 0), new Vector3(side * 0.17f, y + 0.16f, 0)],
-                0.055f, green, 8), Matrix4x4.Identity));
+                0.055f, green, 6), Matrix4x4.Identity));
         }
         return parts;
     }
@@ -134,19 +134,19 @@ static class IslandPlants
                 Next(random, 0.2f, 0.24f), Color.Lerp(mid, high, 0.5f)));
         }
         blobs.Add(Blob.Sphere(new Vector3(0, 0.42f, 0), 0.18f, high));
-        return MeshKit.Blobs(blobs, cell: 0.065f, blend: 0.05f, groundShade: 0.35f);
+        return MeshKit.Blobs(blobs, cell: 0.09f, blend: 0.05f, groundShade: 0.35f);
     }
 
     /// <summary>A trunk that bends once, from the ground up into its crown at <paramref name="top"/>,
     /// with a little flare where it stands.</summary>
     public static Mesh Trunk(Vector3 top) =>
         MeshKit.Tube([Vector3.Zero, new Vector3(top.X * 0.2f, top.Y * 0.45f, top.Z * 0.2f), top * 0.85f, top], 0.085f,
-            Color.Hex("#9A6A4E"), 9, t => 1.5f - 0.8f * MathF.Sqrt(t), groundShade: 0.3f);
+            Color.Hex("#9A6A4E"), 8, t => 1.5f - 0.8f * MathF.Sqrt(t), groundShade: 0.3f);
 
     /// <summary>The short stalk a fruit hangs from, from under the crown down to <paramref name="end"/>.</summary>
     public static Mesh Stalk(Vector3 start, Vector3 end) =>
         MeshKit.Tube([start, Vector3.Lerp(start, end, 0.5f) + new Vector3(0.015f, 0, 0), end], 0.018f,
-            Color.Hex("#7A5238"), 5, groundShade: 0);
+            Color.Hex("#7A5238"), 4, roundEnds: false, groundShade: 0);
 
     /// <summary>The nest in the middle: a ring of twigs round a soft hollow.</summary>
     public static List<(Mesh, Matrix4x4)> Nest()

@@ -15,8 +15,8 @@ public static class PlayIsland
     public const float Radius = 3;
     const float Depth = 3.2f;
     const int Rings = 9, Sweep = 16;
-    static readonly Vector3 CreatureSpot = new(1.35f, 0, -0.55f);
-    static readonly Vector3 TreeSpot = new(1.8f, 0, 1.3f);
+    static readonly Vector3 CreatureSpot = new(1.2f, 0, -0.6f);
+    static readonly Vector3 TreeSpot = new(2.35f, 0, 1.0f);
 
     /// <summary>Creatures stand a size up from the plants, so that they are what the eye finds first.</summary>
     const float CreatureSize = 1.35f;
@@ -75,15 +75,15 @@ public static class PlayIsland
         // the creature instead of towering over it.
         var treeAt = Mirror(TreeSpot, side);
         var tree = Place(holder.transform, name + " Tree", treeAt);
-        var crownTop = new Vector3(-side * 0.2f, 1.1f, 0.05f);
+        var crownTop = new Vector3(-side * 0.15f, 1.1f, 0.05f);
         Attach(tree, "Trunk", IslandPlants.Trunk(crownTop), half.trunkMaterial);
         var crown = Place(tree, "Crown", crownTop);
         Attach(crown, "Leaves", IslandPlants.Crown(random), half.crownMaterial);
         half.crown = crown.gameObject;
         half.sways.Add(AddSway(crown.gameObject, random, 0.6f));
         // The fruit hangs on a stalk below the crown's rim on the camera's side, clear of the leaves.
-        var hang = new Vector3(-side * 0.12f, -0.5f, -0.42f);
-        Attach(crown, "Stalk", IslandPlants.Stalk(new Vector3(-side * 0.1f, -0.25f, -0.36f), hang + new Vector3(0, 0.06f, 0)), half.trunkMaterial);
+        var hang = new Vector3(side * 0.2f, -0.48f, -0.4f);
+        Attach(crown, "Stalk", IslandPlants.Stalk(new Vector3(side * 0.18f, -0.25f, -0.34f), hang + new Vector3(0, 0.06f, 0)), half.trunkMaterial);
         half.fruitPlace = Place(crown, "Fruit", hang);
 
         foreach (var spot in Spots(random, side, 7))
@@ -217,18 +217,28 @@ public static class PlayIsland
     static void BuildMiddle(Transform root, IslandLook look)
     {
         var middle = new SceneObject("Middle", root).transform;
+        // The halves' grounds meet under the stream, so its middle is near opaque and hides the
+        // join; towards the banks it thins, and the bed shows through.
         var b = new MeshBuilder();
         const int steps = 14;
+        float[] across = [-1, -0.4f, 0.4f, 1];
+        float[] alpha = [0.7f, 0.97f, 0.97f, 0.7f];
         for (var i = 0; i <= steps; i++)
         {
             var z = -Radius * 0.99f + 2 * Radius * 0.99f * i / steps;
             var reach = MathF.Sqrt(MathF.Max(0, Radius * Radius - z * z));
             var w = MathF.Min(0.5f, reach);
-            b.AddVertex(new Vector3(-w, -0.08f, z), Vector3.UnitY, Color.white, new Vector2(0, i));
-            b.AddVertex(new Vector3(w, -0.08f, z), Vector3.UnitY, Color.white, new Vector2(1, i));
+            for (var k = 0; k < across.Length; k++)
+                b.AddVertex(new Vector3(across[k] * w, -0.08f, z), Vector3.UnitY, Color.white.WithAlpha(alpha[k]),
+                    new Vector2((across[k] + 1) / 2, i));
         }
+        var columns = across.Length;
         for (var i = 0; i < steps; i++)
-            b.AddQuadFacing(i * 2, i * 2 + 1, i * 2 + 3, i * 2 + 2, Vector3.UnitY);
+            for (var k = 0; k + 1 < columns; k++)
+            {
+                int a = i * columns + k, c = a + columns;
+                b.AddQuadFacing(a, a + 1, c + 1, c, Vector3.UnitY);
+            }
         look.waterMaterial = new Material(ModelKit.SoftShader) { name = "water", blend = BlendMode.Alpha, renderQueue = 3000 };
         look.water = Attach(middle, "Water", b.ToMesh("water"), look.waterMaterial).gameObject;
 

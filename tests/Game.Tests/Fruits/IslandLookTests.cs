@@ -50,6 +50,50 @@ public sealed class IslandLookTests
     }
 
     [Fact]
+    public void A_dim_half_darkens_its_surfaces_without_making_them_see_through()
+    {
+        using var game = new TestGame();
+        var island = PlayIsland.Build();
+        island.Apply(IslandSide.Left, new IslandTraits(0.8f, 0, 0.5f, 0.5f));
+        island.Apply(IslandSide.Right, new IslandTraits(0.2f, 0.3f, 0.5f, 0.5f));
+
+        var solid = island.gameObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.material!.blend == BlendMode.Opaque && r.material.renderQueue < 2500).ToList();
+        Assert.Contains(solid, r => r.gameObject.name == "Leaves");
+        Assert.All(solid, r => Assert.Equal(1f, r.material!.color.a));
+        Assert.True(island.Half(IslandSide.Left).crownMaterial.color.r < 1);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, null)]
+    public void The_rock_halves_share_their_colour_where_they_meet(float left, float? right)
+    {
+        using var game = new TestGame();
+        var island = PlayIsland.Build();
+        island.Apply(IslandSide.Left, new IslandTraits(left, 0.5f, 0.5f, 0.5f));
+        island.Apply(IslandSide.Right, right is { } r ? new IslandTraits(r, 0.5f, 0.5f, 0.5f) : null);
+
+        var a = island.Half(IslandSide.Left).rock.mesh;
+        var b = island.Half(IslandSide.Right).rock.mesh;
+        static float Gap(Color x, Color y) => MathF.Max(MathF.Abs(x.r - y.r), MathF.Max(MathF.Abs(x.g - y.g), MathF.Abs(x.b - y.b)));
+        var seam = 0;
+        for (var i = 0; i < a.vertices.Length; i++)
+        {
+            var j = Array.FindIndex(b.vertices, v => System.Numerics.Vector3.Distance(v, a.vertices[i]) < 1e-4f);
+            if (j < 0)
+                continue;
+            seam++;
+            Assert.InRange(Gap(a.colors[i], b.colors[j]), 0, 0.03f);
+        }
+        Assert.True(seam > 10);
+        // Away from the middle each half still wears its own creature's colours.
+        var outer = Array.FindIndex(a.vertices, v => v.X < -2.5f && v.Y < -0.3f);
+        var mirror = Array.FindIndex(b.vertices, v => System.Numerics.Vector3.Distance(v, a.vertices[outer] with { X = -a.vertices[outer].X }) < 1e-4f);
+        Assert.True(Gap(a.colors[outer], b.colors[mirror]) > 0.1f);
+    }
+
+    [Fact]
     public void The_ground_blends_smoothly_between_its_25_looks()
     {
         using var game = new TestGame();
