@@ -59,6 +59,8 @@ public sealed class Renderer : IDisposable
         Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
     }
 
+    // A camera's depth texture mode is not read here: no shader of the game samples a depth
+    // picture, so keeping one would cost a pass for nothing.
     void DrawCamera(Camera camera, Viewport view)
     {
         Rlgl.DrawRenderBatchActive();

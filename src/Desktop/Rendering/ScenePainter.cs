@@ -17,7 +17,9 @@ sealed unsafe class ScenePainter(Renderer renderer)
     const string DefaultShader = "soft";
     const int CullGlFront = 0, CullGlBack = 1;
 
-    readonly List<(MeshRenderer renderer, float distance)> transparent = [];
+    readonly List<(MeshRenderer renderer, DrawKey key)> opaque = [], transparent = [];
+    readonly DrawSorter sorter = new();
+    readonly DrawValues values = new();
     readonly List<(Billboard billboard, IBillboardSource source, float distance)> billboards = [];
     readonly List<Billboard> collected = [];
     readonly Dictionary<ShaderProgram, HashSet<string>> propertiesSet = [];
@@ -26,19 +28,32 @@ sealed unsafe class ScenePainter(Renderer renderer)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
+        opaque.Clear();
         transparent.Clear();
-        foreach (var mr in MeshRenderer.All)
+        var sortOpaque = false;
+        var all = MeshRenderer.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var mr = all[i];
             if (mr.mesh == null || mr.material == null || (camera.cullingMask & (1 << mr.gameObject.layer)) == 0)
                 continue;
+            var key = sorter.Key(mr.material.renderQueue, RendererValues.Sorting(mr),
+                Vector3.DistanceSquared(mr.transform.Position, eye.Position), i);
             if (mr.material.blend == BlendMode.Opaque && mr.material.renderQueue < 2500)
-                DrawMesh(mr, eye);
+            {
+                opaque.Add((mr, key));
+                sortOpaque |= key.Layer != 0 || key.Order != 0 || key.Queue != 2000;
+            }
             else
-                transparent.Add((mr, Vector3.DistanceSquared(mr.transform.Position, eye.Position)));
+                transparent.Add((mr, key));
         }
-        transparent.Sort((a, b) => a.renderer.material!.renderQueue != b.renderer.material!.renderQueue
-            ? a.renderer.material.renderQueue.CompareTo(b.renderer.material.renderQueue)
-            : b.distance.CompareTo(a.distance));
+        // Solid surfaces hide each other by depth whatever their order, so only a scene that
+        // asks for an order pays for sorting them.
+        if (sortOpaque)
+            opaque.Sort((a, b) => DrawSorter.InScene(a.key, b.key));
+        foreach (var (mr, _) in opaque)
+            DrawMesh(mr, eye);
+        transparent.Sort((a, b) => DrawSorter.BackToFront(a.key, b.key));
         DrawShadows(camera, eye);
         foreach (var (mr, _) in transparent)
             DrawMesh(mr, eye);
@@ -72,14 +87,15 @@ sealed unsafe class ScenePainter(Renderer renderer)
         program.SetRows("uViewProjection", eye.ViewProjection);
         SetLighting(program, eye);
         program.Set("colDiffuse", material.color.ToVector4());
-        SetProperties(program, material);
+        values.Gather(material, RendererValues.GetPropertyBlock(mr));
+        SetProperties(program, values);
 
         var texture = renderer.Cache.Texture(material.mainTexture);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         program.Set("texture0", 0);
         var slot = 1;
-        foreach (var (name, extra) in material.Textures)
+        foreach (var (name, extra) in values.Textures)
         {
             if (renderer.Cache.Texture(extra) is not { } g || slot > 7)
                 continue;
@@ -131,26 +147,37 @@ sealed unsafe class ScenePainter(Renderer renderer)
 
     static Vector3 Rgb(Wuzzletop.Engine.Graphics.Color c) => new(c.r, c.g, c.b);
 
-    /// <summary>The material's own values as uniforms of the same names. Uniforms keep their
-    /// values between draws, so a name the previous material set and this one lacks goes back to 0.</summary>
-    void SetProperties(ShaderProgram program, Material material)
+    /// <summary>The draw's values as uniforms of the same names. Uniforms keep their values
+    /// between draws, so a name the previous draw set and this one lacks goes back to 0.</summary>
+    void SetProperties(ShaderProgram program, DrawValues draw) => SetProperties(program, draw, propertiesSet);
+
+    internal static void SetProperties(ShaderProgram program, DrawValues draw, Dictionary<ShaderProgram, HashSet<string>> propertiesSet)
     {
         if (!propertiesSet.TryGetValue(program, out var set))
             propertiesSet[program] = set = [];
         foreach (var name in set)
-            if (!material.Floats.ContainsKey(name) && !material.Vectors.ContainsKey(name))
+            if (!draw.Has(name))
                 program.Set(name, Vector4.Zero);
         set.Clear();
-        foreach (var (name, value) in material.Floats)
+        foreach (var (name, value) in draw.Floats)
         {
             program.Set(name, value);
             set.Add(name);
         }
-        foreach (var (name, value) in material.Vectors)
+        foreach (var (name, value) in draw.Vectors)
         {
             program.Set(name, value);
             set.Add(name);
         }
+    }
+
+    /// <summary>The global values alone, for the shaders that draw no material.</summary>
+    internal static void SetGlobals(ShaderProgram program)
+    {
+        foreach (var (name, value) in RendererValues.GlobalFloats)
+            program.Set(name, value);
+        foreach (var (name, value) in RendererValues.GlobalVectors)
+            program.Set(name, value);
     }
 
     /// <summary>A soft dark spot at the foot of everything that stands, so it sits on the ground.</summary>
@@ -168,6 +195,7 @@ sealed unsafe class ScenePainter(Renderer renderer)
         program.SetRows("uViewProjection", eye.ViewProjection);
         program.Set("uCameraPosition", eye.Position);
         program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
+        SetGlobals(program);
         Rlgl.SetTexture(glow.Id);
         Rlgl.Begin(DrawMode.Quads);
         var shade = Wuzzletop.Engine.Graphics.Color.Lerp(RenderSettings.shadowColor, Wuzzletop.Engine.Graphics.Color.black, 0.6f).WithAlpha(0.55f).ToRgba32();
@@ -234,6 +262,7 @@ sealed unsafe class ScenePainter(Renderer renderer)
         program.SetRows("uViewProjection", eye.ViewProjection);
         program.Set("uCameraPosition", eye.Position);
         program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
+        SetGlobals(program);
         BlendMode? blend = null;
         uint texture = uint.MaxValue;
         foreach (var (b, source, distance) in billboards)

@@ -66,18 +66,24 @@ sealed class ShaderProgram(Shader shader)
 /// alone for the interface. A missing one is reported once and drawn with the default.</summary>
 sealed class ShaderLibrary(string folder) : IDisposable
 {
-    readonly Dictionary<string, ShaderProgram?> scene = [], ui = [];
+    readonly Dictionary<string, ShaderProgram?> scene = [], ui = [], sky = [];
 
-    public ShaderProgram? Scene(string name, string fallbackVertex = "soft")
+    /// <summary>A sky shader: NAME.fs over a screen-filling quad whose vertex shader (sky.vs
+    /// unless NAME.vs exists) hands it the world direction of each pixel.</summary>
+    public ShaderProgram? Sky(string name) => Scene(name, "sky", sky);
+
+    public ShaderProgram? Scene(string name, string fallbackVertex = "soft") => Scene(name, fallbackVertex, scene);
+
+    ShaderProgram? Scene(string name, string fallbackVertex, Dictionary<string, ShaderProgram?> loaded)
     {
-        if (scene.TryGetValue(name, out var program))
+        if (loaded.TryGetValue(name, out var program))
             return program;
         var fs = Path.Combine(folder, name + ".fs");
         var vs = Path.Combine(folder, name + ".vs");
         if (!File.Exists(vs))
             vs = Path.Combine(folder, fallbackVertex + ".vs");
         program = Load(name, vs, fs);
-        scene[name] = program;
+        loaded[name] = program;
         return program;
     }
 
@@ -108,10 +114,11 @@ sealed class ShaderLibrary(string folder) : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in scene.Values.Concat(ui.Values))
+        foreach (var p in scene.Values.Concat(ui.Values).Concat(sky.Values))
             if (p != null)
                 Raylib.UnloadShader(p.Shader);
         scene.Clear();
         ui.Clear();
+        sky.Clear();
     }
 }

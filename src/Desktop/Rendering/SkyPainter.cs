@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Color = Wuzzletop.Engine.Graphics.Color;
+using Material = Wuzzletop.Engine.Graphics.Material;
 
 namespace Wuzzletop.Desktop.Rendering;
 
@@ -15,6 +16,8 @@ sealed class SkyPainter
     const int StarCount = 420, Bands = 24;
 
     readonly Renderer renderer;
+    readonly DrawValues values = new();
+    readonly Dictionary<ShaderProgram, HashSet<string>> propertiesSet = [];
     readonly (Vector3 direction, float size, float phase, float speed, Color color)[] stars;
 
     public SkyPainter(Renderer renderer)
@@ -48,6 +51,8 @@ sealed class SkyPainter
         Rlgl.LoadIdentity();
 
         var tan = MathF.Tan((camera.orthographic ? 60 : camera.fieldOfView) * MathF.PI / 360);
+        if (camera.clearToSky && RendererValues.skybox is { } skybox && DrawSkybox(skybox, camera, eye, tan))
+            return;
         var pitch = MathF.Asin(Math.Clamp(eye.Forward.Y, -1, 1));
         var horizon = camera.orthographic ? 0 : -MathF.Tan(pitch) / tan;
 
@@ -69,6 +74,56 @@ sealed class SkyPainter
         if (camera.clearToSky && RenderSettings.stars && !camera.orthographic)
             DrawStars(camera, eye, view, tan);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>The scene's sky material over the whole view, by its own shader; false when that
+    /// shader cannot be had, so the gradient stands in.</summary>
+    bool DrawSkybox(Material skybox, Camera camera, Eye eye, float tan)
+    {
+        var program = string.IsNullOrEmpty(skybox.shader) ? null : renderer.Shaders.Sky(skybox.shader);
+        if (program == null)
+            return false;
+        values.Gather(skybox, null);
+        Raylib.BeginShaderMode(program.Shader);
+        ScenePainter.SetProperties(program, values, propertiesSet);
+        program.Set("colDiffuse", skybox.color.ToVector4());
+        var across = camera.orthographic ? 0 : tan;
+        program.Set("uSkyRight", eye.Right * across * camera.aspect);
+        program.Set("uSkyUp", eye.Up * across);
+        program.Set("uSkyForward", eye.Forward);
+        program.Set("uCameraPosition", eye.Position);
+        var slot = 1;
+        foreach (var (name, extra) in values.Textures)
+        {
+            if (renderer.Cache.Texture(extra) is not { } g || slot > 7)
+                continue;
+            Rlgl.ActiveTextureSlot(slot);
+            Rlgl.EnableTexture(g.Id);
+            program.Set(name, slot++);
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetTexture(renderer.Cache.Texture(skybox.mainTexture)?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        var white = Color.white;
+        Rlgl.TexCoord2f(0, 0);
+        Vertex(-1, -1, white);
+        Rlgl.TexCoord2f(1, 0);
+        Vertex(1, -1, white);
+        Rlgl.TexCoord2f(1, 1);
+        Vertex(1, 1, white);
+        Rlgl.TexCoord2f(0, 1);
+        Vertex(-1, 1, white);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        for (var s = slot - 1; s >= 1; s--)
+        {
+            Rlgl.ActiveTextureSlot(s);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        return true;
     }
 
     static Color SkyAt(float y, float horizon)

@@ -56,6 +56,7 @@ sealed class UiPainter(Renderer renderer)
         if (program != null)
         {
             Raylib.BeginShaderMode(program.Shader);
+            ScenePainter.SetGlobals(program);
             foreach (var (name, value) in material!.Floats)
                 program.Set(name, value);
             foreach (var (name, value) in material.Vectors)
