@@ -40,7 +40,7 @@ public sealed class ParticlePictureTests : IDisposable
                 world.Frame();
             }
             var file = Path.Combine(AppContext.BaseDirectory, "particles-" + name + ".png");
-            WidgetPicture.Save(UiFrame.Lists, file);
+            Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, file);
             drawn.Add(UiFrame.Lists.Sum(l => l.indices.Count) / 6);
             Assert.True(new FileInfo(file).Length > 10_000);
         }

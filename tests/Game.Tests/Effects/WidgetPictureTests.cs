@@ -73,7 +73,7 @@ public sealed class WidgetPictureTests : IDisposable
         Assert.False(typer.done);
         Assert.EndsWith("_", typed.text);
         var file = Path.Combine(AppContext.BaseDirectory, "widgets.png");
-        WidgetPicture.Save(UiFrame.Lists, file);
+        Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, file);
         Assert.True(new FileInfo(file).Length > 10_000);
     }
 }

@@ -51,7 +51,7 @@ public sealed class ThemePictureTests : IDisposable
         buttons[3].interactable = false;
         world.Pointer(UiQuery.CentreOf(buttons[2].gameObject), down: true);
         world.Frames(2);
-        ThemePicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "theme-screen.png"));
+        Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "theme-screen.png"));
 
         var wipe = HexagonWipe().Build(root).GetComponent<HexagonTransition>()!;
         wipe.Cover();
@@ -59,7 +59,7 @@ public sealed class ThemePictureTests : IDisposable
         {
             while (wipe.time < moment && !wipe.covered)
                 world.Frame();
-            ThemePicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, $"theme-wipe-{moment:0.00}.png"));
+            Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, $"theme-wipe-{moment:0.00}.png"));
         }
         Assert.True(wipe.covered);
     }

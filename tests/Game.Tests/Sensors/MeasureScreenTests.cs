@@ -91,10 +91,10 @@ public sealed class MeasureScreenTests : IDisposable
         for (var i = 0; i < 30; i++)
             screen.sensorCallback(sensorTypes.light, 12000 + 9000 * MathF.Sin(i * 0.45f));
         stage.Run(1.2f);
-        ThemePicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "measure-thirty.png"));
+        Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "measure-thirty.png"));
         screen.editorExportValues();
         stage.Run(0.8f);
-        ThemePicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "measure-saved.png"));
+        Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, Path.Combine(AppContext.BaseDirectory, "measure-saved.png"));
 
         Assert.Equal(30, File.ReadAllText(ExpectedFile(sensorTypes.light)).Split(';').Length);
         Assert.DoesNotContain(stage.Game.Lines, l => l.level >= Engine.Platform.LogLevel.Error);

@@ -95,7 +95,7 @@ public sealed class DialogPictureTests
             if (text.text.Length > 0 && text.GetComponentInParent<ScrollRect>() == null
                 && (text.preferredHeight > text.uiTransform.rect.height + 1 || text.fontSizeUsed < 30))
                 clipped.Add(name + ": " + text.name + " \"" + text.text + "\"");
-        WidgetPicture.Save(UiFrame.Lists, Path.Combine(folder, name + ".png"));
+        Engine.Tests.Ui.DrawListPicture.Save(UiFrame.Lists, Path.Combine(folder, name + ".png"));
     }
 
     static void LinkAssets(string data)
