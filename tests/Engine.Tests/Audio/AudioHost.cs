@@ -4,17 +4,29 @@ using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Engine.Tests.Audio;
 
-/// <summary>A fresh engine with the mixer on a manual clock; every mixed sample is kept to listen to.</summary>
+/// <summary>A fresh engine with the mixer on a manual clock, in a folder of its own (the sound manager
+/// reads the device store); every mixed sample is kept to listen to.</summary>
 public sealed class AudioHost : IDisposable
 {
     public const int Rate = SoundClip.SampleRate;
     public readonly List<string> Lines = [];
     public readonly List<float> Heard = [];
+    readonly string folder = Path.Combine(Path.GetTempPath(), "wz-audio-" + Guid.NewGuid().ToString("N"));
     double clock;
 
     public AudioHost()
     {
-        Runtime.Begin(TestHost.Make(() => clock, (level, line) => Lines.Add(level + ": " + line)));
+        Directory.CreateDirectory(folder);
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => clock,
+            DataFolder = folder,
+            UserFolder = folder,
+            PicturesFolder = folder,
+            Seed = 1,
+            Headless = true,
+            LogSink = (level, line) => Lines.Add(level + ": " + line),
+        });
         Mixer.Install();
         Runtime.AddSystem(FramePhase.Prepare, _ => Heard.AddRange(Mixer.LastBlock), 200);
     }
@@ -46,5 +58,13 @@ public sealed class AudioHost : IDisposable
     {
         Runtime.RemoveSystems();
         Stage.Clear();
+        Engine.Storage.DeviceStore.Close();
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

@@ -3,6 +3,7 @@ using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Audio.Synth;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Tests.Audio;
 
 namespace Wuzzletop.Game.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Tests.Audio;
 using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.Tests.Audio;
