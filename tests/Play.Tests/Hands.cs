@@ -4,7 +4,7 @@ namespace Wuzzletop.Play.Tests;
 
 /// <summary>What the player's hand does on the screens: find a control by its words, wait until it
 /// can be reached, and press it.</summary>
-static class Hands
+static partial class Hands
 {
     public static int Seen(this Robot.Robot game, string text) => UiQuery.Visible(text).Count;
 

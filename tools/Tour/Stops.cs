@@ -11,7 +11,7 @@ namespace Wuzzletop.Tour;
 public sealed record Stop(string Name, Action<Robot.Robot> GetThere, Action<string>? PrepareSave = null, bool Developer = false);
 
 /// <summary>Every stop, in playing order. Each is reached by play alone, undrawn, then pictured and measured.</summary>
-public static class Stops
+public static partial class Stops
 {
     static Robot.Robot InTheGame(Robot.Robot robot) => robot.Until(() => Stage.Active.Name == "Game", 20, "the game scene");
 
@@ -87,7 +87,11 @@ public static class Stops
         return robot.Seconds(1.5f);
     }
 
-    public static readonly Stop[] All =
+    /// <summary>Every stop, in playing order: the way in and the station first, then each part of the
+    /// game in the file of its own.</summary>
+    public static Stop[] All => [.. WayIn, .. Creatures, .. Island, .. Laboratory, .. Cockpit, .. FruitRoom, .. Story, .. Tools];
+
+    static Stop[] WayIn =>
     [
         new("loading", robot => robot.Seconds(1.5f)),
         new("splash", robot => InTheGame(robot).Seconds(1.6f)),
@@ -110,7 +114,10 @@ public static class Stops
         }),
         new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
             .Click(Words("general_txt_acceleration"))),
-        new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
+    ];
+
+    static Stop[] Tools =>
+    [
         new("developer", robot => AtTheTitle(robot).Seconds(1), Developer: true),
     ];
 

@@ -1,0 +1,6 @@
+namespace Wuzzletop.Tour;
+
+public static partial class Stops
+{
+    static Stop[] Creatures => [];
+}
