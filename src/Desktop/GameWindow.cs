@@ -62,7 +62,7 @@ public sealed class GameWindow : IDisposable
         return Raylib.GetFrameTime();
     }
 
-    /// <summary>Draws what the game's frame prepared, and feeds the sound card.</summary>
+    /// <summary>Draws what the game's frame prepared.</summary>
     public void Draw(string? screenshot = null)
     {
         Raylib.BeginDrawing();
@@ -71,7 +71,6 @@ public sealed class GameWindow : IDisposable
         if (screenshot != null)
             renderer.SaveScreenshot(screenshot);
         Raylib.EndDrawing();
-        audio.Pump();
     }
 
     public void Dispose()

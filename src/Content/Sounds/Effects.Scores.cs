@@ -21,8 +21,8 @@ static partial class Effects
 
     static void Scores(Dictionary<string, EffectSound> bank)
     {
-        var intro = SoundCanvas.Render("intro-all-audio", ScoreSeconds, c => Score(c, IntroChords, rising: true));
-        var outro = SoundCanvas.Render("outro-all-audio", ScoreSeconds, c => Score(c, OutroChords, rising: false));
+        var intro = SoundCanvas.Render("intro-all-audio", ScoreSeconds, c => Score(c, IntroChords, rising: true), onDemand: true);
+        var outro = SoundCanvas.Render("outro-all-audio", ScoreSeconds, c => Score(c, OutroChords, rising: false), onDemand: true);
         foreach (var language in Languages)
         {
             bank.Add("intro-" + language + "-all-audio", new EffectSound(intro));

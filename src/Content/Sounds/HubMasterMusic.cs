@@ -43,7 +43,7 @@ static class HubMasterMusic
 
     static readonly Adsr PadShape = new(0.9f, 0.8f, 0.75f, 1.2f);
 
-    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, c =>
+    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, onDemand: true, recipe: c =>
     {
         for (var bar = 0; bar < Chords.Length; bar++)
         {

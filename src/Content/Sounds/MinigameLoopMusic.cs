@@ -40,7 +40,7 @@ static class MinigameLoopMusic
 
     static MusicKey Key => SoundBank.Key;
 
-    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, c =>
+    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, onDemand: true, recipe: c =>
     {
         for (var bar = 0; bar < Chords.Length; bar++)
         {

@@ -46,7 +46,7 @@ public sealed class SoundBankContentTests
         "88.2-gate-swirl-loop",
     ];
 
-    static SoundBankContentTests() => SoundBank.WaitUntilReady();
+    static SoundBankContentTests() => SoundBank.MakeAll();
 
     [Fact]
     public void Every_name_the_game_plays_is_in_the_bank_and_machines_loop_with_a_start_and_an_end()
@@ -65,7 +65,7 @@ public sealed class SoundBankContentTests
             .Concat(SoundBank.Tracks.Select(t => t.loop)).Concat(SoundBank.Island.All).ToHashSet();
         foreach (var clip in SoundBank.AllClips())
         {
-            var samples = clip.Samples.ToArray();
+            var samples = clip.ToArray();
             Assert.InRange(Loudness.Peak(samples), 0.05f, 0.95f);
             Assert.InRange(samples.Average(), -0.001, 0.001);
             if (!loops.Contains(clip))
@@ -82,13 +82,13 @@ public sealed class SoundBankContentTests
     public void Effects_sit_within_a_few_decibels_of_each_other_and_above_the_music_at_its_usual_level()
     {
         var effects = SoundBank.Sounds.Where(s => !s.Key.EndsWith("-atmo", StringComparison.Ordinal) && !s.Key.EndsWith("-all-audio", StringComparison.Ordinal))
-            .ToDictionary(s => s.Key, s => Loudness.Decibels(Loudness.LoudestRms(s.Value.Clip.Samples, 2)));
+            .ToDictionary(s => s.Key, s => Loudness.Decibels(Loudness.LoudestRms(s.Value.Clip.ToArray(), 2)));
         var target = Loudness.Decibels(SoundBank.EffectLevel);
         Assert.All(effects, e => Assert.InRange(e.Value, target - 5, target + 0.5f));
 
         // The music plays at half level unless the player turns it up.
         foreach (var (_, loop) in SoundBank.Tracks)
-            Assert.True(Loudness.Decibels(Loudness.LoudestRms(loop.Samples, 2) * 0.5f) < target - 2, loop.name);
+            Assert.True(Loudness.Decibels(Loudness.LoudestRms(loop.ToArray(), 2) * 0.5f) < target - 2, loop.name);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class SoundBankContentTests
 
         var brightness = island.Brightness.Select(Crossings).ToList();
         Assert.Equal(brightness.Order(), brightness);
-        var loudness = island.Loudness.Select(c => Loudness.Rms(c.Samples)).ToList();
+        var loudness = island.Loudness.Select(c => Loudness.Rms(c.ToArray())).ToList();
         Assert.Equal(loudness.Order(), loudness);
         var pace = island.Acceleration.Select(Onsets).ToList();
         Assert.Equal(pace.Order(), pace);
@@ -115,7 +115,7 @@ public sealed class SoundBankContentTests
     }
 
     /// <summary>Sign changes a second: higher for a brighter sound.</summary>
-    static float Crossings(SoundClip clip) => Crossings(clip.Samples.ToArray());
+    static float Crossings(SoundClip clip) => Crossings(clip.ToArray());
 
     static float Crossings(float[] s)
     {
@@ -127,7 +127,7 @@ public sealed class SoundBankContentTests
     }
 
     /// <summary>Rises of a tenth-second envelope by half again: roughly the notes struck.</summary>
-    static int Onsets(SoundClip clip) => Onsets(clip.Samples.ToArray());
+    static int Onsets(SoundClip clip) => Onsets(clip.ToArray());
 
     static int Onsets(float[] s)
     {
@@ -145,7 +145,7 @@ public sealed class SoundBankContentTests
         var sum = new float[clips[0].Frames];
         foreach (var clip in clips)
             for (var i = 0; i < sum.Length; i++)
-                sum[i] += clip.Samples[i];
+                sum[i] += clip[i];
         return sum;
     }
 }

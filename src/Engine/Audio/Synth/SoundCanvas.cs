@@ -17,12 +17,21 @@ public sealed partial class SoundCanvas
 
     public int Frames => Samples.Length / 2;
 
-    /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread.</summary>
-    public static SoundClip Render(string name, float seconds, Action<SoundCanvas> recipe)
+    /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread, at once
+    /// or, <paramref name="onDemand"/>, when the clip is first asked for.</summary>
+    public static SoundClip Render(string name, float seconds, Action<SoundCanvas> recipe, bool onDemand = false)
     {
         var frames = (int)Math.Round(seconds * Rate);
-        return SoundClip.Render(name, frames, 2, samples => recipe(new SoundCanvas(samples)));
+        return Made(name, frames, 2, () =>
+        {
+            var page = new SoundCanvas(new float[2 * frames]);
+            recipe(page);
+            return page.Samples;
+        }, onDemand);
     }
+
+    static SoundClip Made(string name, int frames, int channels, Func<float[]> draw, bool onDemand) =>
+        onDemand ? SoundClip.Compose(name, frames, channels, draw) : SoundClip.Render(name, frames, channels, draw);
 
     /// <summary>Adds a mono note at a time in seconds, panned -1 left .. 1 right. With
     /// <paramref name="wrap"/>, what runs past the end comes back at the start, so a loop's last
@@ -54,12 +63,9 @@ public sealed partial class SoundCanvas
     public void AddReverb(float wet, float room = 0.6f, float damping = 0.4f, bool wrap = false)
     {
         var reverb = new Reverb(room, damping);
+        // Warm the room up on the page's end, so the start hears it ringing.
         if (wrap)
-        {
-            // Warm the room up on the page's end, so the start hears it ringing.
-            var warm = (float[])Samples.Clone();
-            reverb.Apply(warm, wet);
-        }
+            reverb.Warm(Samples);
         reverb.Apply(Samples, wet);
     }
 
