@@ -68,6 +68,7 @@ public static class Program
             stop.GetThere(robot);
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
+            Console.WriteLine("memory " + stop.Name + ": " + Memory());
         }
         File.WriteAllLines(csv, rows);
         return 0;
@@ -96,6 +97,17 @@ public static class Program
             Percentile(updates, 0.99).ToString("0.00", CultureInfo.InvariantCulture),
             Percentile(bytes.Select(b => (double)b).ToList(), 0.5).ToString("0", CultureInfo.InvariantCulture),
             triangles.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Resident memory, and what of it the collector holds and how much of that is live.</summary>
+    static string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        static string Mb(long bytes) => (bytes >> 20).ToString(CultureInfo.InvariantCulture) + " MB";
+        return "resident " + Mb(Environment.WorkingSet) + ", collector " + Mb(gc.TotalCommittedBytes)
+            + ", live after the last collection " + Mb(gc.HeapSizeBytes - gc.FragmentedBytes)
+            + ", allocated in all " + Mb(GC.GetTotalAllocatedBytes())
+            + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes));
     }
 
     static double Percentile(List<double> values, double p)

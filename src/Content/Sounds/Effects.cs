@@ -86,7 +86,7 @@ static partial class Effects
         var loopSeconds = seconds - Fold;
         var f = SoundCanvas.LoopHz(hz, loopSeconds);
         var p = pulse > 0 ? SoundCanvas.LoopHz(pulse, loopSeconds) : 0;
-        var tone = new float[c.Frames];
+        var tone = SoundCanvas.Scratch(c.Frames);
         for (var i = 0; i < tone.Length; i++)
         {
             var t = i / (double)SoundCanvas.Rate;
@@ -101,7 +101,7 @@ static partial class Effects
     internal static void Wind(SoundCanvas c, float lowHz, float highHz, float rate, float gain, uint seed, float resonance = 0.4f, float at = 0, float seconds = -1, float pan = 0)
     {
         var n = seconds < 0 ? c.Frames : (int)(seconds * SoundCanvas.Rate);
-        var output = new float[n];
+        var output = SoundCanvas.Scratch(n);
         var noise = new Noise(seed);
         var filter = new Svf(lowHz, resonance);
         // The band pass alone leaves a hiss far above its centre; two gentle poles take it off.

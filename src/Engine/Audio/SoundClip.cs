@@ -22,6 +22,7 @@ public sealed class SoundClip
     }
 
     readonly Func<float[]>? draw;
+    readonly bool pooled;
     readonly Lock gate = new();
     volatile Pcm? pcm;
     volatile Task? making;
@@ -37,8 +38,9 @@ public sealed class SoundClip
         pcm = Quantise(samples);
     }
 
-    SoundClip(string name, int frames, int channels, Func<float[]>? draw)
+    SoundClip(string name, int frames, int channels, Func<float[]>? draw, bool pooled = false)
     {
+        this.pooled = pooled;
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         this.name = name;
@@ -58,7 +60,7 @@ public sealed class SoundClip
     }
 
     /// <summary>Like <see cref="Compose(string, int, int, Func{float[]})"/>, but started now.</summary>
-    public static SoundClip Render(string name, int frames, int channels, Func<float[]> draw)
+    internal static SoundClip Render(string name, int frames, int channels, Func<float[]> draw)
     {
         var clip = Compose(name, frames, channels, draw);
         clip.Start();
@@ -73,13 +75,13 @@ public sealed class SoundClip
             var samples = new float[frames * channels];
             fill(samples);
             return samples;
-        });
+        }, pooled: false);
 
-    /// <summary>A clip made on demand from samples that <paramref name="draw"/> returns: an array
-    /// whose first frames × channels floats are the clip, interleaved when stereo, so a recipe can
-    /// hand over the page it drew on instead of a copy.</summary>
-    public static SoundClip Compose(string name, int frames, int channels, Func<float[]> draw) =>
-        new(name, frames, channels, draw);
+    /// <summary>A clip made on demand from the page that <paramref name="draw"/> rents from
+    /// <see cref="SamplePages"/> and draws on: its first frames × channels floats are the clip,
+    /// interleaved when stereo. The page goes back for the next clip once quantised.</summary>
+    internal static SoundClip Compose(string name, int frames, int channels, Func<float[]> draw) =>
+        new(name, frames, channels, draw, pooled: true);
 
     public string name { get; }
 
@@ -122,7 +124,7 @@ public sealed class SoundClip
         }
         if (asked)
             foreach (var clip in next)
-                clip.Start();
+                clip.Start(duringPlay: true);
     }
 
     /// <summary>Starts making the samples on a worker unless they are made or being made, and
@@ -137,28 +139,52 @@ public sealed class SoundClip
             next = companionsAsked ? [] : companions;
             companionsAsked = true;
         }
-        Start();
+        Start(duringPlay: true);
         // Only one step ahead: what follows those is made once they play in turn.
         foreach (var clip in next)
-            clip.Start();
+            clip.Start(duringPlay: true);
     }
 
-    void Start()
+    /// <summary>Clips asked for during play are made a few at a time, so that the frames keep
+    /// most of the machine and the pages drawn on are handed from one clip to the next.</summary>
+    static readonly TaskFactory DuringPlay = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 2, 4)).ConcurrentScheduler);
+
+    /// <summary>Clips made while the game loads share the machine with the pictures and fonts
+    /// being made then: half of it, so that neither floods the workers.</summary>
+    static readonly TaskFactory WhileLoading = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(2, Environment.ProcessorCount / 2)).ConcurrentScheduler);
+
+    void Start(bool duringPlay = false)
     {
         lock (gate)
         {
             if (pcm != null || making != null || draw == null)
                 return;
-            making = Task.Run(Make);
+            making = (duringPlay ? DuringPlay : WhileLoading).StartNew(Make);
         }
     }
 
     void Make()
     {
-        var samples = draw!();
-        if (samples.Length < SampleCount)
-            throw new InvalidOperationException("The recipe of " + name + " drew fewer samples than the clip holds.");
-        pcm = Quantise(samples.AsSpan(0, SampleCount));
+        if (!pooled)
+        {
+            pcm = Quantise(draw!());
+            return;
+        }
+        float[]? samples = null;
+        SamplePages.BeginDrawing();
+        try
+        {
+            samples = draw!();
+            if (samples.Length < SampleCount)
+                throw new InvalidOperationException("The recipe of " + name + " drew fewer samples than the clip holds.");
+            pcm = Quantise(samples.AsSpan(0, SampleCount));
+        }
+        finally
+        {
+            SamplePages.EndDrawing(samples);
+        }
     }
 
     /// <summary>Makes the clip if need be and blocks until it is complete; loading, tools and
@@ -214,7 +240,9 @@ public sealed class SoundClip
         if (!(peak > 0) || float.IsInfinity(peak))
             return new Pcm(new short[samples.Length], 1f / short.MaxValue);
         var toSteps = short.MaxValue / peak;
-        var data = new short[samples.Length];
+        // Kept apart from the pages that recipes draw on and drop, so that what they leave
+        // behind is given back whole instead of lying around the samples that stay.
+        var data = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
         for (var i = 0; i < samples.Length; i++)
             data[i] = (short)MathF.Round(samples[i] * toSteps);
         return new Pcm(data, peak / short.MaxValue);

@@ -1,4 +1,5 @@
 using Wuzzletop.Engine.Audio;
+using Wuzzletop.Engine.Audio.Synth;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Engine.Tests.Audio;
@@ -44,5 +45,29 @@ public sealed class SoundClipTests : IDisposable
         hub.WaitUntilReady();
         Assert.Equal(0.5f, hub[99], 4);
         Assert.False(island.IsPrepared);
+    }
+
+    [Fact]
+    public void Pages_and_notes_handed_between_clips_drawn_at_once_leave_no_trace_in_the_next()
+    {
+        static void Tune(SoundCanvas c, int seed)
+        {
+            for (var i = 0; i < 6; i++)
+                c.Add(Instruments.Pad(220 * (1 + (i + seed) % 3), 0.8f, new Adsr(0.05f, 0.1f, 0.7f, 0.2f)), 0.3f * i, 0.2f);
+            c.AddReverb(0.2f);
+        }
+        var alone = SoundCanvas.Render("alone", 3, c => Tune(c, 0));
+        alone.WaitUntilReady();
+
+        // Long and short pieces at once, so pages and notes of every size go round.
+        var crowd = Enumerable.Range(0, 12)
+            .Select(i => SoundCanvas.RenderMono("crowd" + i, i % 2 == 0 ? 3 : 5, c => Tune(c, i % 3), onDemand: true)).ToList();
+        crowd.ForEach(c => c.Prepare());
+        var again = SoundCanvas.Render("again", 3, c => Tune(c, 0));
+        crowd.ForEach(c => c.WaitUntilReady());
+        again.WaitUntilReady();
+
+        Assert.Equal(alone.ToArray(), again.ToArray());
+        Assert.Equal(crowd[0].ToArray(), crowd[6].ToArray());
     }
 }

@@ -11,10 +11,10 @@ public sealed partial class SoundCanvas
         var overhang = (int)Math.Round(fold * Rate);
         var clip = Made(name, frames, channels, () =>
         {
-            var page = new SoundCanvas(new float[2 * (frames + overhang)]);
-            recipe(page);
-            page.FoldInto(frames, overhang);
-            return page.InChannels(channels);
+            var canvas = Rented(frames + overhang);
+            recipe(canvas);
+            canvas.FoldInto(frames, overhang);
+            return canvas.InChannels(channels);
         }, onDemand);
         clip.LoopStart = 0;
         return clip;
@@ -27,9 +27,9 @@ public sealed partial class SoundCanvas
         var frames = (int)Math.Round(seconds * Rate);
         return Made(name, frames, 1, () =>
         {
-            var page = new SoundCanvas(new float[2 * frames]);
-            recipe(page);
-            return page.InChannels(1);
+            var canvas = Rented(frames);
+            recipe(canvas);
+            return canvas.InChannels(1);
         }, onDemand);
     }
 
@@ -50,8 +50,8 @@ public sealed partial class SoundCanvas
     {
         if (channels == 1)
             for (var i = 0; i < Frames; i++)
-                Samples[i] = 0.5f * (Samples[2 * i] + Samples[2 * i + 1]);
-        return Samples;
+                page[i] = 0.5f * (page[2 * i] + page[2 * i + 1]);
+        return page;
     }
 
     /// <summary>Frequency nearest to <paramref name="hz"/> that fits a whole number of cycles into

@@ -8,14 +8,28 @@ public sealed partial class SoundCanvas
 {
     public const int Rate = SoundClip.SampleRate;
 
-    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)]) { }
+    readonly float[] page;
 
-    SoundCanvas(float[] samples) => Samples = samples;
+    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)], (int)Math.Round(seconds * Rate)) { }
+
+    /// <summary>Draws on the first <paramref name="frames"/> of a page that may be longer.</summary>
+    SoundCanvas(float[] page, int frames)
+    {
+        this.page = page;
+        Frames = frames;
+    }
+
+    /// <summary>A page rented for one clip; its samples go back with it once the clip has them.</summary>
+    static SoundCanvas Rented(int frames) => new(SamplePages.Page(2 * frames), frames);
+
+    /// <summary>A zeroed mono buffer for a recipe's own notes; while a clip is drawn it is reused
+    /// by later clips once this one is done, so it must not outlive the recipe.</summary>
+    public static float[] Scratch(int frames) => SamplePages.Note(frames);
 
     /// <summary>Interleaved stereo.</summary>
-    public float[] Samples { get; }
+    public Span<float> Samples => page.AsSpan(0, 2 * Frames);
 
-    public int Frames => Samples.Length / 2;
+    public int Frames { get; }
 
     /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread, at once
     /// or, <paramref name="onDemand"/>, when the clip is first asked for.</summary>
@@ -24,9 +38,9 @@ public sealed partial class SoundCanvas
         var frames = (int)Math.Round(seconds * Rate);
         return Made(name, frames, 2, () =>
         {
-            var page = new SoundCanvas(new float[2 * frames]);
-            recipe(page);
-            return page.Samples;
+            var canvas = Rented(frames);
+            recipe(canvas);
+            return canvas.page;
         }, onDemand);
     }
 
