@@ -58,6 +58,6 @@ static partial class Effects
         c.AddReverb(0.3f, room: 0.8f);
         c.FadeInStart(2);
         c.FadeOutEnd(3);
-        c.Normalize(0.6f);
+        c.NormalizeLoudness(MusicLevel, MusicPeak);
     }
 }

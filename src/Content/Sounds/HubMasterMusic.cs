@@ -60,7 +60,7 @@ static class HubMasterMusic
             });
         }
         c.AddReverb(0.3f, room: 0.75f, wrap: true);
-        c.Normalize(0.6f);
+        c.NormalizeLoudness(Effects.MusicLevel, Effects.MusicPeak);
     });
 
     /// <summary>The instruments' ticking: a soft arpeggio in eighths, thinner in the first half.</summary>

@@ -35,9 +35,9 @@ static class IslandLayers
     ];
 
     /// <summary>RMS of a layer's loudest tenth of a second.</summary>
-    const float LayerLevel = 0.05f;
+    const float LayerLevel = 0.04f;
 
-    const float DrumGain = 0.4f;
+    const float DrumGain = 0.32f;
 
     static MusicKey Key => SoundBank.Key;
 

@@ -11,7 +11,10 @@ namespace Wuzzletop.Desktop.Audio;
 /// </summary>
 public sealed unsafe class AudioDevice
 {
-    const int BufferFrames = 2048;
+    /// <summary>70 ms: the card always holds at least one buffer ahead, so the thread may be kept
+    /// from running that long (a full collection, every core busy drawing a frame in software)
+    /// before anything is missed, and a new sound is heard within about a tenth of a second.</summary>
+    const int BufferFrames = 3072;
 
     /// <summary>How often the thread looks whether the card wants more: well within a buffer.</summary>
     const int PollMilliseconds = 2;

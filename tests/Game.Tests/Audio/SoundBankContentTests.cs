@@ -86,9 +86,46 @@ public sealed class SoundBankContentTests
         var target = Loudness.Decibels(SoundBank.EffectLevel);
         Assert.All(effects, e => Assert.InRange(e.Value, target - 5, target + 0.5f));
 
-        // The music plays at half level unless the player turns it up.
-        foreach (var (_, loop) in SoundBank.Tracks)
-            Assert.True(Loudness.Decibels(Loudness.LoudestRms(loop.ToArray(), 2) * 0.5f) < target - 2, loop.name);
+        // Even at full music level every tune and story score stays under the effects (at the
+        // usual half level 6 dB further).
+        var music = SoundBank.Tracks.SelectMany(t => new[] { t.intro, t.loop }).OfType<SoundClip>()
+            .Concat(SoundBank.Sounds.Where(s => s.Key.EndsWith("-all-audio", StringComparison.Ordinal)).Select(s => s.Value.Clip));
+        foreach (var clip in music)
+            Assert.True(Loudness.Decibels(Loudness.LoudestRms(clip.ToArray(), clip.Channels)) < target - 4, clip.name);
+    }
+
+    [Fact]
+    public void The_busiest_island_with_the_loudest_effect_and_the_guide_on_top_stays_under_the_limiter()
+    {
+        var island = SoundBank.Island;
+        var frames = island.Brightness[0].Frames;
+        var mix = new float[2 * frames];
+        // Both sides at their fade target at full music level, their loudest clips.
+        foreach (var list in new[] { island.Brightness, island.Temperature, island.Loudness, island.Acceleration })
+        {
+            AddInto(mix, list[^1], 0.8f * 0.75f);
+            AddInto(mix, list.MaxBy(c => Loudness.Rms(c.ToArray()))!, 0.8f * 0.75f);
+        }
+        foreach (var atmosphere in new[] { island.Base, island.Night, island.Cold, island.Uninhabited })
+            AddInto(mix, atmosphere, 0.3f);
+        var loudest = SoundBank.EffectClips.Values.MaxBy(c => Loudness.Peak(c.ToArray()))!;
+        for (var at = 0; at + loudest.Frames < frames; at += frames / 9)
+            AddInto(mix, loudest, 1, at);
+        var voice = GuideVoice.Clip("English", "hint_test", "Wonderful! Now measure the light, please.");
+        voice.WaitUntilReady();
+        AddInto(mix, voice, 1, frames / 3);
+
+        // The mixer's limiter starts at 0.9 of full scale.
+        Assert.InRange(Loudness.Peak(mix), 0.3f, 0.9f);
+    }
+
+    static void AddInto(float[] mix, SoundClip clip, float gain, int at = 0)
+    {
+        var data = clip.ToArray();
+        var frames = mix.Length / 2;
+        for (var f = 0; f < clip.Frames && at + f < frames; f++)
+            for (var c = 0; c < 2; c++)
+                mix[2 * (at + f) + c] += gain * data[clip.Channels == 2 ? 2 * f + c : f];
     }
 
     [Fact]

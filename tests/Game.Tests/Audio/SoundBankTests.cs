@@ -55,8 +55,9 @@ public sealed class SoundBankTests
                 peak = MathF.Max(peak, MathF.Abs(s));
                 energy += s * s;
             }
-            Assert.InRange(peak, 0.5f, 0.95f);
-            Assert.True(Math.Sqrt(energy / samples.Length) > 0.03, clip.name + " is too quiet");
+            // The tune sits under the effects, so its peaks stay far from full scale.
+            Assert.InRange(peak, 0.2f, 0.95f);
+            Assert.True(Math.Sqrt(energy / samples.Length) > 0.02, clip.name + " is too quiet");
         }
         var last = loop.ToArray()[^2..];
         var first = loop.ToArray()[..2];
@@ -73,7 +74,8 @@ public sealed class SoundBankTests
         foreach (var (name, clip) in SoundBank.EffectClips)
         {
             clip.WaitUntilReady();
-            Assert.True(clip.ToArray().Max(MathF.Abs) > 0.3f, name);
+            // No effect peaks lower than the loudness every effect is brought to.
+            Assert.True(clip.ToArray().Max(MathF.Abs) >= SoundBank.EffectLevel, name);
         }
         Assert.Contains("4.2-tablet-close", SoundBank.EffectClips.Keys);
     }
