@@ -38,6 +38,7 @@ public static class MessagePresets
         Preset(M.messageIosBT, T.center, B.okay),
         Preset(M.messageNothingToExport, T.center, B.okay),
         Preset(M.messageExportFailed, T.center, B.okay),
+        Preset(M.messagePhotoFailed, T.center, B.okay),
     ];
 }
 
