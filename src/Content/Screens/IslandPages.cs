@@ -25,13 +25,14 @@ public static class IslandPages
     const int Pages = 2;
     static readonly Vector2 PanelAt = new(-70, -40);
 
-    static Node Content<T>(contentNames name, Motion motion, params Node[] children) where T : uiContent, new() =>
+    static Node Content<T>(contentNames name, Motion motion, Action<T> setup, params Node[] children) where T : uiContent, new() =>
         new Node(name.ToString()).Filling().Add(children).Opens(motion).Then<T>(c =>
         {
             c.contentName = name;
             c.isFullScreenUI = false;
             c.useBackground = backgroundNames.none;
             c.showHeadline = false;
+            setup(c);
         });
 
     static Node Words(string name, float size, Color colour, float width, Font? font = null, int lines = 1) =>
@@ -77,12 +78,11 @@ public static class IslandPages
                 };
             })
             .Then<FollowsFocusedCreature>();
-        Content<scr_feed>(contentNames.feed, Motion.SlideFromRight, target, panel)
-            .Then<scr_feed>(f =>
+        Content<scr_feed>(contentNames.feed, Motion.SlideFromRight, f =>
             {
                 page = f;
                 WireFeed(f);
-            })
+            }, target, panel)
             .Build(canvas);
     }
 
@@ -140,8 +140,7 @@ public static class IslandPages
                 Words("Date", 30, Palette.Lifeless, 500).Top(306),
                 Column(22, rows).Top(372))
             .Pinned(new Vector2(1, 0.5f), PanelAt);
-        Content<scr_stats>(contentNames.stats, Motion.SlideFromRight, card)
-            .Then<scr_stats>(WireStats)
+        Content<scr_stats>(contentNames.stats, Motion.SlideFromRight, WireStats, card)
             .Build(canvas);
     }
 
@@ -156,7 +155,7 @@ public static class IslandPages
                 .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
             Sliced("Slider", "panels/slider_track").Sized(340, 24).Pinned(new Vector2(0, 0.5f), new Vector2(110, -28))
                 .With(o => o.GetComponent<Image>()!.color = Palette.Lifeless.WithAlpha(0.35f))
-                .Add(Sliced("Fill", "panels/slider_track").Filling().With(o => o.GetComponent<Image>()!.color = colour))
+                .Add(Sliced("Fill", "island/bar").Filling().With(o => o.GetComponent<Image>()!.color = colour))
                 .Then<Slider>(s =>
                 {
                     s.transition = Transition.None;
@@ -193,23 +192,22 @@ public static class IslandPages
     public static void BuildPhoto(Transform canvas)
     {
         scr_cam? page = null;
-        Content<scr_cam>(contentNames.cam, Motion.Fade,
-                Viewfinder(),
-                new Node("Shutter").Sized(300, 220).BottomRight(60).Add(
-                    IconButton("island/icon_photo", () => page?.editorTakePicture()).Sounding().Sized(150, 162).Top(0),
-                    Label("scr_cam_btn_take", 34, Palette.Cream, 300).Bottom(0)))
-            .Then<scr_cam>(c =>
+        Content<scr_cam>(contentNames.cam, Motion.Fade, c =>
             {
                 page = c;
                 c.canvas = canvas.gameObject.GetComponent<Canvas>();
-            })
+            },
+                Viewfinder(),
+                new Node("Shutter").Sized(300, 230).BottomRight(60).Add(
+                    IconButton("island/icon_photo", () => page?.editorTakePicture()).Sounding().Sized(150, 162).Top(0)
+                        .Add(Label("scr_cam_btn_take", 34, Palette.Cream, 300).Bottom(-62))))
             .Build(canvas);
     }
 
     /// <summary>Four corner marks round the picture, as a camera's finder shows them.</summary>
     static Node Viewfinder()
     {
-        var frame = new Node("Viewfinder").Filling(120);
+        var frame = new Node("Viewfinder").Sized(1560, 720).Centred(new Vector2(0, -40));
         foreach (var (corner, sx, sy) in new[] { (new Vector2(0, 0), 1, 1), (new Vector2(1, 0), -1, 1), (new Vector2(0, 1), 1, -1), (new Vector2(1, 1), -1, -1) })
         {
             frame.Add(Bar(corner, new Vector2(110, 12), new Vector2(sx * 0, sy * 0)));

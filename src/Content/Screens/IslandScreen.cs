@@ -27,7 +27,7 @@ public static class IslandScreen
     public static void Build(Transform canvas)
     {
         scr_island? screen = null;
-        var pages = new Node("Pages").Sized(4 * 150 + 3 * 24 + 150, 180).Bottom(30)
+        var pages = new Node("Pages").Sized(4 * 150 + 3 * 24 + 150, 180).Bottom(30).Shifted(-300, 0)
             .With<ToggleGroup>(g => g.allowSwitchOff = true)
             .Add(
                 Page("Feed", "island/icon_feed", "scr_island_btn_feed", -330),
@@ -73,6 +73,8 @@ public static class IslandScreen
         foreach (var toggle in new[] { feed, pet, stats, photo })
             toggle.group = s.togglegroup;
         s.feedButton = feed;
+        // The pages stand where the tree rings are; the rings make way while one is open.
+        s.hideFruitButtons = [feed, stats, photo];
         s.petButton = pet;
         pet.onValueChanged.AddListener(_ => s.editorSetPet());
         s.contentScreens =
@@ -113,8 +115,15 @@ public static class IslandScreen
     /// <summary>A toggle for one of the creature's pages, its name below it.</summary>
     static Node Page(string name, string icon, string textKey, float x) =>
         new Node(name).Sized(150, 180).Centred(new Vector2(x, 0)).Add(
-            IconButton<toggleButton>(icon, t => t.sound = true).Sized(120, 130).Top(0),
-            Label(textKey, 30, Palette.Cream, 170).Bottom(-6));
+            IconButton<toggleButton>(icon, t =>
+                {
+                    t.sound = true;
+                    // A teal ring round the page that is open, as the fruit slots wear it.
+                    t.graphic = t.transform.Find("On")?.gameObject.GetComponent<Image>();
+                }).Sized(120, 130).Top(0)
+                .Add(
+                    new Node("On").Sized(150, 150).Centred(new Vector2(0, 2)).With(o => Picture(o, "fruitslot/selected", preserveAspect: false)),
+                    Label(textKey, 30, Palette.Cream, 170).Bottom(-56)));
 
     /// <summary>The ring of one tree: a glow behind, the ring filling clockwise, a marker riding
     /// on it and the fruit in the middle; it sits under the top bar on its own side.</summary>

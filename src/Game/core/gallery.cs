@@ -25,6 +25,7 @@ public sealed class gallery : Component
     public const int maxNameLength = 40;
     const string fallbackName = "Wuzzletop";
 
+    /// <summary>The window's, for as long as the process has one; a new game keeps it.</summary>
     public static IScreenGrabber? grabber;
 
     /// <summary>The end of a save: the file written, or null when it failed.</summary>
@@ -35,7 +36,6 @@ public sealed class gallery : Component
 
     static gallery() => ProcessState.OnReset(static () =>
     {
-        grabber = null;
         screenshotTaken = null;
         runner = null;
     });
