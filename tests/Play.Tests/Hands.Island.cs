@@ -66,9 +66,15 @@ static partial class Hands
     }
 
     /// <summary>Where a creature's middle is on the screen.</summary>
-    public static Vector2 OnScreen(creature c, float up = 0.3f)
+    public static Vector2 OnScreen(creature c, float up = 0.3f) => OnScreen(c.transform, up);
+
+    public static Vector2 OnScreen(Engine.Scenes.Transform t, float up)
     {
-        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(c.transform.Position + new Vector3(0, up, 0));
+        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(t.Position + new Vector3(0, up, 0));
         return new Vector2(p.X, p.Y);
     }
+
+    /// <summary>The creature record of a side of the island in view, as stored.</summary>
+    public static string StoredCreature(bool left) =>
+        saveGameManager.loadCreature(island3d.islandKeyPrefix + saveGame.getInt(island3d.currentIslandKey), left);
 }
