@@ -33,7 +33,7 @@ public static class MessagePresets
         Preset(M.messageIslandFull, T.center, B.okay),
         Preset(M.messagePrintSelect, T.print, B.print_provider, B.print_file, B.cancel),
         Preset(M.messageFilesSaved, T.file, B.okay),
-        Preset(M.messagePrintExp, T.print, B.yes, B.no),
+        Preset(M.messagePrintExp, T.print, B.print_file, B.cancel),
         Preset(M.messageAbortTut, T.exit, B.yes, B.no),
         Preset(M.messageIosBT, T.center, B.okay),
         Preset(M.messageNothingToExport, T.center, B.okay),

@@ -33,7 +33,8 @@ public partial class scr_viewer
 
     public void info3DPrint(btnMessage.buttonTypes _btnType)
     {
-        if (_btnType != btnMessage.buttonTypes.yes)
+        // The explanation's own button saves the file; it is the dialog's yes.
+        if (_btnType is not (btnMessage.buttonTypes.yes or btnMessage.buttonTypes.print_file))
             return;
         var path = exportSTLFile();
         if (path.Length == 0)
@@ -59,6 +60,8 @@ public partial class scr_viewer
     {
         if (currentCreature == null || ModelRoot(currentCreature) is not { } root)
             return "";
+        // A body still being shaped on a worker would be missing from the file.
+        currentCreature.look?.Finish();
         return exportSTLFile(root, currentCreature.creatureName, Runtime.Host.UserFolder);
     }
 

@@ -79,6 +79,8 @@ public partial class scr_viewer : uiContent
         currentSector = (id - currentIsland) / 1000 - 1;
         currentLeft = true;
         pageDir = 0;
+        // The turntable stands only while the page is open: every renderer that is on is drawn.
+        turntable?.gameObject.SetActive(true);
         loadMonster();
         if (creatureCamera != null)
             creatureCamera.enabled = true;
@@ -93,6 +95,7 @@ public partial class scr_viewer : uiContent
         if (creatureCamera != null)
             creatureCamera.enabled = false;
         HideModels();
+        turntable?.gameObject.SetActive(false);
     }
 
     void HideModels()
@@ -206,8 +209,13 @@ public partial class scr_viewer : uiContent
         sensorBlock[row]?.SetActive(true);
         if (row < sensorIcon.Length && sensorIcon[row] is { } icon && (int)_type - 1 < sensorSprite.Length)
             icon.sprite = sensorSprite[(int)_type - 1];
-        if (row < sensorSlider.Length)
-            sensorSlider[row]?.SetValueWithoutNotify(_percent);
+        if (row < sensorSlider.Length && sensorSlider[row] is { } slider)
+        {
+            slider.SetValueWithoutNotify(_percent);
+            // A sensor wears its own colour wherever it shows.
+            if (slider.fillRect?.gameObject.GetComponent<Image>() is { } fill && manager.instance?.sManager is { } sensors)
+                fill.color = sensors.getSensorColor(_type, sensorManager.colorPreset.dispSensor);
+        }
         if (row < sensorValue.Length && sensorValue[row] is { } text)
             text.text = sensorText(_type, _percent);
     }
