@@ -23,7 +23,7 @@ namespace Wuzzletop.Content.Screens;
 /// </summary>
 public static class ViewerScreen
 {
-    /// <summary>The layer only the album's camera draws.</summary>
+    /// <summary>The layer of the album's stage, the only one its camera draws.</summary>
     public const int StageLayer = 8;
 
     static readonly Vector3 StagePlace = new(0, -300, 0);
@@ -181,8 +181,9 @@ public static class ViewerScreen
         return Animator.Add(card, controller);
     }
 
-    /// <summary>The turntable and its camera, out of sight of every other camera. Each race has
-    /// its model; the page shows one at a time.</summary>
+    /// <summary>The turntable and its camera, far below the ship and the islands, out of sight of
+    /// every other camera and with nothing else in its own view. Each race has its model; the page
+    /// shows one at a time.</summary>
     static void BuildStage(scr_viewer page)
     {
         var stage = new SceneObject("Album Stage") { layer = StageLayer };
@@ -202,7 +203,7 @@ public static class ViewerScreen
         {
             var holder = new SceneObject("Place " + race, turntable.transform);
             // A creature faces its own −x: turned so that it looks past the camera's left shoulder.
-            holder.transform.LocalEuler = new Vector3(0, 60, 0);
+            holder.transform.LocalEuler = new Vector3(0, -60, 0);
             var look = CreatureModel.Build(holder.transform, "Album Creature " + race);
             var c = look.gameObject.AddComponent<creature>();
             c.animator = look.gameObject.GetComponent<Animator>();
