@@ -21,6 +21,7 @@ public static class ScreenList
         canvas => RegisterScreen.Build(canvas),
         canvas => CheckScreen.Build(canvas),
         canvas => InstructionsScreen.Build(canvas),
+        canvas => ViewerScreen.Build(canvas),
         SmallScreens.BuildReward,
         SmallScreens.BuildWindow,
         SmallScreens.BuildDissolveWindow,
