@@ -61,12 +61,21 @@ public static partial class Stops
         var generator = Generator()!;
         foreach (var (type, target) in generator.neededSensors.Zip(generator.generatedValues))
         {
-            var row = (int)type - 1;
+            var row = StationRow(type);
             var value = type == sensorTypes.acceleration ? target.ToString("0.00", CultureInfo.InvariantCulture) : MathF.Round(target).ToString(CultureInfo.InvariantCulture);
             Send(robot, row, value).Seconds(0.5f);
         }
         return robot;
     }
+
+    /// <summary>The station window lists lux, °C, dB and g, in that order.</summary>
+    static int StationRow(sensorTypes type) => type switch
+    {
+        sensorTypes.light => 0,
+        sensorTypes.temperature => 1,
+        sensorTypes.volume => 2,
+        _ => 3,
+    };
 
     /// <summary>A profile past the fruit tutorial, with a few fruits in store and a pair on its island
     /// that wants some of them.</summary>
@@ -85,11 +94,14 @@ public static partial class Stops
             PicturesFolder = Path.Combine(userFolder, "Pictures"),
             Headless = true,
         });
+        ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
         saveGame.setSaveSlot(0);
         var island = island3d.islandId(0, 2);
         saveGame.setInt(island3d.currentIslandKey, island);
         saveGame.setInt("hasMonster", 1);
         saveGame.setInt("tut_end", 2);
+        saveGame.setInt(scr_check.breedingTutorialKey, 2);
+        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
         saveGame.setInt(cutsceneFruitroom.tutorialKey, tutorial);
         foreach (var (fruit, count) in new[] { (0, 2), (1, 1), (4, 3), (6, 1), (8, 1), (9, 4), (11, 2) })
             saveGameManager.setInventoryItem(fruit, count);

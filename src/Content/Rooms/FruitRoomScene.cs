@@ -26,28 +26,34 @@ public static class FruitRoomScene
     public const string MachineViewName = "Fruit Making View";
 
     /// <summary>The storage and the generator stand on the left; the machine on the right of the picture.</summary>
-    static readonly Shot StorageView = new(StorageViewName, new(1.0f, 1.62f, -2.6f), new(5, -30, 0), 44);
+    static readonly Shot StorageView = new(StorageViewName, new(-1.0f, 1.7f, -3.6f), new(6, -6, 0), 44);
 
     /// <summary>Close on the tray where the made fruits come out.</summary>
-    static readonly Shot MachineView = new(MachineViewName, new(0, 1.5f, -1.6f), new(15, 0, 0), 42);
+    static readonly Shot MachineView = new(MachineViewName, new(0, 1.8f, -3.0f), new(9, 0, 0), 42);
 
     /// <summary>Where the ship's inside stands when nothing else has built it: beyond the title
     /// camera's far clip, so neither shows in the other.</summary>
     public static readonly Vector3 ShipOrigin = new(0, 0, 400);
 
     /// <summary>The ship's inside as the scene has it, built here if it is not there yet.</summary>
-    public static SceneObject Interior()
+    static SceneObject Interior(Scene scene)
     {
-        if (SceneObject.Find("Ship Interior") is { } built)
+        if (scene.Roots.FirstOrDefault(r => r.name == "Ship Interior") is { } built)
             return built;
         var interior = ShipInterior.Build();
         interior.transform.Position = ShipOrigin;
         return interior;
     }
 
-    /// <summary>Dresses the fruit room under the ship's interior and fills its director entries.</summary>
-    public static cutsceneFruitroom Install(SceneObject host, SceneObject interior, List<Director?> table)
+    /// <summary>Dresses the fruit room of the ship's inside and fills its entries of the station's
+    /// director table. Runs once the laboratory and the ship's inside are in the scene; a scene
+    /// without the inside gets one here.</summary>
+    public static cutsceneFruitroom Install(Scene scene)
     {
+        var host = scene.Roots.First(r => r.name == "Laboratory");
+        var interior = Interior(scene);
+        var general = host.GetComponent<cutsceneGeneral>()!;
+        var table = general.allDirectors;
         while (table.Count <= LeaveRoom)
             table.Add(null);
         var room = interior.transform.Find("Fruit Room")!;
@@ -74,7 +80,6 @@ public static class FruitRoomScene
         var shots = interior.transform.Find("Shots")!.gameObject;
         var wide = Shots.Find(shots, Shots.FruitRoom)!;
         var cockpit = Shots.Find(shots, Shots.Cockpit)!;
-        var general = host.GetComponent<cutsceneGeneral>()!;
 
         fruitroom.enterFruitroomDirector = Director.Add(new SceneObject("Enter Fruit Room", host.transform),
             Timeline.Cutscene(3)

@@ -64,7 +64,7 @@ public static class GameScene
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         Laboratory(canvas.transform, backdrop);
-        Rooms.FruitRoomScene.Install(cutsceneGeneral.instance!.gameObject, Rooms.FruitRoomScene.Interior(), cutsceneGeneral.instance.allDirectors);
+        Rooms.FruitRoomScene.Install(scene);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;

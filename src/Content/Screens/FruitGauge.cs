@@ -63,10 +63,10 @@ public static class FruitGauge
     static Node Scale(string name, float angle)
     {
         var a = (90 + angle) * MathF.PI / 180;
-        var r = Size / 2 + 4;
-        var at = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.92f - (Size + 130) / 2 + Size / 2);
-        var side = MathF.Sign(-angle);
-        return Sliced(name + " tag", "panels/panel").Sized(150, 56).Centred(at + new Vector2(side * 40, 0))
+        var r = Size / 2 + 44;
+        // The dial sits at the top of the gauge, above the reading.
+        var at = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.9f + 65);
+        return Sliced(name + " tag", "panels/panel").Sized(150, 56).Centred(at)
             .Add(Words(name, 30, Fonts.Bold, Palette.Cream).Filling());
     }
 

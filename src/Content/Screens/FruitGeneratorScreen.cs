@@ -27,10 +27,10 @@ public static class FruitGeneratorScreen
                         FruitStorageScreen.Words("Headline", "scr_fruitgenerator_headline", 56).Sized(640, 90))
                     .Top(22).With(n => n.name = "Title"),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).TopRight(26),
-                FruitStorageScreen.Words("Hint", "scr_fruitgenerator_txt_measure", 34).Sized(900, 60).Top(118),
-                Row(90, FruitGauge.Of("Gauge 1"), FruitGauge.Of("Gauge 2")).Centred(new Vector2(0, -30)).With(n => n.name = "Gauges"),
+                FruitStorageScreen.Words("Hint", "scr_fruitgenerator_txt_measure", 34).Sized(1000, 60).Top(118),
+                Row(130, FruitGauge.Of("Gauge 1"), FruitGauge.Of("Gauge 2")).Centred(new Vector2(0, -30)).With(n => n.name = "Gauges"),
                 ConfirmButton("scr_fruitgenerator_btn_generate", () => Generate(screen)).Bottom(30).Shifted(60, 0),
-                BackButton(() => screen?.editorPlayDirector(FruitRoomScene.TabletCloses)).Shifted(-8, -8))
+                BackButton(() => screen?.editorPlayDirector(FruitRoomScene.TabletCloses)).Shifted(-8, -8).With(n => n.name = "Back"))
             .Then(o => screen = Wire(o))
             .Build(canvas);
     }
@@ -53,7 +53,7 @@ public static class FruitGeneratorScreen
         s.sensor1 = gauges.Find("Gauge 1")!.gameObject.GetComponent<fruitSensor>();
         s.sensor2 = gauges.Find("Gauge 2")!.gameObject.GetComponent<fruitSensor>();
         s.btnSetValues = frame.Find("Confirm button")!.gameObject.GetComponent<Button>();
-        s.btnBack = frame.Find("Icon button icons/icon_back")!.gameObject.GetComponent<Button>();
+        s.btnBack = frame.Find("Back")!.gameObject.GetComponent<Button>();
         o.AddComponent<GeneratorFruitPicture>().Bind(s, frame.Find("Title/Fruit")?.gameObject.GetComponent<Image>());
         return s;
     }

@@ -32,13 +32,13 @@ public static class FruitStorageScreen
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).TopRight(26),
                 Slots(group).Centred(new Vector2(0, 22)),
                 Row(18,
-                        Words("Measure", "scr_fruitstorage_txt_measure", 34).Sized(250, 88),
+                        Words("Measure", "scr_fruitstorage_txt_measure", 34).Sized(220, 88),
                         SensorIcon("Sensor 1"),
                         Words("Plus", "scr_fruitstorage_txt_and", 40).Sized(60, 88),
                         SensorIcon("Sensor 2"),
                         new Node("Gap").Sized(30, 88),
                         ConfirmButton("scr_fruitstorage_btn_generate", () => Generate(screen)))
-                    .Bottom(30).Shifted(70, 0).With(n => n.name = "Choice"),
+                    .Bottom(30).Shifted(40, 0).With(n => n.name = "Choice"),
                 BackButton(() => screen?.editorPlayDirector(FruitRoomScene.LeaveRoom)).Shifted(-8, -8))
             .Then(o => screen = Wire(o, group[0]))
             .Build(canvas);
