@@ -29,12 +29,35 @@ public static class MachineFruit
         collider.center = new Vector3(0, 0.55f, 0);
         collider.radius = 0.7f;
         new SceneObject("Model", o.transform).transform.LocalScale = Vector3.Zero;
-        var glow = ModelKit.Glow("Flash", o.transform, new Vector3(0, 0.6f, 0), Theme.Palette.Light.WithAlpha(0), 1.6f);
-        glow.gameObject.name = "Flash";
+        ModelKit.Glow("Flash", o.transform, new Vector3(0, 0.6f, 0), Theme.Palette.Light.WithAlpha(0), 1.6f);
+        for (var k = 0; k < Sparks; k++)
+            ModelKit.Glow("Spark " + k, o.transform, new Vector3(0, 0.6f, 0), SparkColours[k % SparkColours.Length].WithAlpha(0), 0.35f);
         var fruit = o.AddComponent<fruit3d>();
         fruit.ani = Animator.Add(o, Controller);
         o.AddComponent<MachineFruitLook>();
         return holder;
+    }
+
+    const int Sparks = 6;
+
+    static readonly Engine.Graphics.Color[] SparkColours = [Theme.Palette.Light, Theme.Palette.Confirm, Theme.Palette.Warning];
+
+    /// <summary>The picked fruit bursts into sparks that fly out in a ring and fade.</summary>
+    static Clip Picked()
+    {
+        var clip = new Clip("fruit picked", 0.55f)
+            .Keys("Model", Bindings.Scale, (0, Whole), (0.12f, new Vector3(1.25f)), (0.55f, Vector3.Zero))
+            .Keys("Model", Bindings.Position, (0, Vector3.Zero), (0.55f, new Vector3(0, 1.6f, 0)))
+            .Keys("Flash", FlashAlpha, (0, 0.9f), (0.55f, 0f));
+        for (var k = 0; k < Sparks; k++)
+        {
+            var a = MathF.Tau * k / Sparks;
+            var from = new Vector3(0, 0.6f, 0);
+            var to = from + new Vector3(MathF.Cos(a) * 1.4f, 0.9f + 0.3f * (k % 2), MathF.Sin(a) * 0.6f);
+            clip.Keys("Spark " + k, Bindings.Position, (0, from), (0.5f, to))
+                .Keys("Spark " + k, FlashAlpha, (0, 1f), (0.3f, 0.8f), (0.5f, 0f));
+        }
+        return clip.Event(0.55f, nameof(fruit3d.eventCollected));
     }
 
     static readonly Binding FlashAlpha = Binding.Float<GlowSprite>("flash alpha", g => g.color.a, (g, a) => g.color = g.color.WithAlpha(a));
@@ -50,11 +73,7 @@ public static class MachineFruit
         .State("ripe", new Clip("fruit bobs", 2.4f, loop: true)
             .Keys("Model", Bindings.Position, (0, Vector3.Zero), (1.2f, new Vector3(0, 0.08f, 0)), (2.4f, Vector3.Zero))
             .Keys("Model", Bindings.Rotation, (0, Vector3.Zero), (1.2f, new Vector3(0, 25, 4)), (2.4f, new Vector3(0, 0, 0))))
-        .State("picked", new Clip("fruit picked", 0.55f)
-            .Keys("Model", Bindings.Scale, (0, Whole), (0.12f, new Vector3(1.25f)), (0.55f, Vector3.Zero))
-            .Keys("Model", Bindings.Position, (0, Vector3.Zero), (0.55f, new Vector3(0, 1.6f, 0)))
-            .Keys("Flash", FlashAlpha, (0, 0.9f), (0.55f, 0f))
-            .Event(0.55f, nameof(fruit3d.eventCollected)))
+        .State("picked", Picked())
         .Int(fruit3d.stateParameter)
         .Float(fruit3d.indexParameter)
         .Bool(fruit3d.collectibleParameter)
