@@ -64,6 +64,7 @@ public static class GameScene
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         Laboratory(canvas.transform, backdrop);
+        Rooms.FruitRoomScene.Install(scene);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -80,6 +81,7 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        FruitRoomHints.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;

@@ -19,6 +19,8 @@ public static class ScreenList
         OptionsScreen.Build,
         canvas => MeasureScreen.Build(canvas),
         canvas => RegisterScreen.Build(canvas),
+        canvas => FruitStorageScreen.Build(canvas),
+        canvas => FruitGeneratorScreen.Build(canvas),
         canvas => CheckScreen.Build(canvas),
         canvas => InstructionsScreen.Build(canvas),
         canvas => ViewerScreen.Build(canvas),
