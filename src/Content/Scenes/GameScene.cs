@@ -64,6 +64,10 @@ public static class GameScene
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         Laboratory(canvas.transform, backdrop);
+        var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
+        foreach (var step in Lab.LabScene.Build(cutsceneLabor.instance!, mainCamera, ship =>
+            cutsceneGeneral.instance!.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", cutsceneLabor.instance!.transform), ship)))
+            yield return 0.9f + 0.09f * step;
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -80,6 +84,7 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        LabHints.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;

@@ -100,6 +100,7 @@ public partial class cutsceneLabor
     public void playIntro()
     {
         resetSomeThings();
+        putPropsAway();
         cutsceneGeneral.instance?.stopAllDirector();
         restart(saveGame.getInt(tutBreeding1Key, 0) == 2 ? showShaperFastDirector : introDirector);
     }

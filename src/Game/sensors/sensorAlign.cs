@@ -70,6 +70,8 @@ public class sensorAlign : Component
     {
         dragging = false;
         done = false;
+        sensorType = sensorTypes.unknown;
+        showOutline(false);
         doneTarget = Vector3.Zero;
         moveProgress = 1;
         startPos = targetPos = _home;
