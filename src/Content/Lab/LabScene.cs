@@ -22,7 +22,7 @@ public static class LabScene
     public static readonly Vector3 TabletPlace = new(1.05f, 1.35f, -0.95f);
 
     /// <summary>A close view of the guide, for its welcome.</summary>
-    static readonly Shot GuideShot = new("Guide Shot", new(0.55f, 1.5f, -2.5f), new(10, 26, 0), 36);
+    static readonly Shot GuideShot = new("Guide Shot", new(0.1f, 1.6f, -3.3f), new(10, 22, 0), 38);
 
     /// <summary>Builds the ship's inside a room at a time, yielding between them so that the loading
     /// screen keeps moving, and wires the laboratory; the ship's root is handed out at the end.</summary>

@@ -63,10 +63,10 @@ public static class GameScene
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
-        Laboratory(canvas.transform, backdrop);
+        var (lab, station) = Laboratory(canvas.transform, backdrop);
         var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
-        foreach (var step in Lab.LabScene.Build(cutsceneLabor.instance!, mainCamera, ship =>
-            cutsceneGeneral.instance!.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", cutsceneLabor.instance!.transform), ship)))
+        foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship)))
             yield return 0.9f + 0.09f * step;
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
@@ -93,7 +93,7 @@ public static class GameScene
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
-    static void Laboratory(Transform canvas, SceneObject backdrop)
+    static (cutsceneLabor, cutsceneGeneral) Laboratory(Transform canvas, SceneObject backdrop)
     {
         var o = new SceneObject("Laboratory");
         var lab = o.AddComponent<cutsceneLabor>();
@@ -104,6 +104,7 @@ public static class GameScene
         table[cutsceneGeneral.splash] = splash;
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
+        return (lab, station);
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();
