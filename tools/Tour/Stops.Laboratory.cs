@@ -45,6 +45,11 @@ public static partial class Stops
     static Robot.Robot Measured(Robot.Robot robot, params (int row, string value)[] values)
     {
         AtTheShaper(robot);
+        // The station connects while the shaper waits for it: its check shows, then its instructions.
+        CheckShows(robot, 2).Click(Words("hint_check_connected"));
+        robot.Seconds(2);
+        ReadUntil(robot, () => scr_instructions.instance is not { setOpen: true } && Game.world.manager.instance?.getCurrentHint() == null, "the instructions read");
+        robot.Seconds(1);
         foreach (var (row, value) in values)
         {
             Send(robot, row, value);

@@ -48,7 +48,7 @@ public static class ShaperScreen
             Ball(0), Ball(1), Ball(2), Ball(3));
         new Node(nameof(screenNames.shaper)).Filling().Add(
                 box,
-                Row(20, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(70).Shifted(-200, 0).With(n => n.name = "Pennants"),
+                Row(20, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-200, 0).With(n => n.name = "Pennants"),
                 ConfirmButton("scr_shaper_btn_door", () => screen?.editorClickBtnNextPhase()).Centred(new Vector2(660, 120)).With(n => n.name = "Door button"),
                 IconButton("icons/icon_back", () => screen?.editorCancelProgress()).TopLeft(30).With(n => n.name = "Cancel"),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).Centred(new Vector2(660, 300)))
@@ -186,7 +186,7 @@ public static class ShaperScreen
         {
             t.font = font;
             t.fontSize = size;
-            t.color = Palette.Night;
+            t.color = Palette.Cream;
             t.alignment = TextAnchor.MiddleCenter;
             t.raycastTarget = false;
         });
