@@ -139,6 +139,16 @@ public static class LabScene
         built(ship);
     }
 
+    /// <summary>The title's ship and islands are drawn only while the camera looks their way, not
+    /// from inside the ship, where they would be drawn unseen.</summary>
+    public static void CullBackdrop(SceneObject backdrop)
+    {
+        var reach = new Vector3(7);
+        foreach (var child in backdrop.transform.Children)
+            if (child.gameObject.name.StartsWith("Drifting Island", StringComparison.Ordinal) || child.gameObject.name == Title.TitleBackdrop.ShipHolderName)
+                RoomCulling.AddBox(child.gameObject, -reach, reach);
+    }
+
     /// <summary>Giving up in the shaping room: a last look round the room before the camera leaves it.</summary>
     public static Director CancelShaping(SceneObject host, SceneObject ship)
     {

@@ -64,6 +64,7 @@ public static class GameScene
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         var (lab, station) = Laboratory(canvas.transform, backdrop);
+        Lab.LabScene.CullBackdrop(backdrop);
         var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
         foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
             station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship)))
