@@ -63,7 +63,12 @@ public static class GameScene
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
-        Laboratory(canvas.transform, backdrop);
+        var (lab, station) = Laboratory(canvas.transform, backdrop);
+        Lab.LabScene.CullBackdrop(backdrop);
+        var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
+        foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship)))
+            yield return 0.9f + 0.09f * step;
         Rooms.FruitRoomScene.Install(scene);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
@@ -82,6 +87,7 @@ public static class GameScene
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
         FruitRoomHints.Install(ui);
+        LabHints.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;
@@ -90,7 +96,7 @@ public static class GameScene
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
-    static void Laboratory(Transform canvas, SceneObject backdrop)
+    static (cutsceneLabor, cutsceneGeneral) Laboratory(Transform canvas, SceneObject backdrop)
     {
         var o = new SceneObject("Laboratory");
         var lab = o.AddComponent<cutsceneLabor>();
@@ -101,6 +107,7 @@ public static class GameScene
         table[cutsceneGeneral.splash] = splash;
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
+        return (lab, station);
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();
