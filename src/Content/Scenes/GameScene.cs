@@ -58,12 +58,13 @@ public static class GameScene
         yield return 0.9f;
 
         // The one island every island is shown on, out of sight until it is visited, and its music.
-        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
+        var island = IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
         SoundBank.BuildIslandMusic();
+        var ship = Cockpit.Ship.Build(backdrop, island);
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
-        Laboratory(canvas.transform, backdrop);
+        Laboratory(canvas.transform, backdrop, ship);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -88,7 +89,7 @@ public static class GameScene
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
-    static void Laboratory(Transform canvas, SceneObject backdrop)
+    static void Laboratory(Transform canvas, SceneObject backdrop, Cockpit.Boarding ship)
     {
         var o = new SceneObject("Laboratory");
         var lab = o.AddComponent<cutsceneLabor>();
@@ -97,6 +98,7 @@ public static class GameScene
         var splash = SplashScreen.Cutscene(new SceneObject("Splash Director", o.transform), lab, canvas, backdrop);
         var table = new Director?[DirectorTableLength];
         table[cutsceneGeneral.splash] = splash;
+        Cockpit.Ship.Directors(o, station, table, ship, canvas);
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
     }

@@ -57,7 +57,11 @@ public partial class scr_map : uiContent
 
     public static scr_map? instance { get; private set; }
 
-    static scr_map() => ProcessState.OnReset(static () => instance = null);
+    static scr_map() => ProcessState.OnReset(static () =>
+    {
+        instance = null;
+        islandChosen = null;
+    });
 
     protected override void Awake()
     {
