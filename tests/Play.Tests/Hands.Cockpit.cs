@@ -15,6 +15,11 @@ static partial class Hands
         game.ToTitle().Click("Play").Click("Profile 1");
         return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
     }
+
+    /// <summary>The way back to the main menu on the left of the top bar.</summary>
+    public static SceneObject TopBarBack() =>
+        SceneObject.Find("MainCanvas")!.transform.Find(Content.Screens.TopBar.ObjectName)!.Children
+            .First(c => c.name == "Icon button icons/icon_back").gameObject;
 }
 
 /// <summary>Profiles written with the game's own store before the game starts.</summary>

@@ -11,14 +11,25 @@ public static partial class Stops
 {
     static Stop[] Cockpit =>
     [
-        new("cockpit", robot => InTheCockpit(robot).Seconds(1), WriteIslandSave),
-        new("navmap", robot => InTheCockpit(robot).Click(Words("hub_tab_nav")).Seconds(1), WriteIslandSave),
-        new("sector-map", robot => InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(2.5f), WriteGateSave),
-        new("gate-storage", robot => InTheCockpit(robot).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
+        new("cockpit", robot => Settled(InTheCockpit(robot)), WriteIslandSave),
+        new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteIslandSave),
+        new("sector-map", robot => Settled(InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1)), WriteGateSave),
+        new("gate-storage", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
         new("gate-flight", robot => OpenTheGate(robot).Seconds(2.3f), WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
     ];
+
+    /// <summary>Waits, in real time, until the island in view has shaped its creatures' bodies on its
+    /// worker, so that what is measured is the settled view.</summary>
+    static Robot.Robot Settled(Robot.Robot robot)
+    {
+        var island = island3d.instance!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }) && clock.Elapsed.TotalSeconds < 30)
+            robot.Frames(1);
+        return robot.Seconds(0.5f);
+    }
 
     /// <summary>The first profile opened: the ship's rooms come into view and the hub opens in the cockpit.</summary>
     static Robot.Robot InTheCockpit(Robot.Robot robot) =>

@@ -36,15 +36,43 @@ public static class GateStorageScreen
         Animator? gate = null;
         SceneObject? left = null, right = null, frame = null;
         Cockpit.Pages.Page<scr_storage>(contentNames.storage,
+                s =>
+            {
+                s.elements = [.. slots];
+                s.dragTarget = target;
+                s.imgProgress = paid;
+                s.imgProgressTemp = preview;
+                s.txtGateAmount = amount;
+                s.gateAnimator = gate;
+                s.gateFill = fill;
+                s.gateGlow = glow;
+                s.gateChevrons = lamps;
+                s.pageLeft = left;
+                s.pageRight = right;
+                s.pages = pages;
+                s.splashParticles = Effects.HexagonSparkles(s.transform.Find("Frame/" + GateName)!, Vector2.Zero)[1];
+                foreach (var slot in slots)
+                {
+                    slot.storage = s;
+                    slot.drag_fruitslot!.targetSlot = target;
+                }
+                page = s;
+            },
                 Label("storage_title", 48, Palette.Cream, 640).Top(30).Shifted(-360, 0),
                 new Node("Fruits").Sized(4 * Cell.X + 60, 3 * Cell.Y + 40).Centred(new Vector2(-360, -10))
-                    .Add([.. Enumerable.Range(0, Pages).Select(p => FruitPage(p, slots, pages, () => target, () => page))]),
+                    .Add([.. Enumerable.Range(0, Pages).Select(p => FruitPage(p, slots, pages))]),
                 Cockpit.Pages.HexButton("Page left", 104, b => b.onClick.AddListener(() => page?.editorTurnPage(-1)))
                     .Add(Icon("icons/icon_back", 60).Centred(new Vector2(0, 3))).Centred(new Vector2(-470, -265)).With(o => left = o),
                 Cockpit.Pages.HexButton("Page right", 104, b => b.onClick.AddListener(() => page?.editorTurnPage(1)))
                     .Add(Icon("icons/icon_next", 60).Centred(new Vector2(0, 3))).Centred(new Vector2(-250, -265)).With(o => right = o),
                 new Node(GateName).Sized(400, 400).Centred(new Vector2(380, 40))
-                    .With(o => glow = Picture(o, "other/gate_glow"))
+                    .With(o =>
+                    {
+                        glow = Picture(o, "other/gate_glow");
+                        glow.material = new Material(Scenes.LoadingScene.DissolveShader) { name = "gate glow", blend = BlendMode.Alpha };
+                        glow.material.SetFloat(scr_storage.dissolveProperty, 1);
+                        glow.color = Palette.Loudness;
+                    })
                     .Add(
                         new Node("Ring").Filling().With(o => Picture(o, "other/gate_ring")),
                         new Node("Fill").Filling().With(o =>
@@ -67,25 +95,6 @@ public static class GateStorageScreen
                     .Centred(new Vector2(380, -190)),
                 Sliced("Bar frame", "panels/input_field").Sized(664, 56).Centred(new Vector2(380, -255)).With(o => frame = o)
                     .Add(Bar("Preview", Palette.Light.WithAlpha(0.45f), t => preview = t), Bar("Paid", Palette.Light, t => paid = t)))
-            .Then<scr_storage>(s =>
-            {
-                s.elements = [.. slots];
-                s.dragTarget = target;
-                s.imgProgress = paid;
-                s.imgProgressTemp = preview;
-                s.txtGateAmount = amount;
-                s.gateAnimator = gate;
-                s.gateFill = fill;
-                s.gateGlow = glow;
-                s.gateChevrons = lamps;
-                s.pageLeft = left;
-                s.pageRight = right;
-                s.pages = pages;
-                s.splashParticles = Effects.HexagonSparkles(s.transform.Find("Frame/" + GateName)!, Vector2.Zero)[1];
-                foreach (var slot in slots)
-                    slot.storage = s;
-                page = s;
-            })
             .Build(canvas);
     }
 
@@ -98,13 +107,13 @@ public static class GateStorageScreen
             i.raycastTarget = false;
         }).With(o => made(o.uiTransform));
 
-    static Node FruitPage(int index, List<gateSlot> slots, Animator?[] pages, Func<singleDragTarget?> target, Func<scr_storage?> page) =>
-        Grid(4, Cell, 20, [.. Enumerable.Range(0, scr_storage.fruitsPerPage).Select(_ => Slot(slots, target))])
+    static Node FruitPage(int index, List<gateSlot> slots, Animator?[] pages) =>
+        Grid(4, Cell, 20, [.. Enumerable.Range(0, scr_storage.fruitsPerPage).Select(_ => Slot(slots))])
             .Centred()
             .With<CanvasGroup>()
             .Then(o => pages[index] = Animator.Add(o, PageStates(index == 0)));
 
-    static Node Slot(List<gateSlot> slots, Func<singleDragTarget?> target)
+    static Node Slot(List<gateSlot> slots)
     {
         Image? icon = null;
         Text? count = null;
@@ -130,7 +139,6 @@ public static class GateStorageScreen
                     .Then<singleDragElement>(d =>
                     {
                         d.transition = Transition.None;
-                        d.targetSlot = target();
                         drag = d;
                     }))
             .Then<gateSlot>(s =>

@@ -118,7 +118,22 @@ public static class HubScreen
     static Node Console() =>
         new Node("Console").Filling()
             .Add(Sliced("Console frame", "panels/tablet").Sized(1000, 160).Bottom(60)
-                .Add(Label("hub_console_flying", 44, Palette.Light, 900).Centred()));
+                .Add(Label("hub_console_flying", 44, Palette.Light, 900).Centred()))
+            .With<CanvasGroup>()
+            .Then(o => Animator.Add(o, ConsoleSnap()));
+
+    /// <summary>When the canvas comes back after the flight, "instant" puts the console away at once.</summary>
+    static AnimatorController ConsoleSnap()
+    {
+        var shown = new Clip("console shown", 0.3f).Keys("", UiBindings.GroupAlpha, (0, 0f), (0.3f, 1f));
+        var gone = new Clip("console gone", 0.01f).Keys("", UiBindings.GroupAlpha, (0, 0f), (0.01f, 0f));
+        return new AnimatorController("hub console")
+            .Trigger(uiBase.instantTrigger)
+            .State("shown", shown)
+            .State("gone", gone)
+            .Default("shown")
+            .On(uiBase.instantTrigger, "shown", "gone");
+    }
 
     static AnimatorController HeadlineFold()
     {

@@ -32,6 +32,12 @@ public static class NavMapScreen
         var sectors = new sector?[SectorLayouts.Sectors];
         UiTransform? marker = null;
         Pages.Page<scr_navmap>(contentNames.nav,
+                n =>
+            {
+                n.btnSectors = [.. sectors.Select(s => s!)];
+                n.goCurrentSector = marker;
+                page = n;
+            },
                 Label("nav_title", 56, Palette.Cream, 900).Top(30),
                 new Node("Route").Filling().Add([.. Dots()]),
                 new Node("Sectors").Filling().Add([.. Enumerable.Range(0, SectorLayouts.Sectors).Select(i => Sector(i, sectors, () => page))]),
@@ -41,12 +47,6 @@ public static class NavMapScreen
                     ring.color = Palette.Light;
                     marker = o.uiTransform;
                 }))
-            .Then<scr_navmap>(n =>
-            {
-                n.btnSectors = [.. sectors.Select(s => s!)];
-                n.goCurrentSector = marker;
-                page = n;
-            })
             .Build(canvas);
     }
 

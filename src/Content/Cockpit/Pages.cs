@@ -16,7 +16,7 @@ public static class Pages
 
     /// <summary>A page of the hub: a frame right of the tabs, above the big buttons. The page
     /// keeps the cockpit's window background and leaves the 3D view drawn behind it.</summary>
-    public static Node Page<T>(contentNames name, params Node[] content) where T : uiContent, new() =>
+    public static Node Page<T>(contentNames name, Action<T> setup, params Node[] content) where T : uiContent, new() =>
         new Node(name.ToString()).Filling()
             .Add(Sliced("Frame", "panels/tablet").Sized(Size.X, Size.Y).Centred(Place).With(o => o.GetComponent<Image>()!.raycastTarget = true)
                 .Add(content))
@@ -26,6 +26,7 @@ public static class Pages
                 c.contentName = name;
                 c.useBackground = backgroundNames.none;
                 c.isFullScreenUI = false;
+                setup(c);
             });
 
     /// <summary>A big hexagon button with the icon sprite swap of the theme.</summary>

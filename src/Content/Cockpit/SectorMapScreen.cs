@@ -36,6 +36,22 @@ public static class SectorMapScreen
         SceneObject? previous = null, gate = null, bar = null;
         UiTransform? fill = null;
         Pages.Page<scr_map>(contentNames.map,
+                m =>
+            {
+                m.txtSectorName = title;
+                m.islandGroups = groups;
+                m.islandInSector = [.. islands.Select(l => new scr_map.sectorIslands { islands = l })];
+                m.lockButton = lockButton;
+                m.rightGateButton = next;
+                m.gateChevrons = lamps;
+                m.gateProgress = bar;
+                m.gateProgressBar = fill;
+                m.gateL = previous;
+                m.gateR = gate;
+                m.fruitFillColor = [.. Enumerable.Range(0, 24).Select(FruitRing)];
+                m.fruitFillColorBG = [.. Enumerable.Range(0, 24).Select(f => FruitRing(f).WithAlpha(0.25f))];
+                map = m;
+            },
                 Pages.Words("Title", 56, new Vector2(1000, 90), t => title = t).Top(34).Shifted(-190, 0),
                 new Node("Islands").Sized(SectorLayouts.Area.X, SectorLayouts.Area.Y).Centred(new Vector2(-170, -50))
                     .Add([.. Enumerable.Range(0, SectorLayouts.Sectors).Select(s => Group(s, groups, islands))]),
@@ -68,23 +84,6 @@ public static class SectorMapScreen
                             .Add(Icon("icons/icon_next", 70).Centred(new Vector2(0, 3)))
                             .Centred(new Vector2(170, 40))
                             .Then<Button>(b => next = b)))
-            .Then<scr_map>(m =>
-            {
-                m.txtSectorName = title;
-                m.islandGroups = groups;
-                m.islandInSector = [.. islands.Select(l => new scr_map.sectorIslands { islands = l })];
-                m.lockButton = lockButton;
-                m.rightGateButton = next;
-                m.gateChevrons = lamps;
-                m.gateProgress = bar;
-                m.gateProgressBar = fill;
-                m.gateL = previous;
-                m.gateR = gate;
-                m.islandView = island3d.instance;
-                m.fruitFillColor = [.. Enumerable.Range(0, 24).Select(FruitRing)];
-                m.fruitFillColorBG = [.. Enumerable.Range(0, 24).Select(f => FruitRing(f).WithAlpha(0.25f))];
-                map = m;
-            })
             .Build(canvas);
         foreach (var group in groups)
             group?.SetActive(false);

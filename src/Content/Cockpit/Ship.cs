@@ -60,7 +60,7 @@ public static class Ship
         // After the intro of a new profile the laboratory may hold this one while its guide talks.
         table[cutsceneGeneral.openProfileFirstTime] = Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
         station.flyToNewSectorDirector = Flight(holder, station, boarding);
-        station.hubOverlay = canvas.Find(nameof(screenNames.overlay))?.gameObject.GetComponent<Animator>();
+        station.hubOverlay = canvas.Find(nameof(screenNames.overlay) + "/Console")?.gameObject.GetComponent<Animator>();
         var reward = canvas.gameObject.GetComponentsInChildren<msg_reward>(includeInactive: true).FirstOrDefault();
         station.rewardScreen = reward;
         station.showRewardMessage = sprite =>

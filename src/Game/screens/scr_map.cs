@@ -89,6 +89,7 @@ public partial class scr_map : uiContent
     protected override void Start()
     {
         base.Start();
+        islandView ??= island3d.instance;
         myBackground = uiManager.getBackground(backgroundNames.window) as bg_window;
         if (myBackground == null)
             Log.Error("bg_standard.scr is missing on " + backgroundNames.window);

@@ -98,9 +98,10 @@ public partial class scr_storage
     /// <summary>The glow dissolves away while a fruit is dragged, and the gate tells whether it is over it.</summary>
     void followDrag(float _dt)
     {
-        if (gateGlow != null)
+        if (gateGlow?.material is { } shared)
         {
-            glowMaterial ??= gateGlow.material = new Engine.Graphics.Material(gateGlow.material ?? new Engine.Graphics.Material("ui"));
+            // A copy of its own, so that the shared material stays as it is.
+            glowMaterial ??= gateGlow.material = new Engine.Graphics.Material(shared);
             var target = drag ? 0f : 1f;
             var value = approach(glowMaterial.GetFloat(dissolveProperty), target, _dt);
             glowMaterial.SetFloat(dissolveProperty, MathF.Abs(value - target) < 0.01f ? target : value);

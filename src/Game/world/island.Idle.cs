@@ -8,6 +8,8 @@ namespace Wuzzletop.Game.world;
 // The island button's life while shown: one idle bounce, growing trees and ripe fruits that wobble.
 public partial class island
 {
+    const float fillStep = 0.004f;
+
     protected override void Update()
     {
         idleOnce();
@@ -41,8 +43,10 @@ public partial class island
         if (_secondsLeft > 0)
         {
             var fill = 1 - _secondsLeft / world.config.getFruitGrowTime(id);
-            if (_fill != null)
-                _fill.fillAmount = fill;
+            // The ring is redrawn only when its growth shows, not every frame.
+            if (_fill == null || MathF.Abs(_fill.fillAmount - fill) < fillStep)
+                return;
+            _fill.fillAmount = fill;
             if (_border != null)
                 _border.transform.LocalEuler = _border.transform.LocalEuler with { Z = fill * -360 };
             return;
