@@ -58,7 +58,7 @@ public static class GameScene
         yield return 0.9f;
 
         // The one island every island is shown on, out of sight until it is visited, and its music.
-        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
+        var island = IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
         SoundBank.BuildIslandMusic();
 
         var canvas = Ui.Canvas("MainCanvas");
@@ -66,10 +66,17 @@ public static class GameScene
         var (lab, station) = Laboratory(canvas.transform, backdrop);
         Lab.LabScene.CullBackdrop(backdrop);
         var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
+        SceneObject? interior = null;
         foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
-            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship)))
+        {
+            interior = ship;
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship);
+        }))
             yield return 0.9f + 0.09f * step;
         Rooms.FruitRoomScene.Install(scene);
+        // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
+        var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
+        Cockpit.Ship.Directors(lab.gameObject, station, station.allDirectors, boarding, canvas.transform);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
