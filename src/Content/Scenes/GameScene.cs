@@ -99,6 +99,7 @@ public static class GameScene
         table[cutsceneGeneral.splash] = splash;
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
+        Story.StoryScenes.Build(canvas, backdrop, station);
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();
