@@ -80,6 +80,8 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        Story.TutorialHints.Install(ui);
+        Story.PointerOverlay.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;
@@ -100,6 +102,7 @@ public static class GameScene
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
         Story.StoryScenes.Build(canvas, backdrop, station);
+        Story.TutorialSteps.Build();
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();

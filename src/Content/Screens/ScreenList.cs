@@ -26,6 +26,7 @@ public static class ScreenList
         SmallScreens.BuildDissolveWindow,
         SmallScreens.BuildHeadline3D,
         TopBar.Build,
+        Story.PointerOverlay.Build,
         canvas => Dialogs.Messages(canvas),
         canvas => Dialogs.Hints(canvas),
         canvas => Dialogs.Notifications(canvas),
