@@ -11,7 +11,8 @@ public static partial class Stops
 
     /// <summary>Some seconds into a step of the opening, when its second line is read.</summary>
     static Robot.Robot IntroStep(Robot.Robot robot, int step) =>
-        InTheIntro(robot).Until(() => intro.instance!.currentStep == step, 45, "step " + (step + 1) + " of the intro").Seconds(7.5f);
+        InTheIntro(robot).Until(() => intro.instance!.currentStep == step && intro.instance.steps[step]!.time >= 7.5f, 45,
+            "step " + (step + 1) + " of the intro");
 
     static Stop[] Story =>
     [
@@ -27,5 +28,13 @@ public static partial class Stops
             outro.instance!.play(null);
             robot.Seconds(17);
         }),
+        // The island's help as its help button starts it: Pip's second words, the hand on a creature.
+        new("help", robot =>
+        {
+            OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1"));
+            tutorialManager.screenIslandTutorial();
+            robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true }, 5, "the help").Seconds(1)
+                .Click(Words("hint_tut_help_island_1")).Seconds(2);
+        }, WriteIslandSave),
     ];
 }

@@ -58,12 +58,13 @@ public static class GameScene
         yield return 0.9f;
 
         // The one island every island is shown on, out of sight until it is visited, and its music.
-        IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
+        var island = IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
         SoundBank.BuildIslandMusic();
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
         Laboratory(canvas.transform, backdrop);
+        Story.TutorialSteps.Build(island);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -102,7 +103,6 @@ public static class GameScene
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
         Story.StoryScenes.Build(canvas, backdrop, station);
-        Story.TutorialSteps.Build();
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();

@@ -12,7 +12,7 @@ namespace Wuzzletop.Content.Story;
 /// </summary>
 public static class TutorialSteps
 {
-    public static tutorialManager Build()
+    public static tutorialManager Build(island3d island)
     {
         var t = new SceneObject("Tutorial").AddComponent<tutorialManager>();
         (tutorialManager.tutorialElement e, int chain)[] steps =
@@ -66,15 +66,13 @@ public static class TutorialSteps
         ];
         foreach (var (e, chain) in steps)
             e.hintIndex = chain;
-        PointAtTheIsland(t);
+        PointAtTheIsland(t, island);
         return t;
     }
 
     /// <summary>The island's help shows the creatures' places and the tree of the left half.</summary>
-    static void PointAtTheIsland(tutorialManager t)
+    static void PointAtTheIsland(tutorialManager t, island3d island)
     {
-        if (island3d.instance is not { } island)
-            return;
         var help = t.help_island;
         help.at(1).clickTR = island.creatureLeftPlaceholder;
         help.at(1).offset = 0.9f;
