@@ -65,12 +65,10 @@ static partial class Hands
 
 static partial class Hands
 {
-    /// <summary>Presses Pip's bubble until its words have gone: the first press may only finish the typing.</summary>
+    /// <summary>Waits until Pip's words are typed out in full, then presses the bubble to go on.</summary>
     public static Robot.Robot ReadOn(this Robot.Robot game, string words)
     {
-        for (var i = 0; i < 4 && game.Seen(words) > 0; i++)
-            game.Click(words);
-        Assert.Equal(0, game.Seen(words));
-        return game;
+        game.WaitFor(words).Click(words);
+        return game.Until(() => game.Seen(words) == 0, 5, "\"" + words + "\" to go");
     }
 }

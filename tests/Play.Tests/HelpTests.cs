@@ -62,7 +62,7 @@ public sealed class HelpTests
         game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip").ToTitle();
 
         tutorialManager.screenStorageTutorial();
-        game.WaitFor(gate).ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");
+        game.ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");
         Assert.Equal(2, saveGame.getInt(tutorialManager.tutStorage));
 
         tutorialManager.screenStorageTutorial();
