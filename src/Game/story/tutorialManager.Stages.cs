@@ -38,9 +38,10 @@ public partial class tutorialManager
         public const int clickAgain = 66, feedAgain = 67, fedSecond = 68, egg = 69;
         public const int generatorExplanation = 71, generatorMeasure = 72, generatorGather = 76, generatorExit = 77;
 
-        public const int gameFinished = 78, gateStorage = 79, gateUnlockable = 80, navigationMap = 81, viewer = 82, sectorMap = 83,
-            island = 84, islandCreature = 85, islandFeed = 86, islandPet = 87, islandStats = 88, islandPhoto = 89,
-            fruitStorage = 90, fruitGenerator = 91, eggSelectHelp = 92, shaper = 93, breeder = 94;
+        // The helps: free numbers from 78 up, round those the map, the runner and the station use.
+        public const int gameFinished = 78, gateStorage = 79, gateUnlockable = 80, navigationMap = 81, viewer = 83, sectorMap = 84,
+            island = 85, islandCreature = 86, islandFeed = 87, islandPet = 88, islandStats = 89, islandPhoto = 92,
+            fruitStorage = 93, fruitGenerator = 94, eggSelectHelp = 95, shaper = 114, breeder = 115;
     }
 
     /// <summary>Reset when the second creature is asked for.</summary>
