@@ -77,6 +77,7 @@ public static class GameScene
         // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
         var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
         Cockpit.Ship.Directors(lab.gameObject, station, station.allDirectors, boarding, canvas.transform);
+        Story.TutorialSteps.Build(island);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -95,6 +96,8 @@ public static class GameScene
         StationHints.Install(ui);
         FruitRoomHints.Install(ui);
         LabHints.Install(ui);
+        Story.TutorialHints.Install(ui);
+        Story.PointerOverlay.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;
@@ -114,6 +117,7 @@ public static class GameScene
         table[cutsceneGeneral.splash] = splash;
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
+        Story.StoryScenes.Build(canvas, backdrop, station);
         return (lab, station);
     }
 

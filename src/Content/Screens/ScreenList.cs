@@ -41,6 +41,7 @@ public static class ScreenList
         EggSelectionScreen.Build,
         FoehnScreen.Build,
         TopBar.Build,
+        Story.PointerOverlay.Build,
         canvas => Dialogs.Messages(canvas),
         canvas => Dialogs.Hints(canvas),
         canvas => Dialogs.Notifications(canvas),
