@@ -80,6 +80,7 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        Lab.BreederHints.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;
@@ -97,6 +98,7 @@ public static class GameScene
         var splash = SplashScreen.Cutscene(new SceneObject("Splash Director", o.transform), lab, canvas, backdrop);
         var table = new Director?[DirectorTableLength];
         table[cutsceneGeneral.splash] = splash;
+        Lab.BreederLab.Build(lab, backdrop, table);
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
     }

@@ -25,6 +25,8 @@ public static class ScreenList
         SmallScreens.BuildWindow,
         SmallScreens.BuildDissolveWindow,
         SmallScreens.BuildHeadline3D,
+        canvas => BreederScreen.Build(canvas),
+        canvas => CustomizeScreen.Build(canvas),
         TopBar.Build,
         canvas => Dialogs.Messages(canvas),
         canvas => Dialogs.Hints(canvas),
