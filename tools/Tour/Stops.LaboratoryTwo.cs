@@ -40,6 +40,9 @@ public static partial class Stops
         saveGame.setInt(island3d.eggsKey, 6);
         saveGame.setInt("tut_name", 2);
         saveGame.setInt("tut_end", 2);
+        // The station was met in the shape phase already: the check need not explain itself.
+        saveGame.setBool(scr_check.seenKey, true);
+        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
         saveGame.save();
         DeviceStore.Save();
         DeviceStore.Close();
@@ -54,13 +57,16 @@ public static partial class Stops
         var ui = manager.instance!;
         var lab = cutsceneLabor.instance!;
         ui.closeAll();
-        robot.Seconds(0.5f);
+        ConnectStation(robot);
         ui.setCurrentPhase(phases.shape);
         ui.sManager!.addSensorValue(sensorTypes.light, 800);
         ui.sManager.addSensorValue(sensorTypes.temperature, 24);
         ZarvoPlayerPrefs.SetIntTemp(island3d.breederEggKey, 1);
         lab.pickedEgg = 1;
         lab.sensors = 2;
+        // The lab run has the ship's inside in view from its start.
+        Content.Lab.LabStage.instance!.showShip();
+        robot.Frames(1);
         lab.arrivedAtBreederRoom();
         robot.Click(Words("hint_breeder_1"), timeoutSeconds: 20).Click(Words("hint_breeder_2"));
         robot.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
@@ -124,6 +130,17 @@ public static partial class Stops
         robot.Drag(new Vector2(960, 260), new Vector2(1240, 760), 8);
         var island = island3d.instance!;
         return robot.Until(() => saveGame.getBool(cutsceneLabor.hasMonsterKey), 20, "the landing").Seconds(1);
+    }
+
+    /// <summary>The shape phase has connected the station before the breeder asks it for values.</summary>
+    static void ConnectStation(Robot.Robot robot)
+    {
+        BLEManager.dataCallback nobody = static (_, _) => { };
+        BLEManager.waitForNextData(nobody);
+        robot.Until(BLEManager.isConnected, 20, "the station");
+        robot.Until(() => scr_check.instance is not { setOpen: true }, 20, "the check to close");
+        BLEManager.stopWaitForNextData(nobody);
+        robot.Seconds(0.5f);
     }
 
     /// <summary>Bodies are shaped on a worker, in real time however fast the robot plays.</summary>

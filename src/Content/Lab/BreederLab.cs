@@ -26,7 +26,9 @@ public static class BreederLab
 
     public static void Build(cutsceneLabor lab, SceneObject backdrop, Director?[] table)
     {
-        var interior = SceneObject.Find(InteriorName) ?? ShipInterior.Build();
+        var scene = backdrop.Scene;
+        SceneObject? Root(string name) => scene.Roots.FirstOrDefault(r => r.name == name);
+        var interior = Root(InteriorName) ?? ShipInterior.Build();
         interior.SetActive(false);
         var room = interior.transform.Find("Breeder Room")!;
         var shots = interior.transform.Find("Shots")!.gameObject;
@@ -52,7 +54,7 @@ public static class BreederLab
         lab.creatureTemplates = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)LabCreature)];
         lab.eggCreatures = EggCreatures(egg.transform);
         lab.cam = camera.gameObject;
-        lab.customizationScreen = scr_customization.instance;
+        lab.customizationScreen = Root("MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
 
         var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.5f, 0));
         var directors = new SceneObject("Breeder Directors", lab.transform);
@@ -60,7 +62,7 @@ public static class BreederLab
             stage.guide, stage.sucker, burst));
         table[CancelDirector] = BreederCutscenes.Cancel(directors, shots, stage);
 
-        if (island3d.instance is { } island)
+        if (Root(Islands.IslandScene.ObjectName)?.GetComponent<island3d>() is { } island)
             Landing(lab, island, directors);
     }
 
@@ -72,7 +74,7 @@ public static class BreederLab
         var c = body.AddComponent<creature>();
         c.animator = body.GetComponent<Engine.Animation.Animator>();
         c.randomizeSize = false;
-        look.transform.parent!.parent!.LocalEuler = new Vector3(0, 90, 0);
+        look.transform.parent!.parent!.LocalEuler = new Vector3(0, -90, 0);
         return c;
     }
 

@@ -50,14 +50,7 @@ public sealed class LabStage : Component
         if (labCamera != null)
             labCamera.enabled = true;
         if (egg != null)
-        {
-            // The egg's animator starts over when its object is switched on.
-            egg.SetActive(false);
-            egg.transform.LocalPosition = eggRest;
-            egg.transform.LocalScale = Vector3.One;
-            egg.SetActive(true);
             ShowLook(cutsceneLabor.instance?.pickedEgg ?? 0);
-        }
         if (creaturePlace != null)
         {
             creaturePlace.transform.LocalPosition = creaturePlaceRest;
@@ -70,6 +63,25 @@ public sealed class LabStage : Component
             capsule.transform.LocalRotation = capsuleTurn;
             capsule.SetActive(true);
         }
+    }
+
+    /// <summary>The burst egg whole again for the next run; its animator starts over when the
+    /// ship's inside is next switched on.</summary>
+    void MendEgg()
+    {
+        if (egg == null)
+            return;
+        egg.transform.LocalPosition = eggRest;
+        egg.transform.LocalScale = Vector3.One;
+        egg.transform.LocalRotation = Quaternion.Identity;
+        var looks = egg.transform;
+        for (var i = 0; i < looks.childCount; i++)
+            if (looks.GetChild(i).Find(Models.EggModel.CapName) is { } cap)
+            {
+                cap.LocalPosition = Vector3.Zero;
+                cap.LocalRotation = Quaternion.Identity;
+                cap.LocalScale = Vector3.One;
+            }
     }
 
     void ShowLook(int race)
@@ -85,6 +97,7 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         interior?.SetActive(false);
+        MendEgg();
         Outside(true);
         var ui = manager.instance;
         if (ui?.getScreen(screenNames.overlay) != null)
@@ -98,6 +111,7 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         interior?.SetActive(false);
+        MendEgg();
         Outside(true);
         // Like the hub's flight, the ship is out of the picture while the island is shown.
         backdrop?.SetActive(false);

@@ -22,6 +22,42 @@ namespace Wuzzletop.Content.Screens;
 /// </summary>
 public static class BreederScreen
 {
+    /// <summary>The runner's ground, repeated along its strip; the screen owns the picture.</summary>
+    sealed class GroundTexture : Component
+    {
+        Texture2D? texture;
+
+        public static Texture2D Make(SceneObject owner)
+        {
+            const int w = 256, h = 64;
+            var t = new Texture2D(w, h) { repeat = true };
+            Color top = Color.Hex("#4A3F9E"), bottom = Color.Hex("#2A2F66"), rim = Palette.Loudness, dash = Color.Hex("#6A58B8");
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                {
+                    // Rows run from the bottom: the violet rim is the ground's upper edge.
+                    var c = Color.Lerp(bottom, top, y / (float)h);
+                    if (y >= h - 8)
+                        c = rim;
+                    else if (y >= h - 12)
+                        c = Color.Hex("#5A36C8");
+                    else if ((y is > 22 and < 30 && x % 96 is > 10 and < 50) || (y is > 36 and < 42 && (x + 40) % 128 is > 20 and < 64))
+                        c = dash;
+                    var v = c.ToRgba32();
+                    var i = (y * w + x) * 4;
+                    t.Pixels[i] = (byte)v;
+                    t.Pixels[i + 1] = (byte)(v >> 8);
+                    t.Pixels[i + 2] = (byte)(v >> 16);
+                    t.Pixels[i + 3] = (byte)(v >> 24);
+                }
+            t.Apply();
+            owner.AddComponent<GroundTexture>().texture = t;
+            return t;
+        }
+
+        protected override void OnDestroy() => texture?.Dispose();
+    }
+
     public const string ObjectName = "breeder";
     const float RunnerRadius = 46;
     const float NodeRadius = 34;
@@ -51,8 +87,8 @@ public static class BreederScreen
 
     static Node Pennant(int k) =>
         new Node("Pennant " + k).Sized(420, 110).Add(
-            Sliced("Wimpel Close", "panels/panel").Sized(400, 96).Centred(new Vector2(20, 0)).With<Image>(i => i.color = Palette.Panel),
-            Sliced("Wimpel Open", "panels/panel").Sized(400, 96).Centred(new Vector2(20, 0)),
+            Sliced("Wimpel Close", "panels/panel_cream").Sized(400, 96).Centred(new Vector2(20, 0)).With<Image>(i => i.color = Palette.Panel),
+            Sliced("Wimpel Open", "panels/panel_cream").Sized(400, 96).Centred(new Vector2(20, 0)),
             Words("Title Open", 32, TextAnchor.UpperLeft).Sized(270, 44).Centred(new Vector2(70, 20)),
             Words("Value Open", 36, TextAnchor.LowerLeft).Sized(270, 48).Centred(new Vector2(70, -18)),
             Words("Title Close", 32, TextAnchor.UpperLeft).Sized(1, 1).Centred(new Vector2(70, 20)).With(n => n.SetActive(false)),
@@ -81,8 +117,8 @@ public static class BreederScreen
             Icon("icons/sensor_light", 100).Centred(new Vector2(-285, 0)).With(n => n.name = "Icon Center"),
             Icon("icons/sensor_light", 1).Centred(new Vector2(-285, 0)).With(n => n.name = "Icon").With(n => n.SetActive(false)),
             Icon("icons/sensor_light", 1).Centred(new Vector2(-285, 0)).With(n => n.name = "Icon Back").With(n => n.SetActive(false)),
-            Words("Target", 40, TextAnchor.MiddleLeft).Sized(300, 56).Centred(new Vector2(-40, 80)),
-            Icon("lab/goal", 56).Sized(40, 60).Centred(new Vector2(-170, 80)).With(n => n.name = "Goal Mark"),
+            Words("Target", 40, TextAnchor.MiddleLeft).Sized(300, 56).Centred(new Vector2(-20, 80)),
+            Icon("lab/goal", 56).Sized(40, 60).Centred(new Vector2(-200, 80)).With(n => n.name = "Goal Mark"),
             Words("Value", 64, TextAnchor.MiddleCenter).Sized(420, 90).Centred(new Vector2(90, 8)).With<countupText>(),
             Words("Far End", 32, TextAnchor.MiddleRight).Sized(300, 48).Centred(new Vector2(200, 80)).With(n => n.GetComponent<Text>()!.color = Palette.Cream with { a = 0.7f }),
             Words("Shape Value", 1, TextAnchor.MiddleLeft).Sized(1, 1).With(n => n.SetActive(false)),
@@ -102,18 +138,18 @@ public static class BreederScreen
 
     static Node Runner() =>
         new Node("Runner").Filling().Add(
-            new Node("Ground").Sized(4200, 120).Pinned(new Vector2(0, 0), new Vector2(2100, 130)).With<RawImage>(r =>
+            new Node("Band").Sized(1920, 470).Pinned(new Vector2(0.5f, 0), new Vector2(0, 235)).With<Image>(i =>
             {
-                var sprite = resources.sprite("lab/ground");
-                if (sprite != null)
-                {
-                    sprite.texture.repeat = true;
-                    r.texture = sprite.texture;
-                }
+                i.color = Palette.Night with { a = 0.5f };
+                i.raycastTarget = false;
+            }),
+            new Node("Ground").Sized(4200, 120).Pinned(new Vector2(0, 0), new Vector2(2100, 150)).With<RawImage>(r =>
+            {
+                r.texture = GroundTexture.Make(r.gameObject);
                 r.uvRect = new Rect(0, 0, 4200 / 256f, 1);
                 r.raycastTarget = false;
             }),
-            Icon("lab/ramp", 520).Sized(520, 300).Pinned(new Vector2(0, 0), new Vector2(170, 300)).With(n => n.name = "Ramp"),
+            Icon("lab/ramp", 520).Sized(520, 300).Pinned(new Vector2(0, 0), new Vector2(170, 320)).With(n => n.name = "Ramp"),
             new Node("Jump Sensor").Sized(RunnerRadius * 2 + 20, RunnerRadius * 2 + 20).Centred(RestPosition).Add(
                 new Node("Roll").Filling().Add(
                     Icon("panels/hexagon", RunnerRadius * 2 + 20).Centred(),

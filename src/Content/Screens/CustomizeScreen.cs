@@ -44,7 +44,7 @@ public static class CustomizeScreen
                         i => screen?.editorSetBodyColor(i), d => screen?.editorBodyColorPage(d)).Pinned(new Vector2(0, 0.5f), new Vector2(300, -20)),
                     ColourPanel("Eyes", "scr_customization_txt_eyes", eyes, CreatureColors.Eye,
                         i => screen?.editorSetEyeColor(i), d => screen?.editorEyeColorPage(d)).Pinned(new Vector2(1, 0.5f), new Vector2(-300, -20)),
-                    ConfirmButton("scr_customization_btn_colours", () => screen?.editorConfirmColor()).Bottom(60).Shifted(-180, 0)),
+                    ConfirmButton("scr_customization_btn_colours", () => screen?.editorConfirmColor()).Pinned(new Vector2(1, 0), new Vector2(-300, 110))),
                 new Node("Name").Filling().Add(
                     Sliced("Name Panel", "panels/panel").Sized(900, 320).Centred(new Vector2(0, -260)).Add(
                         Label("scr_customization_txt_name", 40, width: 800).Top(24),

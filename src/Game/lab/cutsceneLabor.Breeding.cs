@@ -181,6 +181,9 @@ public partial class cutsceneLabor
 
     public void enableCreature()
     {
+        // The model curled up in the egg gives way to the creature that hatches.
+        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Length)
+            eggCreatures[pickedEgg]?.gameObject.SetActive(false);
         if (hatchingCreature == null)
             return;
         hatchingCreature.gameObject.SetActive(true);
@@ -192,6 +195,7 @@ public partial class cutsceneLabor
         StopTalkingOn(chainNamed);
         Ui?.startHintChain(chainHatched, () =>
         {
+            customizationScreen ??= screens.scr_customization.instance;
             if (customizationScreen != null)
                 customizationScreen.monster = hatchingCreature;
             Ui?.openScreen(screenNames.customization);
