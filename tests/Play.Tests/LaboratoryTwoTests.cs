@@ -21,7 +21,7 @@ public sealed class LaboratoryTwoTests
 
         saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
         Assert.Equal("", left);
-        var saved = new creature();
+        var saved = new Wuzzletop.Engine.Scenes.SceneObject("saved").AddComponent<creature>();
         saved.loadSave(right);
         Assert.Equal("Wobbel", saved.creatureName);
         Assert.Equal(1, saved.eggType);
