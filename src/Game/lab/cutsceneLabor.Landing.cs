@@ -1,3 +1,4 @@
+using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
@@ -25,12 +26,17 @@ public partial class cutsceneLabor
             Ui.closeScreen(screenNames.blendWhite);
             blend.smoothClose = true;
         }
+        // The cameras are handed over by their components, as the hub's flight does, so that the
+        // ship's camera object keeps the brain the way back to the ship relies on.
         if (islandCamera != null)
         {
             islandCamera.gameObject.SetActive(true);
+            if (islandCamera.GetComponent<Camera>() is { } orbit)
+                orbit.enabled = true;
             islandCamera.blocked = true;
         }
-        cam?.SetActive(false);
+        if (cam?.GetComponent<Camera>() is { } lab)
+            lab.enabled = false;
         var island = Island;
         island?.setActive(true);
         island?.instantRotateIsland(true);
