@@ -59,8 +59,16 @@ public static class BreederScreen
     }
 
     public const string ObjectName = "breeder";
-    const float RunnerRadius = 46;
-    const float NodeRadius = 34;
+    public const float RunnerRadius = 46;
+    public const float NodeRadius = 34;
+
+    /// <summary>How near the runner must come to count a node: plus nodes are caught generously,
+    /// minus nodes only when the runner really runs into them, so a child's timing clears them.</summary>
+    public const float GoodReach = 40, BadReach = 10;
+
+    /// <summary>The upper node sits near the top of a jump, the lower one in the runner's way, both
+    /// measured from the rolling sensor on the ground; a pair is made 25 above that.</summary>
+    public const float UpperNodeHeight = 270, PairRaise = 25;
 
     /// <summary>Where the rolling sensor waits on the ramp, from the screen's middle.</summary>
     static readonly Vector2 RestPosition = new(-720, -110);
@@ -285,9 +293,9 @@ public static class BreederScreen
     }
 
     /// <summary>A pair of nodes: the upper one at the top of a jump, the lower one in the sensor's way.</summary>
-    static jumpPlusMinus NodePair(Transform parent)
+    public static jumpPlusMinus NodePair(Transform parent)
     {
-        var o = new Node("Node Pair").Sized(120, 420).Add(NodeOf("Upper", 290), NodeOf("Lower", 0)).Build(parent);
+        var o = new Node("Node Pair").Sized(120, 420).Add(NodeOf("Upper", UpperNodeHeight - PairRaise), NodeOf("Lower", -PairRaise)).Build(parent);
         var pair = o.AddComponent<jumpPlusMinus>();
         pair.upperNode = Node(o.transform.Find("Upper")!.gameObject);
         pair.lowerNode = Node(o.transform.Find("Lower")!.gameObject);
@@ -296,11 +304,13 @@ public static class BreederScreen
             resources.sprite("lab/plus_acceleration"), resources.sprite("lab/plus_loudness")];
         pair.badTrailColor = Palette.Warning;
         pair.goodTrailColor = SensorColours;
+        pair.goodReach = GoodReach;
+        pair.badReach = BadReach;
         return pair;
     }
 
     static Node NodeOf(string name, float y) =>
-        new Node(name).Sized(NodeRadius * 2 + 24, NodeRadius * 2 + 24).Pinned(new Vector2(0.5f, 0), new Vector2(0, y + NodeRadius)).With<Image>(i =>
+        new Node(name).Sized(NodeRadius * 2 + 24, NodeRadius * 2 + 24).Centred(new Vector2(0, y)).With<Image>(i =>
         {
             i.raycastTarget = false;
             i.preserveAspect = true;
@@ -324,7 +334,8 @@ public static class BreederScreen
         Picture(o, "lab/goal");
         var n = o.AddComponent<jumpNode>();
         n.nodeType = jumpNode.type.goal;
-        n.radius = 60;
+        // The flag stands from the ground up: the runner reaches it rolling or jumping.
+        n.radius = 200;
         return o;
     }
 }

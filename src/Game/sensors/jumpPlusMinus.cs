@@ -18,6 +18,9 @@ public sealed class jumpPlusMinus : Component
     public Color[] goodTrailColor = [];
     public Material? badMaterial, badTrailMaterial;
     public float speed;
+
+    /// <summary>How near the runner must come to count a plus or a minus node.</summary>
+    public float goodReach = 40, badReach = 10;
     public sensorTypes type;
 
     /// <summary>Past this world x the pair has left the screen.</summary>
@@ -49,6 +52,7 @@ public sealed class jumpPlusMinus : Component
         if (node == null)
             return;
         var t = (int)type - 1;
+        node.radius = kind == jumpNode.type.good ? goodReach : badReach;
         if (kind == jumpNode.type.good)
             node.setType(kind, t >= 0 && t < goodSprites.Length ? goodSprites[t] : null,
                 t >= 0 && t < goodTrailColor.Length ? goodTrailColor[t] : Color.white, null, null);
