@@ -118,6 +118,9 @@ static partial class Hands
 
     public static readonly Vector2 OnTheEgg = new(960, 560);
 
+    /// <summary>A free spot of the breeder screen, where a click starts the runner or makes it jump.</summary>
+    public static readonly Vector2 OnTheRunner = new(1200, 560);
+
     /// <summary>Three clicks on the egg, each after it has wobbled.</summary>
     public static Robot.Robot Hatch(this Robot.Robot game)
     {
@@ -147,7 +150,7 @@ static partial class Hands
     {
         game.ReadAll("hint_to_island_1", "hint_to_island_short");
         var island = island3d.instance!;
-        return game.Until(() => island.capsuleThrower is { ready: true }, 20, "the capsule armed");
+        return game.Until(() => island.capsuleThrower is { ready: true, thrown: false }, 20, "the capsule armed");
     }
 
     /// <summary>A flick from the capsule upward and to one side.</summary>

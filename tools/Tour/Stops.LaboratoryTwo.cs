@@ -121,7 +121,7 @@ public static partial class Stops
         robot.Click(Words("hint_named_1"), timeoutSeconds: 20).Click(Words("hint_named_2"));
         robot.Click(Words("hint_to_island_1"), timeoutSeconds: 20);
         var island = island3d.instance!;
-        return robot.Until(() => island.capsuleThrower is { ready: true }, 15, "the capsule armed");
+        return robot.Until(() => island.capsuleThrower is { ready: true, thrown: false }, 15, "the capsule armed");
     }
 
     static Robot.Robot Landed(Robot.Robot robot)

@@ -168,6 +168,9 @@ public partial class cutsceneLabor
 
     public void startHatching()
     {
+        // Each run counts its own taps; a count left from the last run would never meet the number
+        // required again and keep the egg shut.
+        hatchClicks = 0;
         egg2Animator?.SetTrigger("Hatch");
         egg2Animator?.SetInteger("HatchState", 1);
         soundManager.play(crackSound);

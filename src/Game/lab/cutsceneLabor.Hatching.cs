@@ -21,7 +21,8 @@ public partial class cutsceneLabor
 
     void HatchTaps()
     {
-        if (!hatchingGame || !Input.GetPointerDown())
+        // A click that closes the guide's bubble is no tap on the egg.
+        if (!hatchingGame || !Input.GetPointerDown() || effects.pointerOverGameObject.isPointerOverUIObject())
             return;
         var now = GameTime.time;
         if (now <= lastHatchClick + hatchClickEvery || !onTheEgg(Input.pointerPosition))

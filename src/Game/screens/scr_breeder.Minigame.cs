@@ -45,7 +45,7 @@ public partial class scr_breeder
         if (gameState <= 0)
         {
             jump.speed = 0;
-            if (Input.GetPointerDown() && mayStart)
+            if (Pressed && mayStart)
                 startGame();
         }
         if (startProgress > 0)
@@ -69,6 +69,9 @@ public partial class scr_breeder
         if (topbar != null && topbar.GetBool("smooth"))
             BLEManager.pause(true);
     }
+
+    /// <summary>A press on the runner, not one that closes a bubble or works a button.</summary>
+    static bool Pressed => Input.GetPointerDown() && !effects.pointerOverGameObject.isPointerOverUIObject();
 
     bool mayStart => ableToStart && jump != null && jump.type != sensorTypes.unknown && !sensorDone.Contains(jump.type)
         && !hintShowing && !notificationShowing && sensorDone.Count < measuredCount;
@@ -111,7 +114,7 @@ public partial class scr_breeder
                 groundImage.uvRect = uv with { x = uv.x + dt * speed / (c * cameraAspect()) };
             }
         }
-        if (Input.GetPointerDown())
+        if (Pressed)
             jump.jump();
     }
 
