@@ -25,6 +25,7 @@ public sealed class breederMeasurement : Component
     public Color[] sensorColors = [];
     public float valueToReach, valueRange, currentValue, targetValue;
     public sensorTypes type = sensorTypes.unknown;
+    string unitText = "";
 
     /// <summary>The share of the way from the far end to the target, 0..1, as last drawn.</summary>
     public float progress { get; private set; }
@@ -35,8 +36,9 @@ public sealed class breederMeasurement : Component
         valueRange = _valueRange;
         type = _type;
         currentValue = targetValue = _currentValue;
+        unitText = " " + Catalogue?.getSensorUnit(_type);
         if (centerText != null)
-            centerText.appendText = " " + Catalogue?.getSensorUnit(_type);
+            centerText.appendText = unitText;
         redraw();
     }
 
@@ -115,7 +117,7 @@ public sealed class breederMeasurement : Component
             sensorTypes.light => (0, ""),
             _ => (1, "#0.0"),
         };
-        var unit = centerText?.appendText ?? "";
+        var unit = unitText;
         if (centerText != null)
         {
             centerText.decimals = decimals;
