@@ -82,8 +82,8 @@ public static class BreederLab
     static creature?[] EggCreatures(Transform egg)
     {
         var holder = new SceneObject("Egg Creatures", egg);
-        holder.transform.LocalPosition = new Vector3(0, -0.25f, 0);
-        holder.transform.LocalScale = new Vector3(0.55f);
+        holder.transform.LocalPosition = new Vector3(0, -0.3f, 0);
+        holder.transform.LocalScale = new Vector3(0.38f);
         var made = new creature?[4];
         for (var race = 0; race < made.Length; race++)
         {

@@ -23,14 +23,16 @@ public static class BreederProps
     {
         var caps = Enum.GetValues<EggLook>().Select(l => EggModel.Name(l) + "/" + EggModel.CapName).ToArray();
         var rest = egg.transform.LocalPosition;
-        var open = new Clip("egg bursts", 0.9f);
+        var open = new Clip("egg bursts", 2.6f);
         foreach (var cap in caps)
         {
             open.Keys(cap, Bindings.Position, (0, Vector3.Zero), (0.25f, new Vector3(0.05f, 0.35f, -0.05f)), (0.9f, new Vector3(0.45f, -0.2f, -0.3f)));
             open.Keys(cap, Bindings.Rotation, (0, Vector3.Zero), (0.9f, new Vector3(-40, 20, 140)));
             open.Keys(cap, Bindings.Scale, (0, Vector3.One), (0.7f, Vector3.One), (0.9f, Vector3.Zero));
         }
-        open.Keys("", Bindings.Scale, (0, Vector3.One), (0.15f, new Vector3(1.15f, 0.85f, 1.15f)), (0.5f, new Vector3(0.9f, 0.5f, 0.9f)), (0.9f, new Vector3(0.9f, 0.35f, 0.9f)));
+        // The shell's lower half stays round the creature's feet a moment, then shrinks away.
+        open.Keys("", Bindings.Scale, (0, Vector3.One), (0.15f, new Vector3(1.15f, 0.85f, 1.15f)), (0.5f, new Vector3(0.9f, 0.5f, 0.9f)),
+            (0.9f, new Vector3(0.9f, 0.35f, 0.9f)), (2.0f, new Vector3(0.95f, 0.3f, 0.95f)), (2.6f, Vector3.Zero));
         var controller = new AnimatorController("breeder egg")
             .Int("SpawnState").Bool("NestIdle").Trigger("Hatch").Int("HatchState")
             .State("waiting")

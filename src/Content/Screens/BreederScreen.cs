@@ -44,7 +44,8 @@ public static class BreederScreen
                     else if ((y is > 22 and < 30 && x % 96 is > 10 and < 50) || (y is > 36 and < 42 && (x + 40) % 128 is > 20 and < 64))
                         c = dash;
                     var v = c.ToRgba32();
-                    var i = (y * w + x) * 4;
+                    // The texture's first row is its top.
+                    var i = ((h - 1 - y) * w + x) * 4;
                     t.Pixels[i] = (byte)v;
                     t.Pixels[i + 1] = (byte)(v >> 8);
                     t.Pixels[i + 2] = (byte)(v >> 16);
@@ -97,8 +98,8 @@ public static class BreederScreen
         new Node("Pennant " + k).Sized(420, 110).Add(
             Sliced("Wimpel Close", "panels/panel_cream").Sized(400, 96).Centred(new Vector2(20, 0)).With<Image>(i => i.color = Palette.Panel),
             Sliced("Wimpel Open", "panels/panel_cream").Sized(400, 96).Centred(new Vector2(20, 0)),
-            Words("Title Open", 32, TextAnchor.UpperLeft).Sized(270, 44).Centred(new Vector2(70, 20)),
-            Words("Value Open", 36, TextAnchor.LowerLeft).Sized(270, 48).Centred(new Vector2(70, -18)),
+            Words("Title Open", 32, TextAnchor.UpperLeft, Palette.Night).Sized(270, 44).Centred(new Vector2(70, 20)),
+            Words("Value Open", 36, TextAnchor.LowerLeft, Palette.Night).Sized(270, 48).Centred(new Vector2(70, -18)),
             Words("Title Close", 32, TextAnchor.UpperLeft).Sized(1, 1).Centred(new Vector2(70, 20)).With(n => n.SetActive(false)),
             Words("Value Close", 36, TextAnchor.LowerLeft).Sized(1, 1).Centred(new Vector2(70, -18)).With(n => n.SetActive(false)),
             Icon("lab/ring", 120).Centred(new Vector2(-150, 0)).With(n => n.name = "Ring"),
@@ -106,12 +107,12 @@ public static class BreederScreen
             Icon("icons/sensor_light", 84).Centred(new Vector2(-150, 0)).With(n => n.name = "Icon End"),
             Icon("station/check", 56).Centred(new Vector2(160, 26)).With(n => n.name = "Check"));
 
-    static Node Words(string name, float size, TextAnchor anchor) =>
+    static Node Words(string name, float size, TextAnchor anchor, Color? colour = null) =>
         new Node(name).With<Text>(t =>
         {
             t.font = Fonts.Bold;
             t.fontSize = MathF.Max(size, TextSize);
-            t.color = Palette.Cream;
+            t.color = colour ?? Palette.Cream;
             t.alignment = anchor;
             t.raycastTarget = false;
         });
@@ -146,18 +147,18 @@ public static class BreederScreen
 
     static Node Runner() =>
         new Node("Runner").Filling().Add(
-            new Node("Band").Sized(1920, 470).Pinned(new Vector2(0.5f, 0), new Vector2(0, 235)).With<Image>(i =>
+            new Node("Band").Sized(1920, 470).Pinned(new Vector2(0.5f, 0)).With<Image>(i =>
             {
                 i.color = Palette.Night with { a = 0.5f };
                 i.raycastTarget = false;
             }),
-            new Node("Ground").Sized(4200, 120).Pinned(new Vector2(0, 0), new Vector2(2100, 150)).With<RawImage>(r =>
+            new Node("Ground").Sized(4200, 120).Pinned(new Vector2(0, 0), new Vector2(0, 80)).With<RawImage>(r =>
             {
                 r.texture = GroundTexture.Make(r.gameObject);
                 r.uvRect = new Rect(0, 0, 4200 / 256f, 1);
                 r.raycastTarget = false;
             }),
-            Icon("lab/ramp", 520).Sized(520, 300).Pinned(new Vector2(0, 0), new Vector2(170, 320)).With(n => n.name = "Ramp"),
+            Icon("lab/ramp", 520).Sized(520, 300).Pinned(new Vector2(0, 0), new Vector2(60, 196)).With(n => n.name = "Ramp"),
             new Node("Jump Sensor").Sized(RunnerRadius * 2 + 20, RunnerRadius * 2 + 20).Centred(RestPosition).Add(
                 new Node("Roll").Filling().Add(
                     Icon("panels/hexagon", RunnerRadius * 2 + 20).Centred(),

@@ -46,10 +46,10 @@ public static class CustomizeScreen
                         i => screen?.editorSetEyeColor(i), d => screen?.editorEyeColorPage(d)).Pinned(new Vector2(1, 0.5f), new Vector2(-300, -20)),
                     ConfirmButton("scr_customization_btn_colours", () => screen?.editorConfirmColor()).Pinned(new Vector2(1, 0), new Vector2(-300, 110))),
                 new Node("Name").Filling().Add(
-                    Sliced("Name Panel", "panels/panel").Sized(900, 320).Centred(new Vector2(0, -260)).Add(
-                        Label("scr_customization_txt_name", 40, width: 800).Top(24),
-                        NameField().Centred(new Vector2(0, 0)),
-                        ConfirmButton("scr_customization_btn_name", () => screen?.editorConfirmName()).Bottom(-70).With(n => n.name = "Confirm Name"))))
+                    Sliced("Name Panel", "panels/panel").Sized(1060, 250).Centred(new Vector2(0, -370)).Add(
+                        Label("scr_customization_txt_name", 40, width: 900).Top(16),
+                        NameField().Centred(new Vector2(-170, -30)),
+                        ConfirmButton("scr_customization_btn_name", () => screen?.editorConfirmName()).Centred(new Vector2(340, -30)).With(n => n.name = "Confirm Name"))))
             .Opens(Motion.Fade)
             .Then<scr_customization>(s => s.screenName = screenNames.customization)
             .Then(built => screen = Wire(built, bodies, eyes))
@@ -104,7 +104,7 @@ public static class CustomizeScreen
             });
 
     static Node NameField() =>
-        Sliced("Input", "panels/input_field").Sized(640, 100).With(o => o.GetComponent<Image>()!.raycastTarget = true).Add(
+        Sliced("Input", "panels/input_field").Sized(620, 100).With(o => o.GetComponent<Image>()!.raycastTarget = true).Add(
             Line("Placeholder", Palette.Lifeless).With(o => o.GetComponent<Text>()!.text = localization.getLocalizedString("scr_customization_txt_placeholder")),
             Line("Text", Palette.Night))
             .Then<InputField>(f =>
