@@ -27,10 +27,15 @@ public static class BreederCutscenes
     public sealed record Parts(SceneObject holder, cutsceneLabor lab, LabStage stage, SceneObject shots, SceneObject egg,
         SceneObject creaturePlace, SceneObject capsule, SceneObject guide, SceneObject sucker, SceneObject burst);
 
+    /// <summary>The breeder's own view of the nest: a little right of the room's middle, so that the
+    /// shaping room next door stays out of the picture and is not drawn.</summary>
+    public static readonly Shot AtTheNest = new("Nest Shot", new(8.3f, 2.3f, -2.9f), new(16, 0, 0), 40);
+
     public static void Build(Parts p)
     {
         var lab = p.lab;
-        VirtualCamera Shot(Shot s) => Shots.Find(p.shots, s)!;
+        var nest = Shots.Add(AtTheNest, p.shots.transform);
+        VirtualCamera Shot(Shot s) => s == Shots.Breeder ? nest : Shots.Find(p.shots, s)!;
         Director Add(string name, Timeline t)
         {
             var d = Director.Add(new SceneObject(name, p.holder.transform), t);
@@ -72,7 +77,7 @@ public static class BreederCutscenes
 
         lab.finalHatchingDirector = Add("Final Hatching", Timeline.Cutscene(4.2f)
             .Camera(Shot(Shots.Hatching), from: 0, to: 4.2f)
-            .Call(0.5f, p.burst, nameof(HatchBurst.burst))
+            .Call(0.45f, p.burst, nameof(HatchBurst.burst))
             .Call(0.7f, lab, nameof(cutsceneLabor.enableCreature))
             .Animate(p.creaturePlace, PopsOut, from: 0.7f)
             .Call(3.4f, lab, nameof(cutsceneLabor.monsterHatched)));

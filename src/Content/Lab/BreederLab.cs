@@ -56,7 +56,7 @@ public static class BreederLab
         lab.cam = camera.gameObject;
         lab.customizationScreen = Root("MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
 
-        var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.5f, 0));
+        var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.55f, -0.45f));
         var directors = new SceneObject("Breeder Directors", lab.transform);
         BreederCutscenes.Build(new BreederCutscenes.Parts(directors, lab, stage, shots, egg, creaturePlace, capsule,
             stage.guide, stage.sucker, burst));
@@ -102,13 +102,13 @@ public static class BreederLab
         e.emitting = false;
         e.startRadius = 0.25f;
         e.spreadDegrees = 180;
-        e.speed = 2.4f;
+        e.speed = 3.2f;
         e.speedJitter = 0.8f;
         e.gravity = new Vector3(0, -1.2f, 0);
         e.drag = 1.6f;
         e.lifetime = 1.3f;
         e.maxParticles = 120;
-        e.startSize = 0.16f;
+        e.startSize = 0.24f;
         e.endSize = 0;
         e.startColor = Palette.Light;
         e.endColor = Palette.Temperature.WithAlpha(0);

@@ -103,6 +103,27 @@ public static class CustomizeScreen
                 });
             });
 
+    /// <summary>The player's own name in the first play, on a tablet of its own; the laboratory's
+    /// name step takes it by name when the confirm is pressed.</summary>
+    public static SceneObject BuildPlayerName(Transform canvas)
+    {
+        scr_input? screen = null;
+        return Tablet<scr_input>(screenNames.input,
+                Headline("scr_input_txt_title"),
+                Label("scr_input_txt_name", 40, width: 1100).Centred(new Vector2(0, 130)),
+                NameField().Centred(new Vector2(0, 0)),
+                ConfirmButton("scr_input_btn_confirm", () => screen?.editorConfirmName()).Bottom(60).With(n => n.name = "Confirm Name"))
+            .Then(o =>
+            {
+                screen = o.GetComponent<scr_input>()!;
+                var frame = o.transform.Find("Frame")!;
+                screen.textfield = frame.Find("Input")!.gameObject.GetComponent<InputField>();
+                screen.nameConfirmButton = frame.Find("Confirm Name")!.gameObject.GetComponent<Button>();
+                screen.enterName = name => Game.lab.cutsceneLabor.instance?.gameObject.SendMessage("enterName", name);
+            })
+            .Build(canvas);
+    }
+
     static Node NameField() =>
         Sliced("Input", "panels/input_field").Sized(620, 100).With(o => o.GetComponent<Image>()!.raycastTarget = true).Add(
             Line("Placeholder", Palette.Lifeless).With(o => o.GetComponent<Text>()!.text = localization.getLocalizedString("scr_customization_txt_placeholder")),

@@ -27,6 +27,7 @@ public static class ScreenList
         SmallScreens.BuildHeadline3D,
         canvas => BreederScreen.Build(canvas),
         canvas => CustomizeScreen.Build(canvas),
+        canvas => CustomizeScreen.BuildPlayerName(canvas),
         TopBar.Build,
         canvas => Dialogs.Messages(canvas),
         canvas => Dialogs.Hints(canvas),
