@@ -14,6 +14,7 @@ public partial class cutsceneLabor
         resetSomeThings();
         bigEgg?.reset();
         checkTabletClick = false;
+        cancelBreeding();
         closeTabletSound();
         CancelAllCalls();
         stopSucking();
@@ -21,9 +22,7 @@ public partial class cutsceneLabor
         gameManager?.closeScreen(screenNames.foehn);
         Wuzzletop.Game.sensors.BLEManager.pause(false);
         CallLater(nameof(cancelProgressDelay), 5);
-        foreach (var director in labDirectors)
-            if (Component.Alive(director))
-                director!.Stop();
+        stopLabDirectors();
     }
 
     /// <summary>Lifts the big egg's holder out of sight above the cradle, where the next run's
