@@ -117,7 +117,6 @@ public static class GameScene
         var splash = SplashScreen.Cutscene(new SceneObject("Splash Director", o.transform), lab, canvas, backdrop);
         var table = new Director?[DirectorTableLength];
         table[cutsceneGeneral.splash] = splash;
-        
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
         Story.StoryScenes.Build(canvas, backdrop, station);
