@@ -197,4 +197,33 @@ public sealed class MixerTests : IDisposable
             Mixer.DevicePulls = false;
         }
     }
+
+    [Fact]
+    public void Sources_started_under_one_hold_begin_on_one_sample_while_a_card_pulls_meanwhile()
+    {
+        var first = Source(AudioHost.Level("first", 0.1f, 1));
+        var second = Source(AudioHost.Level("second", 0.2f, 1));
+        Mixer.DevicePulls = true;
+        try
+        {
+            var heard = new float[2 * 1024];
+            Thread card;
+            using (Mixer.Hold())
+            {
+                first.Play();
+                card = new Thread(() => Mixer.Pull(heard));
+                card.Start();
+                // The card wants its block now, but waits for the hold to end.
+                Assert.False(card.Join(100));
+                second.Play();
+            }
+            card.Join();
+            Assert.Equal(0.3f, heard[0], 4);
+            Assert.Equal(0.3f, heard[^1], 4);
+        }
+        finally
+        {
+            Mixer.DevicePulls = false;
+        }
+    }
 }
