@@ -61,7 +61,38 @@ public static partial class Stops
             robot.Until(() => taken, 10, "the photo").Seconds(0.5f);
             robot.Drawing = false;
         }, folder => IslandWith(folder, Pompom, Flitz)),
+        Selfies,
     ];
+
+    /// <summary>Two profiles with a creature each: their cards show the creatures' pictures.</summary>
+    static Stop Selfies => new("profiles-selfies", robot =>
+    {
+        AtTheTitle(robot);
+        // The pictures are drawn by the window, frame by frame.
+        robot.Drawing = true;
+        robot.Click(Words("btn_play")).Seconds(2);
+        robot.Drawing = false;
+    }, folder =>
+    {
+        IslandWith(folder, Pompom, Flitz);
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = folder,
+            PicturesFolder = Path.Combine(folder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        saveGame.setString(island3d.lastCreatureKey, Flitz);
+        saveGame.setSaveSlot(1);
+        saveGame.setInt("hasMonster", 1);
+        saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    });
 
     static string Pompom => Creature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, [new neededFruits(5, 1)]);
 
