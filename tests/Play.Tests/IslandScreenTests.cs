@@ -246,3 +246,39 @@ public sealed class SelfieTests
         Assert.Equal(-1, creatureSelfies.instance.currentSelfie);
     }
 }
+
+public sealed class IslandSwitchTests
+{
+    [Fact]
+    public void The_arrows_slide_to_the_next_island_and_stop_at_the_ends_of_the_sector()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        var island = game.FlyToTheIsland();
+        var screen = scr_island.instance!;
+        var rest = island.transform.Position;
+
+        game.Click(screen.switchRight!.gameObject);
+        game.Until(() => !screen.islandMoving, 10, "the slide to end");
+        game.Click(screen.switchRight!.gameObject);
+        game.Until(() => !screen.islandMoving, 10, "the slide to end");
+
+        Assert.Equal(1004, saveGame.getInt(island3d.currentIslandKey));
+        Assert.True(game.Seen("Island 5") > 0);
+        Assert.Equal(rest, island.transform.Position);
+        Assert.All(island.spawnedIslandCreatures, Assert.Null);
+        Assert.False(screen.switchRight!.gameObject.activeSelf);
+
+        screen.editorSwitchIsland(1);
+        Assert.False(screen.islandMoving);
+        Assert.Equal(1004, saveGame.getInt(island3d.currentIslandKey));
+
+        for (var i = 0; i < 4; i++)
+        {
+            game.Click(screen.switchLeft!.gameObject);
+            game.Until(() => !screen.islandMoving, 10, "the slide to end");
+        }
+        Assert.Equal(1000, saveGame.getInt(island3d.currentIslandKey));
+        Assert.False(screen.switchLeft!.gameObject.activeSelf);
+        Assert.True(screen.switchRight!.gameObject.activeSelf);
+    }
+}

@@ -68,7 +68,10 @@ public class scr_feed : uiContent, IStorageOwner
     {
         var n = storageItems.Count;
         var last = n == 0 ? 0 : (n + slotsPerPage - 1) / slotsPerPage - 1;
-        last = Math.Min(last, Math.Max(0, pages.Length - 1));
+        // A page the scene does not hold cannot be turned to.
+        var held = Math.Max(pages.Length, pageGroups.Length);
+        if (held > 0)
+            last = Math.Min(last, held - 1);
         var old = currentPage;
         currentPage = Math.Clamp(currentPage + _direction, 0, last);
         if (txtPages != null)
