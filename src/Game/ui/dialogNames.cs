@@ -29,6 +29,7 @@ public enum messageNames
     messageNothingToExport = 22,
     messageExportFailed = 23,
     messagePhotoFailed = 40,
+    messagePrintFailed = 24,
 }
 
 /// <summary>What a notification preset is called; its text key is built from it.</summary>
