@@ -136,11 +136,9 @@ public static partial class Stops
     static Robot.Robot Arrived(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1).Click(Words("hub_btn_island"));
         var island = island3d.instance!;
-        Game.world.manager.instance?.closeAll();
-        island.loadCreaturesToIsland();
-        island.moveToIsland();
-        robot.Until(() => island.isActive, 5, "the island");
+        robot.Until(() => island.isActive, 10, "the island");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
             robot.Frames(1);
