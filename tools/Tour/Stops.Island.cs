@@ -48,7 +48,7 @@ public static partial class Stops
             Focus(Arrived(robot), 0);
             robot.Click(Words("scr_island_btn_stats")).Seconds(0.6f);
         }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
-        new("island-egg", robot => Arrived(robot).Seconds(1), folder => IslandWith(folder,
+        new("island-egg", robot => Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f), folder => IslandWith(folder,
             Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
         new("island-photo", robot =>
         {
