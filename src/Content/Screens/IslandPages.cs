@@ -207,7 +207,7 @@ public static class IslandPages
     /// <summary>Four corner marks round the picture, as a camera's finder shows them.</summary>
     static Node Viewfinder()
     {
-        var frame = new Node("Viewfinder").Sized(1560, 720).Centred(new Vector2(0, -40));
+        var frame = new Node("Viewfinder").Sized(1300, 660).Centred(new Vector2(-150, -10));
         foreach (var (corner, sx, sy) in new[] { (new Vector2(0, 0), 1, 1), (new Vector2(1, 0), -1, 1), (new Vector2(0, 1), 1, -1), (new Vector2(1, 1), -1, -1) })
         {
             frame.Add(Bar(corner, new Vector2(110, 12), new Vector2(sx * 0, sy * 0)));
