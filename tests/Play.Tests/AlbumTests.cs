@@ -42,6 +42,9 @@ public sealed class AlbumTests
     static scr_viewer OpenAlbum(Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1");
+        // The cockpit will open the album as its page; until it does, the title makes way for it.
+        manager.instance!.closeAll();
+        game.Seconds(1);
         manager.instance!.openContent(contentNames.viewer);
         game.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(0.5f);
         return scr_viewer.instance!;

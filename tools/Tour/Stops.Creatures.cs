@@ -127,6 +127,9 @@ public static partial class Stops
     /// printing in turn; the picture shows the last one's page.</summary>
     static Robot.Robot Album(Robot.Robot robot)
     {
+        // The cockpit will open the album as its page; until it does, the title makes way for it.
+        manager.instance!.closeAll();
+        robot.Seconds(1);
         manager.instance!.openContent(contentNames.viewer);
         robot.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(1);
         var album = scr_viewer.instance!;

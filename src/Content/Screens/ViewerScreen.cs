@@ -36,10 +36,10 @@ public static class ViewerScreen
         scr_viewer? page = null;
         var o = new Node(contentNames.viewer.ToString()).Filling().Add(
                 Sliced("Frame", "panels/tablet").Sized(1640, 860).Centred(new Vector2(0, -60)).Add(
-                    Headline("scr_viewer_txt_title").Top(28).Shifted(-330, 0).Sized(860, 100),
+                    Headline("scr_viewer_txt_title").Top(28).Shifted(-280, 0).Sized(700, 100),
                     Stage(() => page).Centred(new Vector2(-330, -60)),
-                    Card(() => page).Centred(new Vector2(450, -30)),
-                    BackButton(() => page?.editorCloseThis())))
+                    Card(() => page).Centred(new Vector2(450, -20)),
+                    IconButton("icons/icon_back", () => page?.editorCloseThis()).TopLeft(30)))
             .Opens(Motion.Pop)
             .Then<scr_viewer>()
             .Build(canvas);
@@ -63,25 +63,25 @@ public static class ViewerScreen
             Words("Sector number", 34, Palette.Panel, 110).Centred(new Vector2(195, 2)));
 
     static Node Card(Func<scr_viewer?> page) =>
-        Ui.Card(CardWidth, 780,
-            new Node("Name row").Sized(RowWidth, 110).Top(26).Add(
+        Ui.Card(CardWidth, 800,
+            new Node("Name row").Sized(RowWidth, 110).Top(24).Add(
                 Words("Name", 56, Palette.Night, RowWidth - 120, Fonts.ExtraBold).Centred(new Vector2(-60, 0)),
                 IconButton("icons/icon_edit", () => page()?.editorChangeName()).With(o => o.name = "Edit").Centred(new Vector2(RowWidth / 2 - 52, 0))),
-            NameEditor(page).Top(26),
-            new Node("Race row").Sized(RowWidth, 80).Top(140).Add(
+            NameEditor(page).Top(24),
+            new Node("Race row").Sized(RowWidth, 80).Top(132).Add(
                 new Node("Race icon").Sized(72, 72).Centred(new Vector2(-RowWidth / 2 + 36, 0)).With(o => Picture(o, "icons/race_0")),
                 Words("Race", 38, Palette.Panel, RowWidth - 100, align: TextAnchor.MiddleLeft).Centred(new Vector2(50, 0))),
-            new Node("Date row").Sized(RowWidth, 60).Top(222).Add(
+            new Node("Date row").Sized(RowWidth, 60).Top(208).Add(
                 Label("scr_viewer_txt_hatched", 30, Palette.Lifeless, 200).Centred(new Vector2(-RowWidth / 2 + 100, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
                 Words("Date", 32, Palette.Panel, RowWidth - 210, align: TextAnchor.MiddleLeft).Centred(new Vector2(105, 0))),
-            new Node("Fruit row").Sized(RowWidth, 90).Top(288).Add(
+            new Node("Fruit row").Sized(RowWidth, 90).Top(268).Add(
                 Label("scr_viewer_txt_fruit", 30, Palette.Lifeless, 400).Centred(new Vector2(-RowWidth / 2 + 200, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
                 new Node("Fruit").Sized(84, 84).Centred(new Vector2(RowWidth / 2 - 50, 0)).With(o => Picture(o, "fruitIcons/storage_fruit_00"))),
-            SensorRow(0).Top(388), SensorRow(1).Top(460), SensorRow(2).Top(532), SensorRow(3).Top(604),
+            SensorRow(0).Top(356), SensorRow(1).Top(420), SensorRow(2).Top(484), SensorRow(3).Top(548),
             Button<Button>(Kind.Confirm, "scr_viewer_btn_print", b => b.onClick.AddListener(() => page()?.editor3DPrint()), width: 380)
-                .Bottom(22).With(o => o.name = "Print button"));
+                .Bottom(20).With(o => o.name = "Print button"));
 
     static Node NameEditor(Func<scr_viewer?> page) =>
         new Node("Name editor").Sized(RowWidth, 110).Add(
@@ -103,7 +103,7 @@ public static class ViewerScreen
             new Node("Icon").Sized(56, 56).Centred(new Vector2(-RowWidth / 2 + 28, 0)).With(o => Picture(o, "icons/sensor_light")),
             Sliced("Track", "panels/slider_track").Sized(270, 28).Centred(new Vector2(-70, 0)).Add(
                 new Node("Fill area").Filling().Add(
-                    Sliced("Fill", "panels/slider_track").Filling().With(o => o.GetComponent<Image>()!.color = Palette.Light)))
+                    Sliced("Fill", "panels/card").Filling().With(o => o.GetComponent<Image>()!.color = Palette.Light)))
                 .Then<Slider>(s =>
                 {
                     s.fillRect = s.transform.Find("Fill area/Fill") as UiTransform;
@@ -212,8 +212,8 @@ public static class ViewerScreen
         }
 
         var eye = new SceneObject("Album Camera", stage.transform);
-        eye.transform.LocalPosition = new Vector3(0, 0.62f, -3.3f);
-        eye.transform.LocalEuler = new Vector3(6, 0, 0);
+        eye.transform.LocalPosition = new Vector3(0, 0.78f, -4.3f);
+        eye.transform.LocalEuler = new Vector3(5, 0, 0);
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 24;
         camera.nearClipPlane = 0.5f;
