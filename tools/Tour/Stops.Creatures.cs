@@ -39,6 +39,7 @@ public static partial class Stops
         // The line-up covers the whole picture: the ship's cameras would only draw below it.
         foreach (var other in Camera.All.ToList())
             other.enabled = false;
+        SceneObject.Find(Content.Screens.TopBar.ObjectName)?.SetActive(false);
         var stage = new SceneObject("Line-up") { layer = Content.Screens.ViewerScreen.StageLayer };
         stage.transform.LocalPosition = new Vector3(0, -600, 0);
         var creatures = new List<creature>();
@@ -49,7 +50,7 @@ public static partial class Stops
                 traits[LineUpTraits[k].trait] = end;
                 var column = (k % 2) * 2 + end;
                 var place = new SceneObject("Place", stage.transform);
-                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, k < 2 ? 0.95f : -0.35f, k < 2 ? 0.6f : 0);
+                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, k < 2 ? 1.15f : -0.35f, k < 2 ? 0.6f : 0);
                 // A creature faces its own −x: turned three quarters toward the camera.
                 place.transform.LocalEuler = new Vector3(0, -60, 0);
                 var look = CreatureModel.Build(place.transform);
@@ -61,12 +62,12 @@ public static partial class Stops
                 creatures.Add(c);
             }
         var eye = new SceneObject("Line-up Camera", stage.transform);
-        eye.transform.LocalPosition = new Vector3(0.2f, 1.45f, -6);
+        eye.transform.LocalPosition = new Vector3(-0.15f, 1.8f, -6);
         eye.transform.LocalEuler = new Vector3(10, 0, 0);
         var camera = eye.AddComponent<Camera>();
         camera.cullingMask = 1 << Content.Screens.ViewerScreen.StageLayer;
         camera.orthographic = true;
-        camera.orthographicSize = 2.2f;
+        camera.orthographicSize = 2.3f;
         camera.depth = 50;
         camera.farClipPlane = 20;
         WaitForBodies(robot, creatures);
@@ -92,7 +93,7 @@ public static partial class Stops
             var low = Screen(camera, creatures[2 * k].transform.parent!.parent!.Position);
             var high = Screen(camera, creatures[2 * k + 1].transform.parent!.parent!.Position);
             var sensor = LineUpTraits[k].sensor;
-            var middle = (low + high) / 2 - new Vector2(0, 70);
+            var middle = (low + high) / 2 - new Vector2(0, 60);
             var plate = Ui.Placed("Pair " + k, canvas.transform, new Vector2(0.5f, 0.5f), middle - new Vector2(960, 540), new Vector2(600, 70));
             var panel = plate.AddComponent<Image>();
             panel.sprite = resources.sprite("panels/panel_cream");
