@@ -85,6 +85,20 @@ public sealed class AlbumTests
     }
 
     [Fact]
+    public void Dragging_across_the_picture_turns_the_creature_a_degree_per_unit()
+    {
+        using var game = Robot.Robot.Start(ThreeCreatures);
+        var album = OpenAlbum(game);
+        var centre = UiQuery.CentreOf(album.creatureImage!.gameObject);
+
+        game.Drag(centre, centre - new System.Numerics.Vector2(90, 0)).Frames(2);
+
+        var turned = album.turntable!.LocalEuler.Y;
+        Assert.InRange((turned + 360) % 360, 80, 100);
+        Assert.False(album.turning);
+    }
+
+    [Fact]
     public void A_profile_without_creatures_shows_an_empty_page()
     {
         using var game = Robot.Robot.Start();
