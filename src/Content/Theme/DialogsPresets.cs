@@ -20,7 +20,7 @@ public static class MessagePresets
         Preset(M.messageNotEnoughSensors, T.center, B.okay),
         Preset(M.questionCreateNewSave, T.center, B.yes, B.no),
         Preset(M.questionDeleteSave, T.center, B.yes, B.no),
-        Preset(M.popupFuelAmount, T.fuel, B.okay, B.cancel),
+        Preset(M.popupFuelAmount, T.fuel, B.yes, B.no),
         Preset(M.messageWrongSensor, T.center, B.okay),
         Preset(M.questionAbortBreeding, T.center, B.yes, B.no),
         Preset(M.questionGoToFruitGenerator, T.center, B.yes, B.no),
@@ -38,6 +38,7 @@ public static class MessagePresets
         Preset(M.messageIosBT, T.center, B.okay),
         Preset(M.messageNothingToExport, T.center, B.okay),
         Preset(M.messageExportFailed, T.center, B.okay),
+        Preset(M.messagePhotoFailed, T.center, B.okay),
         Preset(M.messagePrintFailed, T.center, B.okay),
     ];
 }

@@ -28,6 +28,7 @@ public enum messageNames
     messageIosBT = 21,
     messageNothingToExport = 22,
     messageExportFailed = 23,
+    messagePhotoFailed = 40,
     messagePrintFailed = 24,
 }
 
