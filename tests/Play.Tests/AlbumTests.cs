@@ -14,7 +14,9 @@ public sealed class AlbumTests
 {
     /// <summary>Pompom and Flitz share the island in view (sector 1, island 3); the third island
     /// of the sector holds only Blubb, on its right; every other slot is empty.</summary>
-    static void ThreeCreatures(string userFolder)
+    static void ThreeCreatures(string userFolder) => Profile(userFolder, creatures: true);
+
+    static void Profile(string userFolder, bool creatures)
     {
         Runtime.Begin(new Host
         {
@@ -26,13 +28,19 @@ public sealed class AlbumTests
         });
         saveGame.setSaveSlot(0);
         saveGame.setInt(island3d.currentIslandKey, 1002);
-        saveGame.setInt(scr_viewer.hasMonsterKey, 1);
+        saveGame.setInt(scr_viewer.hasMonsterKey, creatures ? 1 : 0);
         saveGame.setInt("tut_end", 2);
+        saveGame.setInt("tut_viewer", 2);
+        if (!creatures)
+            saveGameManager.saveIsland("Island1002", "", "", -1, -1);
         var pompom = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
         var flitz = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
         var blubb = saveGameManager.saveCreature("Blubb", 0, 0.5f, 0.1f, 0.9f, 0.2f, 1, 0, "May 5, 2026", 0, 1.6f, 0, [new neededFruits(1, 1)]);
-        saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
-        saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        if (creatures)
+        {
+            saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
+            saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        }
         saveGame.save();
         DeviceStore.Save();
         DeviceStore.Close();
@@ -41,11 +49,7 @@ public sealed class AlbumTests
 
     static scr_viewer OpenAlbum(Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
-        // The cockpit will open the album as its page; until it does, the title makes way for it.
-        manager.instance!.closeAll();
-        game.Seconds(1);
-        manager.instance!.openContent(contentNames.viewer);
+        game.IntoTheCockpit().Click("Album");
         game.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(0.5f);
         return scr_viewer.instance!;
     }
@@ -76,7 +80,7 @@ public sealed class AlbumTests
         Assert.Matches(new Regex(@"^-?\d+ "), values[0]);
 
         game.Click(arrows.Next).WaitFor("Flitz").WaitFor("Glider");
-        game.Click(arrows.Next).WaitFor("Blubb").WaitFor("Hopper");
+        game.Click(arrows.Next).WaitFor("Blubb").WaitFor(localization.getLocalizedString(scr_viewer.raceKey + 0));
         // From the last creature on, every slot is empty until the album comes round to the first.
         game.Click(arrows.Next).WaitFor("Pompom");
         game.Click(arrows.Previous).WaitFor("Blubb");
@@ -101,7 +105,7 @@ public sealed class AlbumTests
     [Fact]
     public void A_profile_without_creatures_shows_an_empty_page()
     {
-        using var game = Robot.Robot.Start();
+        using var game = Robot.Robot.Start(folder => Profile(folder, creatures: false));
         var album = OpenAlbum(game);
 
         Assert.Equal("", album.nameText!.text);

@@ -19,7 +19,7 @@ public static partial class Stops
     static Stop[] Creatures =>
     [
         .. Enumerable.Range(0, 4).Select(race => new Stop("creatures-race" + race, robot => LineUp(AtTheTitle(robot), race))),
-        new("album", robot => Album(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteAlbumSave),
+        new("album", robot => Album(InTheCockpit(robot).Click(Words("hub_tab_viewer"))), WriteAlbumSave),
     ];
 
     /// <summary>The traits in the order of the line-up, each with the sensor that measures it.</summary>
@@ -128,10 +128,6 @@ public static partial class Stops
     /// printing in turn; the picture shows the last one's page.</summary>
     static Robot.Robot Album(Robot.Robot robot)
     {
-        // The cockpit will open the album as its page; until it does, the title makes way for it.
-        manager.instance!.closeAll();
-        robot.Seconds(1);
-        manager.instance!.openContent(contentNames.viewer);
         robot.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(1);
         var album = scr_viewer.instance!;
         var next = album.transform.Find("Frame/Stage/Next")!.gameObject;
@@ -163,6 +159,7 @@ public static partial class Stops
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(scr_viewer.hasMonsterKey, 1);
         saveGame.setInt("tut_end", 2);
+        saveGame.setInt("tut_viewer", 2);
         string Record(string name, int race, float t, float s, float n, float l, int body, int eye) =>
             saveGameManager.saveCreature(name, race, t, s, n, l, body, eye, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
         saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2),

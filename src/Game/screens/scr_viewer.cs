@@ -8,6 +8,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -85,6 +86,9 @@ public partial class scr_viewer : uiContent
         if (creatureCamera != null)
             creatureCamera.enabled = true;
     }
+
+    /// <summary>Pip explains the album the first time it opens.</summary>
+    public void onOpened() => tutorialManager.screenViewerTutorial();
 
     public override void onClose()
     {
