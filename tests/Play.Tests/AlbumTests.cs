@@ -138,6 +138,9 @@ public sealed class AlbumTests
         game.WaitFor("Zo-2");
         Assert.StartsWith("Zo-2;1;", saveGameManager.loadCreature("Island1002", true));
         Assert.StartsWith("Flitz;", saveGameManager.loadCreature("Island1002", false));
+        // The right tree was two minutes from ripe; renaming does not ripen it.
+        saveGameManager.loadIsland("Island1002", out _, out _, out _, out var rightTree);
+        Assert.InRange(rightTree, 60, 120);
         Assert.True(album.button3D!.activeInHierarchy);
     }
 
