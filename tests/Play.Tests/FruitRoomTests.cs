@@ -64,6 +64,15 @@ public sealed class FruitRoomTests
     }
 
     [Fact]
+    public void The_storage_s_back_button_leads_out_of_the_room_to_the_hub()
+    {
+        using var game = Robot.Robot.Start(Hands.FruitRoomSave());
+        game.IntoTheFruitRoom();
+        game.Click(Hands.Storage.transform.Find("Frame/Back")!.gameObject);
+        game.Until(() => scr_huboverlay.instance is { isOpen: true } && !Hands.Storage.isOpen, 10, "the hub");
+    }
+
+    [Fact]
     public void Backing_out_of_the_generator_makes_nothing_and_returns_to_the_storage()
     {
         using var game = Robot.Robot.Start(Hands.FruitRoomSave());
@@ -117,21 +126,19 @@ public sealed class FruitRoomTests
     public void The_first_visit_is_guided_aims_at_the_middle_and_holds_the_fruits_back()
     {
         using var game = Robot.Robot.Start(Hands.FruitRoomSave(tutorial: 0));
-        game.ToTitle().Click("Play").Click("Profile 1");
-        manager.instance!.closeAll();
-        cutsceneFruitroom.instance!.gotoFruitroom();
-        Assert.Equal(1, saveGame.getInt(cutsceneFruitroom.tutorialKey));
+        game.IntoTheCockpit().Click("Fruit room");
+        game.Until(() => saveGame.getInt(cutsceneFruitroom.tutorialKey) == 1, 10, "the guided way in");
         foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
             game.Click(localization.getLocalizedString(line));
         game.Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
 
         game.ChooseFruit(Bell).ToTheGenerator();
-        var catalogue = manager.instance.sManager!;
+        var catalogue = manager.instance!.sManager!;
         for (var i = 0; i < 2; i++)
             Assert.Equal(catalogue.getIntValues(Hands.Generator.neededSensors[i], sensorManager.givenInts.middle), Hands.Generator.generatedValues[i]);
         game.Measure(Hands.Generator.neededSensors[0], Hands.Target(0)).Measure(Hands.Generator.neededSensors[1], Hands.Target(1));
         game.Seconds(4).Click("Make fruit").Seconds(6);
-        Assert.All(cutsceneFruitroom.instance.fruits.Take(3), f => Assert.False(f!.collectible));
+        Assert.All(cutsceneFruitroom.instance!.fruits.Take(3), f => Assert.False(f!.collectible));
 
         cutsceneFruitroom.instance.fruitsCollectable();
         Assert.All(cutsceneFruitroom.instance.fruits.Take(3), f => Assert.True(f!.collectible));

@@ -27,15 +27,14 @@ public static partial class Stops
         new("fruit-room-first", robot => InTheFruitRoom(robot).Seconds(3), WriteFirstFruitRoomSave),
     ];
 
-    /// <summary>From the profile into the fruit room, as the hub's fruit-room button takes the player.</summary>
+    /// <summary>Aboard with the profile and through the hub's fruit-room button into the room.</summary>
     static Robot.Robot InTheFruitRoom(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 15, "the hub").Seconds(1);
         // As after a visit to the island in view: its pair is known, so are their wishes.
         island3d.instance!.loadCreaturesToIsland();
-        Game.world.manager.instance?.closeAll();
-        cutsceneFruitroom.instance!.gotoFruitroom();
-        return robot;
+        return robot.Click(Words("hub_btn_fruitroom"));
     }
 
     static Robot.Robot ChoseAFruit(Robot.Robot robot)

@@ -59,7 +59,6 @@ public static class FruitRoomScene
         var room = interior.transform.Find("Fruit Room")!;
         var machineObject = room.Find(FruitRoom.MachineName)!.gameObject;
         var stage = room.gameObject.AddComponent<FruitRoomStage>();
-        stage.outside = scene.Roots.FirstOrDefault(r => r.name == "Title Backdrop")?.transform;
         var fruitroom = host.AddComponent<cutsceneFruitroom>();
 
         machineObject.AddComponent<fruitmachine>();

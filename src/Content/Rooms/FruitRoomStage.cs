@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
@@ -22,18 +21,11 @@ public sealed class FruitRoomStage : Component
     public VirtualCamera? storageView;
     public VirtualCamera? machineView;
 
-    /// <summary>The ship and islands seen from outside: out of the room's sight, yet drawn unless
-    /// switched off, so the room puts them away while the camera is inside.</summary>
-    public Transform? outside;
-
-    readonly List<MeshRenderer> putAway = [];
-
     public bool InRoom { get; private set; }
 
     public void enterRoom()
     {
         InRoom = true;
-        PutAwayOutside();
         ShipInterior.UseInteriorLight();
         Hold(null);
         soundManager.play(AtmosphereSound);
@@ -58,22 +50,6 @@ public sealed class FruitRoomStage : Component
         manager.instance?.closeScreen(screenNames.fruitgenerator);
         Hold(null);
         soundManager.stop(AtmosphereSound);
-        foreach (var r in putAway)
-            if (!r.IsDestroyed)
-                r.enabled = true;
-        putAway.Clear();
-    }
-
-    void PutAwayOutside()
-    {
-        if (outside == null || putAway.Count > 0)
-            return;
-        foreach (var r in outside.gameObject.GetComponentsInChildren<MeshRenderer>())
-            if (r.enabled)
-            {
-                r.enabled = false;
-                putAway.Add(r);
-            }
     }
 
     static uiScreen? storage => manager.instance?.getScreen(screenNames.fruitgeneratorstorage);

@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -58,7 +59,7 @@ public class bg_window : uiBackground
                 island3d.instance?.moveToIsland();
                 break;
             case cutScenes.goToFruitRoom:
-                // cutsceneFruitroom.instance?.gotoFruitroom();
+                cutsceneFruitroom.instance?.gotoFruitroom();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();
