@@ -123,24 +123,25 @@ public sealed class FruitRoomTests
     }
 
     [Fact]
-    public void The_first_visit_is_guided_aims_at_the_middle_and_holds_the_fruits_back()
+    public void The_first_visit_is_guided_aims_at_the_middle_and_holds_the_fruits_back_until_the_guide_lets_go()
     {
         using var game = Robot.Robot.Start(Hands.FruitRoomSave(tutorial: 0));
         game.IntoTheCockpit().Click("Fruit room");
         game.Until(() => saveGame.getInt(cutsceneFruitroom.tutorialKey) == 1, 10, "the guided way in");
-        foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
-            game.Click(localization.getLocalizedString(line));
-        game.Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
+        game.Read("hint_fruitroom_1", "hint_fruitroom_2").Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
+        game.Read("hint_tut_generator_explanation_1", "hint_tut_generator_explanation_2");
 
-        game.ChooseFruit(Bell).ToTheGenerator();
+        game.ChooseFruit(Bell).ToTheGenerator().Read("hint_tut_generator_measure_1", "hint_tut_generator_measure_2");
         var catalogue = manager.instance!.sManager!;
         for (var i = 0; i < 2; i++)
             Assert.Equal(catalogue.getIntValues(Hands.Generator.neededSensors[i], sensorManager.givenInts.middle), Hands.Generator.generatedValues[i]);
         game.Measure(Hands.Generator.neededSensors[0], Hands.Target(0)).Measure(Hands.Generator.neededSensors[1], Hands.Target(1));
-        game.Seconds(4).Click("Make fruit").Seconds(6);
+        game.Until(() => game.CanClick("Make fruit"), 10, "the make button").Click("Make fruit").Seconds(5);
         Assert.All(cutsceneFruitroom.instance!.fruits.Take(3), f => Assert.False(f!.collectible));
 
-        cutsceneFruitroom.instance.fruitsCollectable();
+        game.Read("hint_tut_generator_gather_1");
         Assert.All(cutsceneFruitroom.instance.fruits.Take(3), f => Assert.True(f!.collectible));
+        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage again");
+        Assert.Equal(2, saveGame.getInt(cutsceneFruitroom.tutorialKey));
     }
 }

@@ -111,6 +111,14 @@ static partial class Hands
         return g.generatedValues[sensor] + shareOfTolerance * tolerance;
     }
 
+    /// <summary>Reads the guide's lines one after the other, pressing each bubble away.</summary>
+    public static Robot.Robot Read(this Robot.Robot game, params string[] lines)
+    {
+        foreach (var line in lines)
+            game.Click(localization.getLocalizedString(line), timeoutSeconds: 20);
+        return game;
+    }
+
     /// <summary>Taps every fruit the machine holds out, as it becomes pickable.</summary>
     public static Robot.Robot PickTheFruits(this Robot.Robot game, int count)
     {
