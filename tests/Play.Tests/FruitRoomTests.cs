@@ -144,4 +144,28 @@ public sealed class FruitRoomTests
         game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage again");
         Assert.Equal(2, saveGame.getInt(cutsceneFruitroom.tutorialKey));
     }
+
+    [Fact]
+    public void A_fruit_the_island_lacks_leads_from_the_feeding_page_into_the_fruit_room_with_it_chosen()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(inventory: new int[24]));
+        game.IntoTheCockpit();
+        saveGame.setInt(cutsceneFruitroom.tutorialKey, 2);
+        game.Click("Visit island");
+        var island = island3d.instance!;
+        game.Until(() => island.isActive && scr_island.instance is { isOpen: true }, 15, "the island screen");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
+            game.Frames(1);
+        game.Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[0]!)).Seconds(1.2f);
+        game.Click("Feed").Seconds(0.8f);
+        var page = (scr_feed)manager.instance!.getContent(contentNames.feed)!;
+        game.Click(page.elements[0].gameObject).Click("Yes");
+
+        game.Until(() => Hands.Storage.isOpen, 30, "the fruit storage");
+        Assert.Equal(5, Hands.Storage.currentFruitIndex);
+        Assert.True(Hands.Storage.elements[5]!.go_feedIcon!.activeSelf);
+        Assert.True(Hands.Storage.elements[9]!.go_feedIcon!.activeSelf);
+        Assert.False(ZarvoPlayerPrefs.HasKeyTemp(storageElement.gotoFruitGeneratorKey));
+    }
 }
