@@ -59,7 +59,7 @@ public sealed class HelpTests
     {
         const string gate = "This is the gate to the next sector. It runs on fruits.";
         using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip").ToTitle();
+        game.Click("Play").Click("Profile 1").Click("Yes").Aboard();
 
         tutorialManager.screenStorageTutorial();
         game.ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");
