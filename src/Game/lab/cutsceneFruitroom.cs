@@ -43,8 +43,6 @@ public class cutsceneFruitroom : Component
     /// lies somewhere below the object it returns.</summary>
     public Func<Transform, SceneObject>? fruitPrefab;
 
-    public int fruitNum;
-    public int fruitIndex;
     public fruit3d?[] fruits = new fruit3d?[slots];
     public int fruitsToCollect;
     public int fruitsCollected;
