@@ -17,7 +17,7 @@ public static partial class Stops
     static Stop[] FruitRoom =>
     [
         new("fruit-storage", robot => ChoseAFruit(robot), WriteFruitRoomSave),
-        new("fruit-generator", robot => MeasuredBoth(robot).Seconds(2), WriteFruitRoomSave),
+        new("fruit-generator", robot => MeasuredBoth(robot).Seconds(0.8f), WriteFruitRoomSave),
         new("fruit-machine", robot =>
         {
             MeasuredBoth(robot).Seconds(4).Click(Words("scr_fruitgenerator_btn_generate"));
