@@ -16,6 +16,9 @@ public sealed class FruitRoomTests
 
     static bool MakeButtonOn => Hands.Generator.btnSetValues!.IsInteractable();
 
+    /// <summary>The view the camera follows, by its name.</summary>
+    static string? View => Engine.Graphics.Camera.main!.GetComponent<Engine.Timelines.CameraBrain>()!.ActiveCamera?.name;
+
     [Fact]
     public void Two_perfect_readings_make_three_fruits_once_and_picking_them_brings_the_storage_back()
     {
@@ -32,7 +35,9 @@ public sealed class FruitRoomTests
         game.Until(() => !Hands.Generator.isOpen, 10, "the generator's tablet to close");
         Assert.Equal(4, saveGameManager.getInventoryItem(Bell));
 
-        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage to open again");
+        Assert.Equal(Content.Rooms.FruitRoomScene.MachineViewName, View);
+        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage to open again").Seconds(1.5f);
+        Assert.Equal(Content.Rooms.FruitRoomScene.StorageViewName, View);
         Assert.Equal(4, saveGameManager.getInventoryItem(Bell));
         Assert.Equal("4", Hands.Storage.elements[Bell]!.txt_fruitCount!.text);
         Assert.Equal(0, cutsceneFruitroom.instance!.fruitsToCollect);
@@ -69,7 +74,8 @@ public sealed class FruitRoomTests
         using var game = Robot.Robot.Start(Hands.FruitRoomSave());
         game.IntoTheFruitRoom();
         game.Click(Hands.Storage.transform.Find("Frame/Back")!.gameObject);
-        game.Until(() => scr_huboverlay.instance is { isOpen: true } && !Hands.Storage.isOpen, 10, "the hub");
+        game.Until(() => scr_huboverlay.instance is { isOpen: true } && !Hands.Storage.isOpen, 10, "the hub").Seconds(1.5f);
+        Assert.Equal(Content.Rooms.Shots.Cockpit.name, View);
     }
 
     [Fact]

@@ -25,6 +25,12 @@ public static partial class Stops
                 .Seconds(0.5f);
         }, WriteFruitRoomSave),
         new("fruit-room-first", robot => InTheFruitRoom(robot).Seconds(3), WriteFirstFruitRoomSave),
+        new("fruit-room-leave", robot =>
+        {
+            InTheFruitRoom(robot).Until(() => Storage() is { isOpen: true }, 15, "the fruit storage");
+            robot.Click(Storage()!.transform.Find("Frame/Back")!.gameObject)
+                .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
+        }, WriteFruitRoomSave),
     ];
 
     /// <summary>Aboard with the profile and through the hub's fruit-room button into the room.</summary>
