@@ -46,6 +46,8 @@ public static class LabScene
         lab.eggSuckerAnimator = LabProps.Sucker(sucker);
         lab.tablet = LabProps.Tablet(shaping, TabletPlace);
         lab.sensorSpace = shaping;
+        // In front of the big egg's shell, so that a prop held to it stays in sight.
+        lab.sensorTargetPos = new Vector3(0, 1.5f, -0.45f);
         lab.sensorPrefab = at => LabProps.SensorProp(shaping, at);
         lab.flyOutCurve = new animationCurve3(Curve.EaseInOut(), Curve.Smooth(0, 0, 0.5f, 1.15f, 1, 1), Curve.EaseInOut());
         lab.flyInCurve = new animationCurve3(Curve.EaseInOut(), Curve.Smooth(0, 0, 0.4f, -0.2f, 1, 1), Curve.EaseInOut());
@@ -120,7 +122,7 @@ public static class LabScene
 
         // The measured sensors come out of the sucker's chamber and take their places round the egg.
         lab.spawnSensorsDirector = Add("Spawn Sensors Director", Timeline.Cutscene(2.6f)
-            .Camera(shaper, suckerShot, 0, 0.2f)
+            .Camera(suckerShot, shaper, 0, 1.1f)
             .Call(0.3f, lab, nameof(cutsceneLabor.suckerSpit))
             .Call(0.6f, lab, nameof(cutsceneLabor.spawnSensors))
             .Call(1.4f, lab, nameof(cutsceneLabor.focusLabVC))
