@@ -68,7 +68,11 @@ public sealed class LaboratoryTests
         Assert.False(Lab.running);
         Assert.False(scr_shaper.instance!.setOpen);
 
-        game.ToEggChoice();
+        // A player who has made creatures before is taken straight to the tablet.
+        saveGame.setInt(cutsceneLabor.tutBreeding1Key, 2);
+        game.StartLabRun();
+        Assert.True(Lab.showShaperFastDirector!.playing);
+        game.ReadGuideUntil(() => scr_eggSelection.instance is { isOpen: true }, "the egg choice");
         game.CancelFrom(scr_eggSelection.instance!.transform.Find("Tablet/Cancel")!.gameObject);
         Assert.False(Lab.running);
         Assert.False(scr_eggSelection.instance!.setOpen);

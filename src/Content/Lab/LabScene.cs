@@ -22,7 +22,7 @@ public static class LabScene
     public static readonly Vector3 TabletPlace = new(1.05f, 1.35f, -0.95f);
 
     /// <summary>A close view of the guide, for its welcome.</summary>
-    static readonly Shot GuideShot = new("Guide Shot", new(0.1f, 1.6f, -3.3f), new(10, 22, 0), 38);
+    static readonly Shot GuideShot = new("Guide Shot", new(0.2f, 1.75f, -3.4f), new(8, 25, 0), 40);
 
     /// <summary>Builds the ship's inside a room at a time, yielding between them so that the loading
     /// screen keeps moving, and wires the laboratory; the ship's root is handed out at the end.</summary>
@@ -74,6 +74,7 @@ public static class LabScene
         // The first visit: the guide floats in and says hello.
         lab.introDirector = Add("Intro Director", Timeline.Cutscene(5)
             .Move(sucker, suckerHome, 0, 0.01f)
+            .Move(eggHolder.gameObject, eggHigh, 0, 0.01f)
             .Move(guide, guideAway, 0, 0.01f)
             .Camera(wide, guideShot, 0, 3)
             .Move(guide, guideHome, 0.8f, 3.2f, Ease.OutBack)
@@ -89,6 +90,7 @@ public static class LabScene
         // Later visits: straight to the tablet, the welcome already heard.
         lab.showShaperFastDirector = Add("Show Shaper Fast Director", Timeline.Cutscene(2.2f)
             .Move(sucker, suckerHome, 0, 0.01f)
+            .Move(eggHolder.gameObject, eggHigh, 0, 0.01f)
             .Move(guide, guideHome, 0, 0.01f)
             .Camera(wide, choosing, 0, 0.3f)
             .Call(0.3f, lab, nameof(cutsceneLabor.spawnTablet))

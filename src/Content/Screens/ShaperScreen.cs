@@ -21,7 +21,7 @@ namespace Wuzzletop.Content.Screens;
 public static class ShaperScreen
 {
     /// <summary>The box's inner edges, from the screen's middle.</summary>
-    const float Left = -820, Right = 420, Floor = -330, Ceiling = 300, Wall = 60;
+    const float Left = -740, Right = 420, Floor = -330, Ceiling = 300, Wall = 60;
     const float DoorX = 200, GoalX = 320;
     const float BallSize = 80;
 
@@ -48,7 +48,7 @@ public static class ShaperScreen
             Ball(0), Ball(1), Ball(2), Ball(3));
         new Node(nameof(screenNames.shaper)).Filling().Add(
                 box,
-                Row(20, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-200, 0).With(n => n.name = "Pennants"),
+                Row(12, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-170, 0).With(n => n.name = "Pennants"),
                 ConfirmButton("scr_shaper_btn_door", () => screen?.editorClickBtnNextPhase()).Centred(new Vector2(660, 120)).With(n => n.name = "Door button"),
                 IconButton("icons/icon_back", () => screen?.editorCancelProgress()).TopLeft(30).With(n => n.name = "Cancel"),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).Centred(new Vector2(660, 300)))
@@ -159,12 +159,12 @@ public static class ShaperScreen
 
     /// <summary>A slot's pennant: a hexagon with the sensor's icon and a flag with its name and value.</summary>
     static Node Pennant(int k) =>
-        new Node("Pennant " + k).Sized(300, 110).Add(
-                Sliced("Flag", "panels/panel").Sized(220, 96).Centred(new Vector2(40, 0)).Add(
-                    Words("Title", 30, Fonts.Bold).Sized(190, 44).Centred(new Vector2(10, 20)),
-                    Words("Value", 30, Fonts.ExtraBold).Sized(190, 44).Centred(new Vector2(10, -20))),
-                Icon("panels/hexagon", 110).Centred(new Vector2(-95, 0)).With(n => n.name = "Hexagon"),
-                Icon("icons/sensor_light", 70).Centred(new Vector2(-95, 0)).With(n => n.name = "Icon"))
+        new Node("Pennant " + k).Sized(350, 110).Add(
+                Sliced("Flag", "panels/panel").Sized(290, 96).Centred(new Vector2(30, 0)).Add(
+                    Words("Title", 30, Fonts.Bold).Sized(254, 44).Centred(new Vector2(12, 20)),
+                    Words("Value", 30, Fonts.ExtraBold).Sized(254, 44).Centred(new Vector2(12, -20))),
+                Icon("panels/hexagon", 110).Centred(new Vector2(-120, 0)).With(n => n.name = "Hexagon"),
+                Icon("icons/sensor_light", 70).Centred(new Vector2(-120, 0)).With(n => n.name = "Icon"))
             .Then(o =>
             {
                 var d = o.AddComponent<dispSensor>();
@@ -189,6 +189,7 @@ public static class ShaperScreen
             t.color = Palette.Cream;
             t.alignment = TextAnchor.MiddleCenter;
             t.raycastTarget = false;
+            t.horizontalOverflow = HorizontalWrap.Overflow;
         });
 }
 
