@@ -26,6 +26,8 @@ public static class LabHints
         [10] = Chain("lab all imprinted", 1, 130, Line("lab_all_imprinted")),
         [130] = Chain("lab all imprinted, again", 0, -1, Line("lab_all_imprinted_short")),
         [11] = Chain("lab sucked", 2, -1, Line("lab_sucked")),
+        [47] = Chain("ask the name", 0, -1, Line("hub_ask_name_1", hintTypes.bottom3D), Line("hub_ask_name_2", hintTypes.bottom3D)),
+        [48] = Chain("name given", 0, -1, Line("hub_name_given", hintTypes.bottom3D)),
     };
 
     public static void Install(uiManager m)
