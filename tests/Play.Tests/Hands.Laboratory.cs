@@ -19,15 +19,18 @@ static partial class Hands
 
     static cutsceneLabor Lab => cutsceneLabor.instance!;
 
-    /// <summary>A first profile with eggs to spend, and a lab run started as the hub's new-creature
-    /// button starts it.</summary>
+    /// <summary>From the title aboard with the first profile (see <see cref="LabSaves"/>).</summary>
+    public static Robot.Robot AboardWithEggs(this Robot.Robot game)
+    {
+        game.Click("Play").Click("Profile 1");
+        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
+    }
+
+    /// <summary>"New creature" pressed on the hub.</summary>
     public static Robot.Robot StartLabRun(this Robot.Robot game)
     {
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(scr_eggSelection.eggsKey, 10);
-        manager.instance!.closeAll();
-        Lab.playIntro();
-        return game;
+        game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub");
+        return game.Click(Say("hub_btn_create"));
     }
 
     /// <summary>Presses every bubble of the guide away, and opens the tablet when asked, until the condition holds.</summary>
@@ -151,5 +154,30 @@ static partial class Hands
     {
         game.Click(cancel);
         return game.Click(Say("btn_yes"));
+    }
+}
+
+/// <summary>A profile aboard: its first island empty, ten eggs to spend, the first-play story told.</summary>
+static class LabSaves
+{
+    public static void Aboard(string userFolder)
+    {
+        Wuzzletop.Engine.Scenes.Runtime.Begin(new Wuzzletop.Engine.Platform.Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        saveGame.setInt(island3d.currentIslandKey, 1002);
+        saveGame.setInt(island3d.currentSectorKey, 0);
+        saveGame.setInt(scr_eggSelection.eggsKey, 10);
+        saveGame.setInt("tut_end", 2);
+        saveGame.save();
+        Wuzzletop.Engine.Storage.DeviceStore.Save();
+        Wuzzletop.Engine.Storage.DeviceStore.Close();
+        Wuzzletop.Engine.Platform.ProcessState.Reset();
     }
 }

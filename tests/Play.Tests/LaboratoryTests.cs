@@ -1,3 +1,5 @@
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
@@ -17,8 +19,8 @@ public sealed class LaboratoryTests
     [Fact]
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {
-        using var game = Robot.Robot.Start();
-        game.ToTitle().ToEggChoice().ToShaper();
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.ToTitle().AboardWithEggs().ToEggChoice().ToShaper();
         game.SendToShaper(0, "12000").SendToShaper(1, "30");
 
         game.TiltIntoGoal();
@@ -34,11 +36,12 @@ public sealed class LaboratoryTests
     [Fact]
     public void Four_sensors_in_Fahrenheit_dragged_into_the_goal_shape_the_egg_as_in_Celsius()
     {
-        using var game = Robot.Robot.Start();
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
         game.ToTitle().Click("Options").Click("Fahrenheit (°F)");
         game.Until(() => !BLEManager.metric, 5, "Fahrenheit");
-        manager.instance!.closeAll();
-        game.Seconds(1).ToEggChoice().ToShaper();
+        game.Click(Stage.FindFirst<scr_options>()!.gameObject.GetComponentsInChildren<Button>()
+            .First(b => b.gameObject.name == "Icon button icons/icon_back").gameObject);
+        game.AboardWithEggs().ToEggChoice().ToShaper();
         // The station speaks °C whatever the game shows: 25 °C is kept as 77 °F.
         game.SendToShaper(0, "5000").SendToShaper(1, "25").SendToShaper(2, "60").SendToShaper(3, "1.2");
         Assert.Equal(4, Catalogue.getNumberUsedSensors());
@@ -58,10 +61,10 @@ public sealed class LaboratoryTests
     [Fact]
     public void A_run_given_up_at_the_station_check_the_egg_choice_or_the_shaper_leaves_the_next_as_good_as_the_first()
     {
-        using var game = Robot.Robot.Start();
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
 
         // The station is looked for as the shaper first waits: giving up there ends the run.
-        game.ToTitle().ToEggChoice().Click(localization.getLocalizedString("scr_eggSelection_btn_confirm"));
+        game.ToTitle().AboardWithEggs().ToEggChoice().Click(localization.getLocalizedString("scr_eggSelection_btn_confirm"));
         game.ReadGuideUntil(() => scr_check.instance is { isOpen: true }, "the station check");
         game.ReadGuideUntil(() => manager.instance!.getCurrentHint() == null, "the check's words");
         game.Click(localization.getLocalizedString("scr_check_btn_abort"));

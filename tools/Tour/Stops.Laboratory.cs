@@ -1,21 +1,43 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Tour;
 
 public static partial class Stops
 {
-    /// <summary>A first profile with eggs to spend, and the lab run started as the hub's new-creature
-    /// button starts it.</summary>
+    /// <summary>Aboard with the profile of <see cref="WriteLabSave"/>, and "New creature" pressed on the hub.</summary>
     static Robot.Robot InTheLab(Robot.Robot robot)
     {
-        AtTheTitle(robot);
+        AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 30, "the hub").Seconds(1);
+        return robot.Click(Words("hub_btn_create"));
+    }
+
+    /// <summary>A first profile aboard with its first island empty, ten eggs and the first-play story told.</summary>
+    static void WriteLabSave(string userFolder)
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
         saveGame.setSaveSlot(0);
+        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+        saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(scr_eggSelection.eggsKey, 10);
-        Game.world.manager.instance!.closeAll();
-        cutsceneLabor.instance!.playIntro();
-        return robot;
+        saveGame.setInt("tut_end", 2);
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
     }
 
     /// <summary>Every bubble of the guide read and pressed away until the condition holds.</summary>
@@ -111,9 +133,9 @@ public static partial class Stops
 
     static Stop[] Laboratory =>
     [
-        new("lab-welcome", robot => InTheLab(robot).Until(() => Game.world.manager.instance?.getCurrentHint() is { isOpen: true }, 15, "the welcome").Seconds(1)),
-        new("lab-eggs", robot => AtTheEggs(robot).Seconds(1)),
-        new("lab-shaper", robot => InTheShaperWith(robot).Seconds(1)),
+        new("lab-welcome", robot => InTheLab(robot).Until(() => Game.world.manager.instance?.getCurrentHint() is { isOpen: true }, 15, "the welcome").Seconds(1), WriteLabSave),
+        new("lab-eggs", robot => AtTheEggs(robot).Seconds(1), WriteLabSave),
+        new("lab-shaper", robot => InTheShaperWith(robot).Seconds(1), WriteLabSave),
         new("lab-imprint", robot =>
         {
             TiltedIntoTheGoal(InTheShaperWith(robot));
@@ -123,11 +145,11 @@ public static partial class Stops
             var prop = lab.foehnSensors[1]!;
             robot.MoveTo(OnScreen(prop.transform.Position)).Press();
             robot.MoveTo(OnScreen(lab.bigEgg!.transform.Position + new System.Numerics.Vector3(0, 0, -0.35f)), 20).Seconds(5);
-        }),
+        }, WriteLabSave),
         new("lab-suction", robot =>
         {
             Imprinted(TiltedIntoTheGoal(InTheShaperWith(robot)), 3);
             Sucked(robot).Seconds(0.3f);
-        }),
+        }, WriteLabSave),
     ];
 }

@@ -153,11 +153,14 @@ public static class LabScene
                 RoomCulling.AddBox(child.gameObject, -reach, reach);
     }
 
-    /// <summary>Giving up in the shaping room: a last look round the room before the camera leaves it.</summary>
-    public static Director CancelShaping(SceneObject host, SceneObject ship)
+    /// <summary>Giving up in the shaping room: a last look round the room, then the camera goes back
+    /// to the cockpit and the hub opens.</summary>
+    public static Director CancelShaping(SceneObject host, SceneObject ship, cutsceneGeneral station)
     {
         var wide = Shots.Find(ship.transform.Find("Shots")!.gameObject, Shots.ShapingRoom)!;
-        return Director.Add(host, Timeline.Cutscene(1.5f).Camera(wide, 0, 1.5f));
+        return Director.Add(host, Timeline.Cutscene(2.2f)
+            .Camera(wide, 0, 1.2f)
+            .Call(1.4f, station, nameof(cutsceneGeneral.openHub)));
     }
 
     /// <summary>Heights as the laboratory's cancel leaves the egg's holder: above the ceiling.</summary>
