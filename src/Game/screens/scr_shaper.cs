@@ -146,6 +146,9 @@ public partial class scr_shaper : uiScreen
             if (uiManager.getCurrentHint() == null)
                 soundManager.play(idleSound);
         }
+        // The check and its instructions may cover the box; the tutorial's first words wait for them.
+        isOpenCheck = scr_check.instance is { setOpen: true };
+        isOpenInstructions = scr_instructions.instance is { setOpen: true };
         if (doStart)
             startTutorialIntro();
         steerGravity();
