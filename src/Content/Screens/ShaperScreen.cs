@@ -31,6 +31,11 @@ public static class ShaperScreen
         var box = new Node("Box").Filling().Add(
             Sliced("Glass", "panels/panel").Sized(Right - Left + 40, Ceiling - Floor + 40).Centred(new Vector2((Left + Right) / 2, (Floor + Ceiling) / 2))
                 .With(o => o.GetComponent<Image>()!.color = Palette.Panel with { a = 0.82f }),
+            // The shredder's pocket behind the flap, and the goal chamber's glow beyond the door.
+            Sliced("Shredder pocket", "panels/panel").Sized(Wall * 3, 240).Centred(new Vector2(Left - Wall * 1.5f, 40))
+                .With(o => o.GetComponent<Image>()!.color = Palette.Warning with { a = 0.55f }),
+            Sliced("Goal glow", "panels/panel_cream").Sized(Right - DoorX - 20, Ceiling - Floor - 20).Centred(new Vector2((DoorX + Right) / 2, (Floor + Ceiling) / 2))
+                .With(o => o.GetComponent<Image>()!.color = Palette.Confirm with { a = 0.22f }),
             Solid("Floor", (Left + Right) / 2, Floor - Wall / 2, Right - Left + 2 * Wall, Wall),
             Solid("Ceiling", (Left + Right) / 2, Ceiling + Wall / 2, Right - Left + 2 * Wall, Wall),
             Solid("Right wall", Right + Wall / 2, (Floor + Ceiling) / 2, Wall, Ceiling - Floor),
