@@ -1,7 +1,7 @@
 using System.Numerics;
-using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Input;
-using Wuzzletop.Engine.Ui;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
 using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
@@ -11,158 +11,19 @@ using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 
-// The player's hand in the laboratory: the guide's words read, an egg chosen, values typed into
-// the station window, balls tilted or dragged into the goal, props held to the egg, the egg pulled up.
+/// <summary>The player's hand in the breeder half of the laboratory, from an egg that arrives in
+/// the breeder room after a shape phase to the creature on its island.</summary>
 static partial class Hands
 {
-    static string Say(string key) => localization.getLocalizedString(key);
+    public const int LightRow = 0, TemperatureRow = 1;
 
-    static cutsceneLabor Lab => cutsceneLabor.instance!;
+    static string Words(string key) => localization.getLocalizedString(key);
 
-    /// <summary>From the title aboard with the first profile (see <see cref="LabSaves"/>).</summary>
-    public static Robot.Robot AboardWithEggs(this Robot.Robot game)
+    /// <summary>A profile whose island in view has both places free, with eggs to spend; the
+    /// station was met before, so its check does not explain itself again.</summary>
+    public static void LabSave(string userFolder)
     {
-        game.Click("Play").Click("Profile 1");
-        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
-    }
-
-    /// <summary>"New creature" pressed on the hub.</summary>
-    public static Robot.Robot StartLabRun(this Robot.Robot game)
-    {
-        game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub");
-        return game.Click(Say("hub_btn_create"));
-    }
-
-    /// <summary>Presses every bubble of the guide away, and opens the tablet when asked, until the condition holds.</summary>
-    public static Robot.Robot ReadGuideUntil(this Robot.Robot game, Func<bool> condition, string what)
-    {
-        for (var i = 0; i < 600 && !condition(); i++)
-        {
-            if (manager.instance?.getCurrentHint() is { isOpen: true } hint && hint.btnCloseOnClick != null && UiQuery.Reachable(hint.btnCloseOnClick.gameObject))
-                game.ClickAt(UiQuery.CentreOf(hint.btnCloseOnClick.gameObject));
-            else if (Lab.checkTabletClick)
-                game.ClickAt(new Vector2(900, 500));
-            else
-                game.Frames(3);
-        }
-        return game.Until(condition, 2, what);
-    }
-
-    public static Robot.Robot ToEggChoice(this Robot.Robot game) =>
-        game.StartLabRun().ReadGuideUntil(() => scr_eggSelection.instance is { isOpen: true }, "the egg choice");
-
-    /// <summary>Through the station check (and its instructions the first time) to the shaper, waiting for values.</summary>
-    public static Robot.Robot ToShaper(this Robot.Robot game)
-    {
-        game.Click(Say("scr_eggSelection_btn_confirm"));
-        game.ReadGuideUntil(() => scr_shaper.instance is { isOpen: true }, "the shaper");
-        game.Until(() => scr_check.instance is { isOpen: true, currentState: 2 } || BLEManager.isConnected() && scr_check.instance is not { setOpen: true }, 20, "the station");
-        if (scr_check.instance is { setOpen: true })
-            game.Click(Say("hint_check_connected"));
-        return game.ReadGuideUntil(() => scr_instructions.instance is not { setOpen: true } && scr_check.instance is not { setOpen: true }
-            && manager.instance?.getCurrentHint() == null, "the shaper to listen");
-    }
-
-    /// <summary>Types a value into a row of the station window and sends it, then lets the shaper
-    /// and the guide have their say until all is quiet.</summary>
-    public static Robot.Robot SendToShaper(this Robot.Robot game, int row, string value)
-    {
-        game.Until(() => GuiQuery.Window(BLEInterface.windowId) != null, 10, "the station window");
-        GuiControl Field() => GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
-        game.ClickAt(Field().centre);
-        for (var i = Field().text.Length; i > 0; i--)
-            game.Tap(Key.Backspace);
-        game.Type(value);
-        game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre);
-        for (var quiet = 0; quiet < 30;)
-        {
-            game.ReadGuideUntil(() => manager.instance?.getCurrentHint() == null, "the guide to finish");
-            game.Frames(3);
-            quiet = manager.instance?.getCurrentNotification() == null ? quiet + 1 : 0;
-        }
-        return game;
-    }
-
-    public static Vector2 OnScreen(Vector3 world)
-    {
-        var p = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
-    /// <summary>The door opened and the device held tilted to the right until the balls are in the goal.</summary>
-    public static Robot.Robot TiltIntoGoal(this Robot.Robot game)
-    {
-        game.Click(Say("scr_shaper_btn_door"));
-        Input.Feed.Tilt(new Vector3(MathF.Sin(0.7f), 0, -MathF.Cos(0.7f)));
-        try
-        {
-            return game.Until(() => scr_shaper.instance is { setOpen: false }, 40, "the balls in the goal by tilting");
-        }
-        finally
-        {
-            Input.Feed.Tilt(new Vector3(0, 0, -1));
-        }
-    }
-
-    /// <summary>The door opened and each ball dragged through it, the device held level.</summary>
-    public static Robot.Robot DragIntoGoal(this Robot.Robot game)
-    {
-        game.Click(Say("scr_shaper_btn_door"));
-        var shaper = scr_shaper.instance!;
-        var goal = UiQuery.CentreOf(shaper.transform.Find("Box/Goal")!.gameObject);
-        for (var tries = 0; tries < 12 && shaper.setOpen; tries++)
-        {
-            var ball = shaper.sensors.Select(s => s.grav).FirstOrDefault(g => g != null && g.gameObject.activeSelf && !shaper.finished);
-            if (ball == null)
-                break;
-            var from = new Vector2(ball.transform.Position.X, ball.transform.Position.Y);
-            game.MoveTo(from).Press();
-            // Along the middle of the box, through the open doorway, slowly enough not to fling it.
-            game.MoveTo(new Vector2(from.X, goal.Y), 15).MoveTo(goal, 40).Release().Seconds(1);
-        }
-        return game.Until(() => !shaper.setOpen, 20, "the balls in the goal by dragging");
-    }
-
-    /// <summary>Each prop held to the egg until imprinted.</summary>
-    public static Robot.Robot ImprintAll(this Robot.Robot game, int props)
-    {
-        for (var k = 0; k < props; k++)
-        {
-            var prop = Lab.foehnSensors[k]!;
-            game.ReadGuideUntil(() => Lab.sensorDragReady && prop.moveProgress >= 1, "prop " + k + " to rest");
-            game.Seconds(0.5f);
-            game.MoveTo(OnScreen(prop.transform.Position)).Press();
-            game.MoveTo(OnScreen(Lab.bigEgg!.transform.Position + new Vector3(0, 0, -0.35f)), 20);
-            game.Until(() => prop.done, 20, "prop " + k + " imprinted");
-            game.Release();
-        }
-        return game;
-    }
-
-    /// <summary>The egg pulled up into the sucker.</summary>
-    public static Robot.Robot PullEggUp(this Robot.Robot game)
-    {
-        game.ReadGuideUntil(() => Lab.bigEgg is { canDrag: true }, "the egg to be free");
-        var egg = Lab.bigEgg!;
-        game.MoveTo(OnScreen(egg.transform.Position)).Press();
-        game.MoveTo(OnScreen(egg.transform.Position + new Vector3(0, 1.4f, 0)), 20).Release();
-        return game.Until(() => egg.fullyDone, 10, "the egg sucked in");
-    }
-
-    /// <summary>A cancel button pressed and the question answered "yes".</summary>
-    public static Robot.Robot CancelFrom(this Robot.Robot game, Wuzzletop.Engine.Scenes.SceneObject cancel)
-    {
-        game.Click(cancel);
-        return game.Click(Say("btn_yes"));
-    }
-}
-
-/// <summary>A profile aboard: its first island empty, ten eggs to spend, the first-play story told.</summary>
-static class LabSaves
-{
-    public static void Aboard(string userFolder)
-    {
-        Wuzzletop.Engine.Scenes.Runtime.Begin(new Wuzzletop.Engine.Platform.Host
+        Runtime.Begin(new Host
         {
             RealSeconds = () => 0,
             DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
@@ -171,13 +32,133 @@ static class LabSaves
             Headless = true,
         });
         saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, 1002);
+        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
         saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(scr_eggSelection.eggsKey, 10);
+        saveGame.setInt(island3d.eggsKey, 6);
+        saveGame.setInt("tut_name", 2);
         saveGame.setInt("tut_end", 2);
+        saveGame.setBool(scr_check.seenKey, true);
+        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
         saveGame.save();
-        Wuzzletop.Engine.Storage.DeviceStore.Save();
-        Wuzzletop.Engine.Storage.DeviceStore.Close();
-        Wuzzletop.Engine.Platform.ProcessState.Reset();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
+
+    /// <summary>The profile opened and the station connected, as the shape phase leaves them.</summary>
+    public static Robot.Robot InTheShip(this Robot.Robot game)
+    {
+        game.ToTitle().Click("Play").Click("Profile 1").Seconds(1);
+        manager.instance!.closeAll();
+        BLEManager.dataCallback nobody = static (_, _) => { };
+        BLEManager.waitForNextData(nobody);
+        game.Until(BLEManager.isConnected, 20, "the station");
+        game.Until(() => scr_check.instance is not { setOpen: true }, 20, "the check to close");
+        BLEManager.stopWaitForNextData(nobody);
+        return game.Seconds(0.5f);
+    }
+
+    /// <summary>The shape phase measured light 800 lux and 24 °C into a trotter's egg; the egg
+    /// arrives in the breeder room and the guide's words are read.</summary>
+    public static Robot.Robot ToTheBreeder(this Robot.Robot game, int race = 1, float light = 800, float temperature = 24)
+    {
+        var ui = manager.instance!;
+        var lab = cutsceneLabor.instance!;
+        ui.setCurrentPhase(phases.shape);
+        ui.sManager!.addSensorValue(sensorTypes.light, light);
+        ui.sManager.addSensorValue(sensorTypes.temperature, temperature);
+        ZarvoPlayerPrefs.SetIntTemp(island3d.breederEggKey, race);
+        lab.pickedEgg = race;
+        lab.sensors = 2;
+        Content.Lab.LabStage.instance!.showShip();
+        game.Frames(1);
+        lab.arrivedAtBreederRoom();
+        game.ReadAll("hint_breeder_1", "hint_breeder_2", "hint_breeder_short");
+        game.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
+        return game.ReadAll("hint_breeder_screen_1", "hint_breeder_screen_2", "hint_breeder_screen_short");
+    }
+
+    /// <summary>Clicks away whichever of these lines shows, until none of them is left.</summary>
+    public static Robot.Robot ReadAll(this Robot.Robot game, params string[] keys)
+    {
+        game.Until(() => keys.Any(k => Robot.Robot.Controls(Words(k)).Count > 0), 20, "the guide's words " + keys[0]);
+        for (var turn = 0; turn < 8; turn++)
+        {
+            var showing = keys.FirstOrDefault(k => Robot.Robot.Controls(Words(k)).Count > 0);
+            if (showing == null)
+            {
+                game.Seconds(0.6f);
+                if (!keys.Any(k => Robot.Robot.Controls(Words(k)).Count > 0))
+                    break;
+                continue;
+            }
+            game.Click(Words(showing)).Frames(3);
+        }
+        return game;
+    }
+
+    public static Robot.Robot Measure(this Robot.Robot game, int row, string value)
+    {
+        game.Until(() => GuiQuery.Window(BLEInterface.windowId) != null, 10, "the station window");
+        var field = GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
+        game.ClickAt(field.centre);
+        for (var i = 0; i < field.text.Length; i++)
+            game.Tap(Engine.Input.Key.Backspace);
+        game.Type(value).Tap(Engine.Input.Key.Enter);
+        return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(2);
+    }
+
+    /// <summary>Both sensors measured to their shape values and the hatching begun.</summary>
+    public static Robot.Robot BredPerfectly(this Robot.Robot game)
+    {
+        game.Measure(LightRow, "800").ReadAll("hint_breeder_perfect").Seconds(2.5f);
+        game.Measure(TemperatureRow, "24").ReadAll("hint_breeder_perfect");
+        return game.Until(() => cutsceneLabor.instance!.breederSensoring, 15, "the sensors charging the egg");
+    }
+
+    public static readonly Vector2 OnTheEgg = new(960, 560);
+
+    /// <summary>A free spot of the breeder screen, where a click starts the runner or makes it jump.</summary>
+    public static readonly Vector2 OnTheRunner = new(1200, 560);
+
+    /// <summary>Three clicks on the egg, each after it has wobbled.</summary>
+    public static Robot.Robot Hatch(this Robot.Robot game)
+    {
+        game.ReadAll("hint_hatching_1", "hint_hatching_2", "hint_hatching_short");
+        var lab = cutsceneLabor.instance!;
+        game.Until(() => lab.hatchingGame, 5, "the tap game");
+        for (var i = 0; i < 3; i++)
+            game.Seconds(2.1f).ClickAt(OnTheEgg);
+        return game;
+    }
+
+    public static Robot.Robot ToTheColours(this Robot.Robot game)
+    {
+        game.ReadAll("hint_hatched_1", "hint_hatched_2", "hint_hatched_short");
+        return game.Until(() => scr_customization.instance is { isOpen: true }, 10, "the colours");
+    }
+
+    public static Robot.Robot Name(this Robot.Robot game, string name)
+    {
+        game.Click(Words("scr_customization_btn_colours")).ReadAll("hint_name_1", "hint_name_short");
+        game.Click(scr_customization.instance!.input!.gameObject).Type(name).Frames(2);
+        game.Click(Words("scr_customization_btn_name"));
+        return game.ReadAll("hint_named_1", "hint_named_2", "hint_named_short");
+    }
+
+    public static Robot.Robot ToTheCapsule(this Robot.Robot game)
+    {
+        game.ReadAll("hint_to_island_1", "hint_to_island_short");
+        var island = island3d.instance!;
+        return game.Until(() => island.capsuleThrower is { ready: true, thrown: false }, 20, "the capsule armed");
+    }
+
+    /// <summary>A flick from the capsule upward and to one side.</summary>
+    public static Robot.Robot Flick(this Robot.Robot game, int side)
+    {
+        var capsule = island3d.instance!.capsuleThrower!.capsule!;
+        var p = island3d.instance.capsuleThrower.cam!.WorldToScreenPoint(capsule.Position);
+        var from = new Vector2(p.X, p.Y);
+        return game.Drag(from, from + new Vector2(side * 260, 520), 8);
     }
 }

@@ -10,34 +10,12 @@ namespace Wuzzletop.Tour;
 
 public static partial class Stops
 {
-    /// <summary>Aboard with the profile of <see cref="WriteLabSave"/>, and "New creature" pressed on the hub.</summary>
+    /// <summary>Aboard with the lab's profile (<see cref="WriteLabSave"/>), and "New creature" pressed on the hub.</summary>
     static Robot.Robot InTheLab(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
         robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 30, "the hub").Seconds(1);
         return robot.Click(Words("hub_btn_create"));
-    }
-
-    /// <summary>A first profile aboard with its first island empty, ten eggs and the first-play story told.</summary>
-    static void WriteLabSave(string userFolder)
-    {
-        Runtime.Begin(new Host
-        {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
-        });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(scr_eggSelection.eggsKey, 10);
-        saveGame.setInt("tut_end", 2);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     /// <summary>Every bubble of the guide read and pressed away until the condition holds.</summary>

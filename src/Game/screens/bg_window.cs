@@ -58,7 +58,7 @@ public class bg_window : uiBackground
                 island3d.instance?.moveToIsland();
                 break;
             case cutScenes.goToFruitRoom:
-                // cutsceneFruitroom.instance?.gotoFruitroom();
+                lab.cutsceneFruitroom.instance?.gotoFruitroom();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();
