@@ -45,10 +45,12 @@ public static partial class Stops
     static Robot.Robot Measured(Robot.Robot robot, params (int row, string value)[] values)
     {
         AtTheShaper(robot);
-        // The station connects while the shaper waits for it: its check shows, then its instructions.
-        CheckShows(robot, 2).Click(Words("hint_check_connected"));
-        robot.Seconds(2);
-        ReadUntil(robot, () => scr_instructions.instance is not { setOpen: true } && Game.world.manager.instance?.getCurrentHint() == null, "the instructions read");
+        // The station connects while the shaper waits for it: its check shows (explaining itself to a
+        // profile that has not met it) and closes once the station is there.
+        robot.Until(() => Game.sensors.BLEManager.isConnected() && scr_check.instance is not { setOpen: true }
+            || scr_check.instance is { isOpen: true, currentState: 2 }, 30, "the station");
+        ReadUntil(robot, () => scr_check.instance is not { setOpen: true } && scr_instructions.instance is not { setOpen: true }
+            && Game.world.manager.instance?.getCurrentHint() == null, "the check and its words");
         robot.Seconds(1);
         foreach (var (row, value) in values)
         {
