@@ -1,21 +1,21 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Tour;
 
 public static partial class Stops
 {
-    /// <summary>A first profile with eggs to spend, and the lab run started as the hub's new-creature
-    /// button starts it.</summary>
+    /// <summary>Aboard with the lab's profile (<see cref="WriteLabSave"/>), and "New creature" pressed on the hub.</summary>
     static Robot.Robot InTheLab(Robot.Robot robot)
     {
-        AtTheTitle(robot);
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(scr_eggSelection.eggsKey, 10);
-        Game.world.manager.instance!.closeAll();
-        cutsceneLabor.instance!.playIntro();
-        return robot;
+        AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 30, "the hub").Seconds(1);
+        return robot.Click(Words("hub_btn_create"));
     }
 
     /// <summary>Every bubble of the guide read and pressed away until the condition holds.</summary>
@@ -45,24 +45,91 @@ public static partial class Stops
     static Robot.Robot Measured(Robot.Robot robot, params (int row, string value)[] values)
     {
         AtTheShaper(robot);
-        // The station connects while the shaper waits for it: its check shows, then its instructions.
-        CheckShows(robot, 2).Click(Words("hint_check_connected"));
-        robot.Seconds(2);
-        ReadUntil(robot, () => scr_instructions.instance is not { setOpen: true } && Game.world.manager.instance?.getCurrentHint() == null, "the instructions read");
+        // The station connects while the shaper waits for it: its check shows (explaining itself to a
+        // profile that has not met it) and closes once the station is there.
+        robot.Until(() => Game.sensors.BLEManager.isConnected() && scr_check.instance is not { setOpen: true }
+            || scr_check.instance is { isOpen: true, currentState: 2 }, 30, "the station");
+        ReadUntil(robot, () => scr_check.instance is not { setOpen: true } && scr_instructions.instance is not { setOpen: true }
+            && Game.world.manager.instance?.getCurrentHint() == null, "the check and its words");
         robot.Seconds(1);
         foreach (var (row, value) in values)
         {
             Send(robot, row, value);
-            robot.Seconds(2.5f);
-            ReadUntil(robot, () => Game.world.manager.instance?.getCurrentHint() == null, "the hints to close");
+            // The value typed is sent by Enter and again by "Go": the second shows once the guide has spoken.
+            for (var settled = 0; settled < 45;)
+            {
+                robot.Seconds(0.1f);
+                ReadUntil(robot, () => Game.world.manager.instance?.getCurrentHint() == null, "the hints to close");
+                settled = Game.world.manager.instance?.getCurrentNotification() == null ? settled + 1 : 0;
+            }
         }
         return robot;
     }
 
+    static System.Numerics.Vector2 OnScreen(System.Numerics.Vector3 world)
+    {
+        var p = Engine.Graphics.Camera.main!.WorldToScreenPoint(world);
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The door opened and the device tilted to the right until every ball has rolled into the goal.</summary>
+    static Robot.Robot TiltedIntoTheGoal(Robot.Robot robot)
+    {
+        robot.Click(Words("scr_shaper_btn_door"));
+        Engine.Input.Input.Feed.Tilt(new System.Numerics.Vector3(MathF.Sin(0.7f), 0, -MathF.Cos(0.7f)));
+        robot.Until(() => scr_shaper.instance is { setOpen: false }, 30, "the balls in the goal");
+        Engine.Input.Input.Feed.Tilt(new System.Numerics.Vector3(0, 0, -1));
+        return robot;
+    }
+
+    /// <summary>Each prop held to the egg until its bar is full, the guide's words read between.</summary>
+    static Robot.Robot Imprinted(Robot.Robot robot, int props)
+    {
+        var lab = cutsceneLabor.instance!;
+        for (var k = 0; k < props; k++)
+        {
+            ReadUntil(robot, () => lab.sensorDragReady && lab.foehnSensors[k]!.moveProgress >= 1, "prop " + k + " ready");
+            robot.Seconds(0.5f);
+            var prop = lab.foehnSensors[k]!;
+            robot.MoveTo(OnScreen(prop.transform.Position)).Press();
+            robot.MoveTo(OnScreen(lab.bigEgg!.transform.Position + new System.Numerics.Vector3(0, 0, -0.35f)), 20);
+            robot.Until(() => prop.done, 20, "prop " + k + " imprinted");
+            robot.Release();
+        }
+        return robot;
+    }
+
+    static Robot.Robot Sucked(Robot.Robot robot)
+    {
+        var lab = cutsceneLabor.instance!;
+        ReadUntil(robot, () => lab.bigEgg is { canDrag: true }, "the egg to be free");
+        var egg = lab.bigEgg!;
+        robot.MoveTo(OnScreen(egg.transform.Position)).Press();
+        robot.MoveTo(OnScreen(egg.transform.Position + new System.Numerics.Vector3(0, 1.4f, 0)), 20).Release();
+        return robot.Until(() => egg.fullyDone, 10, "the egg sucked in");
+    }
+
+    static Robot.Robot InTheShaperWith(Robot.Robot robot) => Measured(robot, (0, "12000"), (1, "23"), (2, "55"));
+
     static Stop[] Laboratory =>
     [
-        new("lab-welcome", robot => InTheLab(robot).Until(() => Game.world.manager.instance?.getCurrentHint() is { isOpen: true }, 15, "the welcome").Seconds(1)),
-        new("lab-eggs", robot => AtTheEggs(robot).Seconds(1)),
-        new("lab-shaper", robot => Measured(robot, (0, "12000"), (1, "23"), (2, "55")).Seconds(1)),
+        new("lab-welcome", robot => InTheLab(robot).Until(() => Game.world.manager.instance?.getCurrentHint() is { isOpen: true }, 15, "the welcome").Seconds(1), WriteLabSave),
+        new("lab-eggs", robot => AtTheEggs(robot).Seconds(1), WriteLabSave),
+        new("lab-shaper", robot => InTheShaperWith(robot).Seconds(1), WriteLabSave),
+        new("lab-imprint", robot =>
+        {
+            TiltedIntoTheGoal(InTheShaperWith(robot));
+            var lab = cutsceneLabor.instance!;
+            Imprinted(robot, 1);
+            ReadUntil(robot, () => lab.sensorDragReady, "the drag to be free again");
+            var prop = lab.foehnSensors[1]!;
+            robot.MoveTo(OnScreen(prop.transform.Position)).Press();
+            robot.MoveTo(OnScreen(lab.bigEgg!.transform.Position + new System.Numerics.Vector3(0, 0, -0.35f)), 20).Seconds(5);
+        }, WriteLabSave),
+        new("lab-suction", robot =>
+        {
+            Imprinted(TiltedIntoTheGoal(InTheShaperWith(robot)), 3);
+            Sucked(robot).Seconds(0.3f);
+        }, WriteLabSave),
     ];
 }

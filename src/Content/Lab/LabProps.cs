@@ -51,9 +51,29 @@ public static class LabProps
         .Keys("", Bindings.Scale, (0f, Vector3.One), (0.15f, new Vector3(1.15f, 0.85f, 1.15f)), (0.4f, new Vector3(0.9f, 1.15f, 0.9f)), (0.8f, Vector3.One))
         .Keys("", Bindings.Position, (0f, Vector3.Zero), (0.4f, new Vector3(0, 0.18f, 0)), (0.8f, Vector3.Zero));
 
-    /// <summary>The guide's face and body moods; blinking squashes the head a moment.</summary>
+    const string EyesPath = PipModel.HoverName + "/" + PipModel.FaceName + "/Eyes";
+    const string MouthPath = PipModel.HoverName + "/" + PipModel.FaceName + "/Mouth";
+
+    /// <summary>Two glowing eyes and a mouth on the guide's face screen, in front of its glass.</summary>
+    static void Face(SceneObject guide)
+    {
+        var face = guide.transform.Find(PipModel.HoverName + "/" + PipModel.FaceName)!;
+        var toViewer = new Vector3(0, 0, -1);
+        var eyes = new List<(Mesh, Matrix4x4)>();
+        foreach (var side in new[] { -1f, 1f })
+            eyes.Add((MeshKit.Lathe([new(0.075f, 0), new(0.07f, 0.015f), new(0.001f, 0.02f)], Palette.Cream, 18, 0),
+                ModelKit.Facing(new Vector3(side * 0.14f, 0.05f, 0), toViewer)));
+        var e = ModelKit.Solid("Eyes", face, eyes, ModelKit.Glowing("pip eyes", Palette.Cream, 0.9f), castsShadow: false);
+        e.transform.LocalPosition = new Vector3(0, 0, -0.03f);
+        var m = ModelKit.Solid("Mouth", face, [(MeshKit.RoundedBox(new Vector3(0.16f, 0.04f, 0.015f), 0.015f, Palette.Light, 1, 0), Matrix4x4.Identity)],
+            ModelKit.Glowing("pip mouth", Palette.Light, 0.9f), castsShadow: false);
+        m.transform.LocalPosition = new Vector3(0, -0.12f, -0.03f);
+    }
+
+    /// <summary>The guide's face and body moods: its eyes blink and its mouth moves while it talks.</summary>
     public static dreidreidrei Guide(SceneObject guide)
     {
+        Face(guide);
         var animator = Animator.Add(guide, new AnimatorController("guide")
             .Trigger("Blink").Trigger("Sceptical").Trigger("Surprised").Trigger("Saddy")
             .Bool("Talk").Bool("Inactive").Bool("Laugh")
@@ -80,19 +100,26 @@ public static class LabProps
 
     static readonly Clip GuideTalk = new Clip("guide talk", 0.6f, loop: true)
         .Keys("", Bindings.Scale, (0f, GuideScale), (0.3f, GuideScale * new Vector3(1.03f, 0.97f, 1.03f)), (0.6f, GuideScale))
+        .Keys(MouthPath, Bindings.Scale, (0f, Vector3.One), (0.15f, new Vector3(0.8f, 3.2f, 1)), (0.3f, new Vector3(1, 1.4f, 1)),
+            (0.45f, new Vector3(0.7f, 2.6f, 1)), (0.6f, Vector3.One))
         .Keys("", Bindings.Rotation, (0f, new Vector3(0, 15, -3)), (0.3f, new Vector3(0, 15, 3)), (0.6f, new Vector3(0, 15, -3)));
 
     static readonly Clip GuideLaugh = new Clip("guide laugh", 0.3f, loop: true)
-        .Keys("", Bindings.Rotation, (0f, new Vector3(-6, 15, 0)), (0.15f, new Vector3(6, 15, 0)), (0.3f, new Vector3(-6, 15, 0)));
+        .Keys("", Bindings.Rotation, (0f, new Vector3(-6, 15, 0)), (0.15f, new Vector3(6, 15, 0)), (0.3f, new Vector3(-6, 15, 0)))
+        .Keys(EyesPath, Bindings.Scale, (0f, new Vector3(1, 0.35f, 1)), (0.3f, new Vector3(1, 0.35f, 1)))
+        .Keys(MouthPath, Bindings.Scale, (0f, new Vector3(1.3f, 3.5f, 1)), (0.15f, new Vector3(1.2f, 2.5f, 1)), (0.3f, new Vector3(1.3f, 3.5f, 1)));
 
     static readonly Clip GuideSurprised = new Clip("guide surprised", 0.7f)
-        .Keys("", Bindings.Scale, (0f, GuideScale), (0.15f, GuideScale * 1.15f), (0.7f, GuideScale));
+        .Keys("", Bindings.Scale, (0f, GuideScale), (0.15f, GuideScale * 1.15f), (0.7f, GuideScale))
+        .Keys(EyesPath, Bindings.Scale, (0f, Vector3.One), (0.15f, new Vector3(1.35f, 1.35f, 1)), (0.7f, Vector3.One))
+        .Keys(MouthPath, Bindings.Scale, (0f, Vector3.One), (0.15f, new Vector3(0.5f, 3, 1)), (0.7f, Vector3.One));
 
     static readonly Clip GuideSad = new Clip("guide sad", 1f)
-        .Keys("", Bindings.Rotation, (0f, new Vector3(0, 15, 0)), (0.3f, new Vector3(14, 15, 0)), (1f, new Vector3(0, 15, 0)));
+        .Keys("", Bindings.Rotation, (0f, new Vector3(0, 15, 0)), (0.3f, new Vector3(14, 15, 0)), (1f, new Vector3(0, 15, 0)))
+        .Keys(EyesPath, Bindings.Scale, (0f, Vector3.One), (0.3f, new Vector3(1, 0.55f, 1)), (1f, Vector3.One));
 
-    static readonly Clip GuideBlink = new Clip("guide blink", 0.15f)
-        .Keys("", Bindings.Scale, (0f, GuideScale), (0.07f, GuideScale * new Vector3(1, 0.94f, 1)), (0.15f, GuideScale));
+    static readonly Clip GuideBlink = new Clip("guide blink", 0.18f)
+        .Keys(EyesPath, Bindings.Scale, (0f, Vector3.One), (0.08f, new Vector3(1.1f, 0.08f, 1)), (0.18f, Vector3.One));
 
     /// <summary>The sucker's breathing chamber while it sucks, and a jolt when it spits.</summary>
     public static Animator Sucker(SceneObject sucker)

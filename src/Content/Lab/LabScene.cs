@@ -22,7 +22,7 @@ public static class LabScene
     public static readonly Vector3 TabletPlace = new(1.05f, 1.35f, -0.95f);
 
     /// <summary>A close view of the guide, for its welcome.</summary>
-    static readonly Shot GuideShot = new("Guide Shot", new(0.1f, 1.6f, -3.3f), new(10, 22, 0), 38);
+    static readonly Shot GuideShot = new("Guide Shot", new(0.2f, 1.75f, -3.4f), new(8, 25, 0), 40);
 
     /// <summary>Builds the ship's inside a room at a time, yielding between them so that the loading
     /// screen keeps moving, and wires the laboratory; the ship's root is handed out at the end.</summary>
@@ -46,6 +46,8 @@ public static class LabScene
         lab.eggSuckerAnimator = LabProps.Sucker(sucker);
         lab.tablet = LabProps.Tablet(shaping, TabletPlace);
         lab.sensorSpace = shaping;
+        // In front of the big egg's shell, so that a prop held to it stays in sight.
+        lab.sensorTargetPos = new Vector3(0, 1.5f, -0.45f);
         lab.sensorPrefab = at => LabProps.SensorProp(shaping, at);
         lab.flyOutCurve = new animationCurve3(Curve.EaseInOut(), Curve.Smooth(0, 0, 0.5f, 1.15f, 1, 1), Curve.EaseInOut());
         lab.flyInCurve = new animationCurve3(Curve.EaseInOut(), Curve.Smooth(0, 0, 0.4f, -0.2f, 1, 1), Curve.EaseInOut());
@@ -72,6 +74,7 @@ public static class LabScene
         // The first visit: the guide floats in and says hello.
         lab.introDirector = Add("Intro Director", Timeline.Cutscene(5)
             .Move(sucker, suckerHome, 0, 0.01f)
+            .Move(eggHolder.gameObject, eggHigh, 0, 0.01f)
             .Move(guide, guideAway, 0, 0.01f)
             .Camera(wide, guideShot, 0, 3)
             .Move(guide, guideHome, 0.8f, 3.2f, Ease.OutBack)
@@ -87,6 +90,7 @@ public static class LabScene
         // Later visits: straight to the tablet, the welcome already heard.
         lab.showShaperFastDirector = Add("Show Shaper Fast Director", Timeline.Cutscene(2.2f)
             .Move(sucker, suckerHome, 0, 0.01f)
+            .Move(eggHolder.gameObject, eggHigh, 0, 0.01f)
             .Move(guide, guideHome, 0, 0.01f)
             .Camera(wide, choosing, 0, 0.3f)
             .Call(0.3f, lab, nameof(cutsceneLabor.spawnTablet))
@@ -120,7 +124,7 @@ public static class LabScene
 
         // The measured sensors come out of the sucker's chamber and take their places round the egg.
         lab.spawnSensorsDirector = Add("Spawn Sensors Director", Timeline.Cutscene(2.6f)
-            .Camera(shaper, suckerShot, 0, 0.2f)
+            .Camera(suckerShot, shaper, 0, 1.1f)
             .Call(0.3f, lab, nameof(cutsceneLabor.suckerSpit))
             .Call(0.6f, lab, nameof(cutsceneLabor.spawnSensors))
             .Call(1.4f, lab, nameof(cutsceneLabor.focusLabVC))
@@ -149,11 +153,14 @@ public static class LabScene
                 RoomCulling.AddBox(child.gameObject, -reach, reach);
     }
 
-    /// <summary>Giving up in the shaping room: a last look round the room before the camera leaves it.</summary>
-    public static Director CancelShaping(SceneObject host, SceneObject ship)
+    /// <summary>Giving up in the shaping room: a last look round the room, then the camera goes back
+    /// to the cockpit and the hub opens.</summary>
+    public static Director CancelShaping(SceneObject host, SceneObject ship, cutsceneGeneral station)
     {
         var wide = Shots.Find(ship.transform.Find("Shots")!.gameObject, Shots.ShapingRoom)!;
-        return Director.Add(host, Timeline.Cutscene(1.5f).Camera(wide, 0, 1.5f));
+        return Director.Add(host, Timeline.Cutscene(2.2f)
+            .Camera(wide, 0, 1.2f)
+            .Call(1.4f, station, nameof(cutsceneGeneral.openHub)));
     }
 
     /// <summary>Heights as the laboratory's cancel leaves the egg's holder: above the ceiling.</summary>

@@ -15,7 +15,7 @@ public sealed class RoomCulling : Component
     static readonly List<RoomCulling> all = [];
     static bool hooked;
 
-    MeshRenderer[] renderers = [];
+    MeshRenderer[]? renderers;
     bool shown = true;
 
     /// <summary>The room's box in its own space, a little larger than its shell.</summary>
@@ -72,8 +72,7 @@ public sealed class RoomCulling : Component
 
     void Show(bool on)
     {
-        if (renderers.Length == 0)
-            renderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        renderers ??= GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         if (on == shown)
             return;
         shown = on;

@@ -73,7 +73,7 @@ public static class GameScene
         foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
         {
             interior = ship;
-            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship);
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship, station);
         }))
             yield return 0.9f + 0.09f * step;
         Lab.BreederLab.Build(lab, backdrop, station.allDirectors);

@@ -31,7 +31,7 @@ public static class EggSelectionScreen
                 : IconButton(Sprites[i], () => screen?.editorClickOnEgg(index)).With(n => n.name = "Egg " + index);
         }
         new Node(nameof(screenNames.eggSelection)).Filling().Add(
-                Sliced("Tablet", "panels/tablet").Sized(860, 900).Pinned(new Vector2(0, 0.5f), new Vector2(470, -40)).Add(
+                Sliced("Tablet", "panels/tablet").Sized(860, 900).Pinned(new Vector2(1, 0.5f), new Vector2(-90, -50)).Add(
                     Label("scr_eggSelection_txt_title", 56, width: 760).Top(40),
                     Icon("lab/egg_random", 240).Top(150).With(n => n.name = "Chosen egg"),
                     Label("scr_eggSelection_btn_random", 44, Palette.Light, 760).Top(400).With(n => n.name = "Race name"),

@@ -23,7 +23,7 @@ public static class FoehnScreen
                     Icon("icons/sensor_light", 96).Centred(new Vector2(-330, 0)).With(n => n.name = "Icon"),
                     Sliced("Empty", "panels/slider_track").Sized(BarWidth, 44).Centred(new Vector2(70, 0)),
                     new Node("Mask").Sized(BarWidth, 44).Pinned(new Vector2(0, 0.5f), new Vector2(410 + 70 - BarWidth / 2, 0))
-                        .With<RectMask>().Add(Sliced("Full", "panels/slider_track").Sized(BarWidth, 44).Pinned(new Vector2(0, 0.5f)))))
+                        .With<RectMask>().Add(Sliced("Full", "panels/panel_cream").Sized(BarWidth, 44).Pinned(new Vector2(0, 0.5f)))))
             .Opens(Motion.SlideFromBottom)
             .Then<scr_foehn>(s =>
             {

@@ -13,8 +13,8 @@ public static class LabHints
 
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
-        [0] = Chain("lab welcome", 1, 120, Line("lab_welcome_1"), Line("lab_welcome_2")),
-        [120] = Chain("lab welcome, again", 0, -1, Line("lab_welcome_short")),
+        [0] = Chain("lab welcome", 1, 120, Line("lab_welcome_1", hintTypes.bottom3D), Line("lab_welcome_2", hintTypes.bottom3D)),
+        [120] = Chain("lab welcome, again", 0, -1, Line("lab_welcome_short", hintTypes.bottom3D)),
         [1] = Chain("lab shaper", 1, -1, Line("lab_shaper_1"), Line("lab_shaper_2")),
         [2] = Chain("lab tablet", 1, 122, Line("lab_tablet")),
         [122] = Chain("lab tablet, again", 0, -1, Line("lab_tablet_short")),
@@ -26,6 +26,8 @@ public static class LabHints
         [10] = Chain("lab all imprinted", 1, 130, Line("lab_all_imprinted")),
         [130] = Chain("lab all imprinted, again", 0, -1, Line("lab_all_imprinted_short")),
         [11] = Chain("lab sucked", 2, -1, Line("lab_sucked")),
+        [47] = Chain("ask the name", 0, -1, Line("hub_ask_name_1", hintTypes.bottom3D), Line("hub_ask_name_2", hintTypes.bottom3D)),
+        [48] = Chain("name given", 0, -1, Line("hub_name_given", hintTypes.bottom3D)),
     };
 
     public static void Install(uiManager m)

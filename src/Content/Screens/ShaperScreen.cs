@@ -21,7 +21,7 @@ namespace Wuzzletop.Content.Screens;
 public static class ShaperScreen
 {
     /// <summary>The box's inner edges, from the screen's middle.</summary>
-    const float Left = -820, Right = 420, Floor = -330, Ceiling = 300, Wall = 60;
+    const float Left = -740, Right = 420, Floor = -330, Ceiling = 300, Wall = 60;
     const float DoorX = 200, GoalX = 320;
     const float BallSize = 80;
 
@@ -31,6 +31,11 @@ public static class ShaperScreen
         var box = new Node("Box").Filling().Add(
             Sliced("Glass", "panels/panel").Sized(Right - Left + 40, Ceiling - Floor + 40).Centred(new Vector2((Left + Right) / 2, (Floor + Ceiling) / 2))
                 .With(o => o.GetComponent<Image>()!.color = Palette.Panel with { a = 0.82f }),
+            // The shredder's pocket behind the flap, and the goal chamber's glow beyond the door.
+            Sliced("Shredder pocket", "panels/panel").Sized(Wall * 3, 240).Centred(new Vector2(Left - Wall * 1.5f, 40))
+                .With(o => o.GetComponent<Image>()!.color = Palette.Warning with { a = 0.55f }),
+            Sliced("Goal glow", "panels/panel_cream").Sized(Right - DoorX - 20, Ceiling - Floor - 20).Centred(new Vector2((DoorX + Right) / 2, (Floor + Ceiling) / 2))
+                .With(o => o.GetComponent<Image>()!.color = Palette.Confirm with { a = 0.22f }),
             Solid("Floor", (Left + Right) / 2, Floor - Wall / 2, Right - Left + 2 * Wall, Wall),
             Solid("Ceiling", (Left + Right) / 2, Ceiling + Wall / 2, Right - Left + 2 * Wall, Wall),
             Solid("Right wall", Right + Wall / 2, (Floor + Ceiling) / 2, Wall, Ceiling - Floor),
@@ -48,7 +53,7 @@ public static class ShaperScreen
             Ball(0), Ball(1), Ball(2), Ball(3));
         new Node(nameof(screenNames.shaper)).Filling().Add(
                 box,
-                Row(20, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-200, 0).With(n => n.name = "Pennants"),
+                Row(12, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-170, 0).With(n => n.name = "Pennants"),
                 ConfirmButton("scr_shaper_btn_door", () => screen?.editorClickBtnNextPhase()).Centred(new Vector2(660, 120)).With(n => n.name = "Door button"),
                 IconButton("icons/icon_back", () => screen?.editorCancelProgress()).TopLeft(30).With(n => n.name = "Cancel"),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).Centred(new Vector2(660, 300)))
@@ -159,12 +164,12 @@ public static class ShaperScreen
 
     /// <summary>A slot's pennant: a hexagon with the sensor's icon and a flag with its name and value.</summary>
     static Node Pennant(int k) =>
-        new Node("Pennant " + k).Sized(300, 110).Add(
-                Sliced("Flag", "panels/panel").Sized(220, 96).Centred(new Vector2(40, 0)).Add(
-                    Words("Title", 30, Fonts.Bold).Sized(190, 44).Centred(new Vector2(10, 20)),
-                    Words("Value", 30, Fonts.ExtraBold).Sized(190, 44).Centred(new Vector2(10, -20))),
-                Icon("panels/hexagon", 110).Centred(new Vector2(-95, 0)).With(n => n.name = "Hexagon"),
-                Icon("icons/sensor_light", 70).Centred(new Vector2(-95, 0)).With(n => n.name = "Icon"))
+        new Node("Pennant " + k).Sized(350, 110).Add(
+                Sliced("Flag", "panels/panel").Sized(290, 96).Centred(new Vector2(30, 0)).Add(
+                    Words("Title", 30, Fonts.Bold).Sized(254, 44).Centred(new Vector2(12, 20)),
+                    Words("Value", 30, Fonts.ExtraBold).Sized(254, 44).Centred(new Vector2(12, -20))),
+                Icon("panels/hexagon", 110).Centred(new Vector2(-120, 0)).With(n => n.name = "Hexagon"),
+                Icon("icons/sensor_light", 70).Centred(new Vector2(-120, 0)).With(n => n.name = "Icon"))
             .Then(o =>
             {
                 var d = o.AddComponent<dispSensor>();
@@ -189,6 +194,7 @@ public static class ShaperScreen
             t.color = Palette.Cream;
             t.alignment = TextAnchor.MiddleCenter;
             t.raycastTarget = false;
+            t.horizontalOverflow = HorizontalWrap.Overflow;
         });
 }
 

@@ -91,6 +91,13 @@ public abstract class Collider2D : Component
         if (!dirty)
             return;
         dirty = false;
+        Rebuild();
+    }
+
+    // Apart from the check above: the shape helper's captured state would otherwise be allocated on
+    // every step, rebuilt or not.
+    void Rebuild()
+    {
         Detach();
         attached = FindBody();
         Body body;

@@ -24,23 +24,27 @@ public static partial class Physics2D
     static bool ShouldCollide(Fixture a, Fixture b) =>
         a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ignored.Contains(Key(ca, cb));
 
+    static readonly List<(float fraction, Collider2D collider)> found = [];
+    static readonly RayCastReportFixtureDelegate report = (fixture, _, _, fraction) =>
+    {
+        if (!fixture.IsSensor && fixture.Tag is Collider2D c)
+            found.Add((fraction, c));
+        return 1;
+    };
+
     /// <summary>Solid colliders along the segment, nearest first (triggers are not hit).</summary>
     public static int Linecast(Vector2 from, Vector2 to, List<Collider2D> hits)
     {
         hits.Clear();
         if (Vector2.DistanceSquared(from, to) < 1e-6f)
             return 0;
-        var found = new List<(float fraction, Collider2D collider)>();
-        World.RayCast((fixture, _, _, fraction) =>
-        {
-            if (!fixture.IsSensor && fixture.Tag is Collider2D c)
-                found.Add((fraction, c));
-            return 1;
-        }, ToMetres(from), ToMetres(to));
-        found.Sort((x, y) => x.fraction.CompareTo(y.fraction));
+        found.Clear();
+        World.RayCast(report, ToMetres(from), ToMetres(to));
+        found.Sort(static (x, y) => x.fraction.CompareTo(y.fraction));
         foreach (var (_, c) in found)
             if (!hits.Contains(c))
                 hits.Add(c);
+        found.Clear();
         return hits.Count;
     }
 }

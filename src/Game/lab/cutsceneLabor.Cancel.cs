@@ -9,8 +9,18 @@ public partial class cutsceneLabor
 {
     public const float cancelEggHeight = 6.09f;
 
+    /// <summary>A lab run is under way, from its start until it is given up or its creature has landed.</summary>
+    public bool running;
+
+    void abortRun()
+    {
+        if (running)
+            cancelProgress();
+    }
+
     public void cancelProgress()
     {
+        running = false;
         resetSomeThings();
         bigEgg?.reset();
         checkTabletClick = false;

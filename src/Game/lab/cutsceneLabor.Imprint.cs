@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
@@ -36,6 +37,9 @@ public partial class cutsceneLabor
 
     /// <summary>Offsets relative to the room the props are made in; the scene moves them with it.</summary>
     public Transform? sensorSpace;
+
+    /// <summary>The imprint bar as the scene set it, or the one the screens registered.</summary>
+    scr_foehn? foehn => scrFoehn ??= scr_foehn.instance;
 
     Vector3 inRoom(Vector3 local) => sensorSpace != null ? Vector3.Transform(local, sensorSpace.LocalToWorld) : local;
 
@@ -92,7 +96,7 @@ public partial class cutsceneLabor
     ];
 
     public void prepareSensoring(sensorAlign _sensor) =>
-        scrFoehn?.setSensor(_sensor.sensorType, progressOf(_sensor.sensorType));
+        foehn?.setSensor(_sensor.sensorType, progressOf(_sensor.sensorType));
 
     public void doSensoring(sensorAlign _sensor)
     {
@@ -101,7 +105,7 @@ public partial class cutsceneLabor
             return;
         var i = (int)type - 1;
         sensorProgress[i] = Math.Clamp(sensorProgress[i] + GameTime.deltaTime / sensorFoehnTime, 0, 1);
-        scrFoehn?.setSensor(type, sensorProgress[i]);
+        foehn?.setSensor(type, sensorProgress[i]);
         sensoringSensor = type;
         eggAnimator?.SetInteger("SensorType", (int)type);
         eggAnimator?.SetBool("Shaping", true);
@@ -138,7 +142,7 @@ public partial class cutsceneLabor
                 continue;
             p = Math.Clamp(MathF.Max(0, p - sensorFoehnUndo * GameTime.deltaTime), 0, 1);
             sensorProgress[t - 1] = p;
-            scrFoehn?.setSensorNoDisplay((sensorTypes)t, p);
+            foehn?.setSensorNoDisplay((sensorTypes)t, p);
         }
     }
 
@@ -146,7 +150,7 @@ public partial class cutsceneLabor
     {
         for (var t = 1; t <= 4; t++)
             if ((sensorTypes)t != sensoringSensor && sensorProgress[t - 1] == 0)
-                scrFoehn?.setSensorNoDisplay((sensorTypes)t, 0);
+                foehn?.setSensorNoDisplay((sensorTypes)t, 0);
         eggAnimator?.SetBool("Shaping", false);
         eggAnimator?.SetInteger("SensorType", 0);
         sensoringSensor = sensorTypes.unknown;
@@ -155,7 +159,7 @@ public partial class cutsceneLabor
     public void sensorDoneFly()
     {
         if (doneSensors < sensors)
-            scrFoehn?.setSensor(sensorTypes.unknown, 0);
+            foehn?.setSensor(sensorTypes.unknown, 0);
         eggAnimator?.SetInteger("SensorType", 0);
         sensoringSensor = sensorTypes.unknown;
     }

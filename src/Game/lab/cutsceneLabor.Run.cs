@@ -98,6 +98,7 @@ public partial class cutsceneLabor
 
     public void playIntro()
     {
+        running = true;
         resetSomeThings();
         putPropsAway();
         cutsceneGeneral.instance?.stopAllDirector();

@@ -37,6 +37,8 @@ public partial class cutsceneLabor : Component
         GameTime.targetFrameRate = frameRate;
         BLEManager.metric = ZarvoPlayerPrefs.GetInt(metricKey, 1) == 1;
         ui?.sManager?.setTemperatureMetric();
+        if (ui != null)
+            ui.abortLabRun = abortRun;
         soundManager.setMasterVolume(ZarvoPlayerPrefs.GetInt(muteKey, 0) == 1 ? 0 : 1);
         soundManager.setSoundVolume(ZarvoPlayerPrefs.GetInt(soundMuteKey, 0) == 1 ? 0 : 1);
         soundManager.setMusicVolume(ZarvoPlayerPrefs.GetInt(musicMuteKey, 0) == 1 ? 0 : musicLevel);

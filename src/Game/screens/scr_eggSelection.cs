@@ -30,12 +30,6 @@ public class scr_eggSelection : uiScreen
     public int hasEggs;
     public bool hasCreatureFour;
 
-    /// <summary>Runs the egg-selection tutorial step once the screen is open; set by the tutorial.</summary>
-    public static Action? startEggSelectTutorial;
-
-    /// <summary>Runs the egg-selection help; set by the help tutorials.</summary>
-    public static Action? screenEggTutorial;
-
     public static scr_eggSelection? instance { get; private set; }
 
     protected override void Awake()
@@ -58,7 +52,7 @@ public class scr_eggSelection : uiScreen
         updateEggDisplay();
     }
 
-    public void onOpened() => startEggSelectTutorial?.Invoke();
+    public void onOpened() => story.tutorialManager.startEggSelectTutorial();
 
     public void editorClickOnEgg(int _index)
     {
@@ -87,7 +81,7 @@ public class scr_eggSelection : uiScreen
 
     public void editorPlayDirector(int _index) => uiManager.playStationDirector?.Invoke(_index);
 
-    public void editorClickHelp() => screenEggTutorial?.Invoke();
+    public void editorClickHelp() => story.tutorialManager.screenEggTutorial();
 
     public void updateEggDisplay()
     {

@@ -222,10 +222,7 @@ public partial class scr_shaper
 
     public void editorPlayDirector(int _index) => uiManager.playStationDirector?.Invoke(_index);
 
-    /// <summary>Runs the shaper's help; set by the help tutorials.</summary>
-    public static Action? shaperHelp;
-
-    public void editorClickHelp() => shaperHelp?.Invoke();
+    public void editorClickHelp() => story.tutorialManager.screenShaperTutorial();
 
     public void editorChangeTopbar() => BLEManager.pause(topbar != null && topbar.GetBool("smooth"));
 }

@@ -146,6 +146,9 @@ public partial class scr_shaper : uiScreen
             if (uiManager.getCurrentHint() == null)
                 soundManager.play(idleSound);
         }
+        // The check and its instructions may cover the box; the tutorial's first words wait for them.
+        isOpenCheck = scr_check.instance is { setOpen: true };
+        isOpenInstructions = scr_instructions.instance is { setOpen: true };
         if (doStart)
             startTutorialIntro();
         steerGravity();
@@ -184,12 +187,19 @@ public partial class scr_shaper : uiScreen
                 ball.rgd.velocity = (Physics2D.gravity / Physics2D.UnitsPerMetre + new Vector2(0, 4 * Rng.value - 2)) * -65;
     }
 
-    /// <summary>Turns the gravity, keeping its strength.</summary>
-    static void pointGravity(Vector2 direction)
+    /// <summary>Turns the gravity, keeping its strength. Balls that came to rest are woken, or a
+    /// sleeping one would not feel the new slope.</summary>
+    void pointGravity(Vector2 direction)
     {
         if (direction.LengthSquared() < 1e-8f)
             direction = new Vector2(0, -1);
-        Physics2D.gravity = Vector2.Normalize(direction) * Physics2D.gravity.Length();
+        var turned = Vector2.Normalize(direction) * Physics2D.gravity.Length();
+        if (Vector2.DistanceSquared(turned, Physics2D.gravity) < 1e-4f)
+            return;
+        Physics2D.gravity = turned;
+        foreach (var slot in sensors)
+            if (slot.grav is { } ball && ball.gameObject.activeSelf)
+                ball.rgd?.WakeUp();
     }
 
     void turnWheels()

@@ -102,7 +102,8 @@ public sealed class dispSensor : Component
     static string ValueText(sensorTypes _type)
     {
         var c = Catalogue;
-        if (c == null)
+        // A slot waiting for its first sensor has no value to show.
+        if (c == null || _type == sensorTypes.unknown)
             return "";
         var v = c.getSensorValue(_type, phases.shape);
         var number = _type == sensorTypes.acceleration ? v.ToString("#0.00", CultureInfo.CurrentCulture) : v.ToString(CultureInfo.CurrentCulture);

@@ -27,6 +27,8 @@ public partial class sensorManager
                 minimum = 0,
                 middle = 0.5f,
                 maximum = 1,
+                // The pennants and the imprint bar show a sensor not yet measured with it.
+                spriteDisp = ["ui/icons/sensor_unknown"],
                 color = Colours(Lifeless),
             },
         ];

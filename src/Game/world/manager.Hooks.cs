@@ -9,4 +9,7 @@ public partial class manager
 
     /// <summary>Plays a director of the station's director table by its fixed number.</summary>
     public Action<int>? playStationDirector;
+
+    /// <summary>Gives up a lab run that is under way, as its own cancel does; set by the laboratory.</summary>
+    public Action? abortLabRun;
 }

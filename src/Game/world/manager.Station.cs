@@ -148,5 +148,7 @@ public partial class manager
         }
         closeAll();
         playStationDirector?.Invoke(20);
+        // Giving up the check in the lab ends the run there, or the next run would inherit it.
+        abortLabRun?.Invoke();
     }
 }
