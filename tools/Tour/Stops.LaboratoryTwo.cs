@@ -16,7 +16,7 @@ public static partial class Stops
     [
         new("lab-breeder", robot => InTheBreeder(robot).Seconds(1.5f), WriteLabSave),
         new("lab-runner", robot => Running(robot).Seconds(2.6f), WriteLabSave),
-        new("lab-hatch", robot => Hatching(robot).Seconds(0.75f), WriteLabSave),
+        new("lab-hatch", robot => Hatching(robot).Seconds(1.0f), WriteLabSave),
         new("lab-colours", robot => Colouring(robot).Seconds(1.5f), WriteLabSave),
         new("lab-name", robot => Naming(robot).Seconds(0.5f), WriteLabSave),
         new("lab-capsule", robot => AtTheCapsule(robot).Seconds(1), WriteLabSave),

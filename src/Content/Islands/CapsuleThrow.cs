@@ -54,6 +54,8 @@ public static class CapsuleThrow
             new Curve(new Key(0, 0, 0, -2.6f), new Key(0.4f, -0.55f, 0, 0), new Key(1, 1, 4, 0)),
             new Curve(new Key(0, 0, 0, 1.4f), new Key(1, 1, 0.6f, 0)));
         t.ready = false;
+        // Out of sight on an ordinary visit; the laboratory shows it when it arms it.
+        o.SetActive(false);
         return t;
     }
 

@@ -29,7 +29,7 @@ public static class BreederCutscenes
 
     /// <summary>The breeder's own view of the nest: a little right of the room's middle, so that the
     /// shaping room next door stays out of the picture and is not drawn.</summary>
-    public static readonly Shot AtTheNest = new("Nest Shot", new(8.3f, 2.3f, -2.9f), new(16, 0, 0), 40);
+    public static readonly Shot AtTheNest = new("Nest Shot", new(8.0f, 2.3f, -2.9f), new(16, 7, 0), 40);
 
     public static void Build(Parts p)
     {
@@ -77,7 +77,9 @@ public static class BreederCutscenes
 
         lab.finalHatchingDirector = Add("Final Hatching", Timeline.Cutscene(4.2f)
             .Camera(Shot(Shots.Hatching), from: 0, to: 4.2f)
+            .Call(0.3f, p.stage, nameof(LabStage.flash))
             .Call(0.45f, p.burst, nameof(HatchBurst.burst))
+            .Call(0.8f, p.stage, nameof(LabStage.unflash))
             .Call(0.7f, lab, nameof(cutsceneLabor.enableCreature))
             .Animate(p.creaturePlace, PopsOut, from: 0.7f)
             .Call(3.4f, lab, nameof(cutsceneLabor.monsterHatched)));

@@ -102,13 +102,13 @@ public static class BreederLab
         e.emitting = false;
         e.startRadius = 0.25f;
         e.spreadDegrees = 180;
-        e.speed = 3.2f;
+        e.speed = 1.7f;
         e.speedJitter = 0.8f;
         e.gravity = new Vector3(0, -1.2f, 0);
-        e.drag = 1.6f;
-        e.lifetime = 1.3f;
+        e.drag = 1.2f;
+        e.lifetime = 1.6f;
         e.maxParticles = 120;
-        e.startSize = 0.24f;
+        e.startSize = 0.3f;
         e.endSize = 0;
         e.startColor = Palette.Light;
         e.endColor = Palette.Temperature.WithAlpha(0);

@@ -131,4 +131,6 @@ public sealed class LabStage : Component
     }
 
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);
+
+    public void unflash() => manager.instance?.closeScreen(screenNames.blendWhite);
 }
