@@ -135,6 +135,8 @@ public sealed class LaboratoryTwoTests
         game.Measure(Hands.LightRow, "850").ReadAll("hint_breeder_okay", "hint_breeder_okay_short", "hint_runner_1", "hint_runner_2");
         game.Click(scr_breeder.instance!.transform.Find("Corner buttons")!.GetChild(1).gameObject).Click(Words("btn_yes"));
         game.Until(() => scr_breeder.instance is { isOpen: false }, 5, "the breeder to close").Seconds(5.5f);
+        Assert.False(scr_breeder.instance!.playingMusic);
+        Assert.NotEqual(scr_breeder.minigameMusic, soundManager.trackName);
         Assert.False(lab.breederSensoring);
         Assert.DoesNotContain(lab.labDirectors, d => d.playing);
         Assert.Equal(0, manager.instance!.sManager!.getNumberUsedSensors());
