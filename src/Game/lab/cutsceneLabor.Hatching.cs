@@ -8,7 +8,8 @@ namespace Wuzzletop.Game.lab;
 // The tap game that hatches the egg, and the music that steps aside for the hatching.
 public partial class cutsceneLabor
 {
-    protected override void Update()
+    /// <summary>The breeder timer and the tap game, a step of the lab's frame.</summary>
+    void breedingFrame()
     {
         BreederTimer();
         HatchTaps();

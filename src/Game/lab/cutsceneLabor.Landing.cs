@@ -35,16 +35,16 @@ public partial class cutsceneLabor
                 orbit.enabled = true;
             islandCamera.blocked = true;
         }
-        if (cam?.GetComponent<Camera>() is { } lab)
-            lab.enabled = false;
+        if (cam != null)
+            cam.enabled = false;
         var island = Island;
         island?.setActive(true);
         island?.instantRotateIsland(true);
         island?.capsuleThrower?.resetCapsule();
         if (saveGame.getInt(breedingTutorialOne, 0) == 1)
-            Dialogue(chainFirstThrow, ArmCapsule);
+            dialogueStep(chainFirstThrow, ArmCapsule);
         else if (saveGame.getInt(breedingTutorialTwo, 0) == 1)
-            Dialogue(chainSecondThrow, ArmCapsule);
+            dialogueStep(chainSecondThrow, ArmCapsule);
         else
             ArmCapsule();
     }
@@ -64,7 +64,7 @@ public partial class cutsceneLabor
     public void playLanding(int _dir)
     {
         islandCutsceneBrain?.SetActive(true);
-        (_dir == -1 ? spawnLeftDirector : spawnRightDirector)?.Restart();
+        restart(_dir == -1 ? spawnLeftDirector : spawnRightDirector);
     }
 
     public void spawnDone()
@@ -97,21 +97,17 @@ public partial class cutsceneLabor
         stopLabDirectors();
     }
 
-    /// <summary>Every director of the lab run; the shaping half adds its own.</summary>
-    public readonly List<Director> labDirectors = [];
-
     public void stopLabDirectors()
     {
         foreach (var d in labDirectors)
-            d.Stop();
+            if (Component.Alive(d))
+                d!.Stop();
     }
 
-    /// <summary>"Yes" on the abort question of a lab screen: nothing of the run is left over for the next.</summary>
-    public void cancelProgress()
+    /// <summary>What a cancelled run leaves of the breeding: the charging sensors, the tap game and
+    /// the music ducked for the hatching.</summary>
+    void stopBreeding()
     {
-        resetSomeThings();
-        resetBigEgg?.Invoke();
-        checkTabletClick = false;
         breederSensoring = false;
         hatchingGame = false;
         foreach (var s in breederSensors)
@@ -119,15 +115,5 @@ public partial class cutsceneLabor
         foreach (var loop in sensorLoops)
             soundManager.stop(loop);
         StopDucking();
-        closeTabletSound();
-        CancelAllCalls();
-        CallLater(nameof(cancelProgressDelay), 5);
-        stopLabDirectors();
-    }
-
-    public void cancelProgressDelay()
-    {
-        if (bigEgg?.transform.parent is { } holder)
-            holder.Position = holder.Position with { Y = bigEggHeight };
     }
 }
