@@ -18,7 +18,7 @@ public static class CapsuleThrow
     public const string ObjectName = "Capsule Thrower";
 
     /// <summary>In front of the orbit camera's resting view, in the pivot's space: low and near.</summary>
-    static readonly Vector3 Resting = new(0, 1.05f, -4.0f);
+    static readonly Vector3 Resting = new(0, 1.3f, -4.8f);
 
     public static throwCapsule Build(island3d island)
     {
