@@ -15,6 +15,9 @@ public partial class cutsceneLabor
         bigEgg?.reset();
         checkTabletClick = false;
         stopBreeding();
+        // Nothing measured in a run given up is carried into the next.
+        gameManager?.sManager?.delSensorValue(Wuzzletop.Game.core.sensorTypes.unknown);
+        gameManager?.setCurrentPhase(Wuzzletop.Game.sensors.phases.tabEgg);
         closeTabletSound();
         CancelAllCalls();
         stopSucking();

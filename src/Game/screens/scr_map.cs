@@ -227,6 +227,7 @@ public partial class scr_map : uiContent
     public void outroDone()
     {
         uiManager.openScreen(screenNames.overlay);
+        soundManager.stop(outroSound);
         soundManager.playMusic(saveSlot.hubMusic);
         uiManager.startHintChain(82);
     }
