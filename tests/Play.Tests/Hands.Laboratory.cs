@@ -58,8 +58,8 @@ static partial class Hands
         return game.Seconds(0.5f);
     }
 
-    /// <summary>The shape phase measured light 800 lux and 24 °C into a trotter's egg; the egg
-    /// arrives in the breeder room and the guide's words are read.</summary>
+    /// <summary>The shape phase measured light 800 lux and 24 °C into a trotter's egg; the sucker
+    /// carries it into the breeder room and the guide's words are read.</summary>
     public static Robot.Robot ToTheBreeder(this Robot.Robot game, int race = 1, float light = 800, float temperature = 24)
     {
         var ui = manager.instance!;
@@ -70,9 +70,8 @@ static partial class Hands
         ZarvoPlayerPrefs.SetIntTemp(island3d.breederEggKey, race);
         lab.pickedEgg = race;
         lab.sensors = 2;
-        Content.Lab.LabStage.instance!.showShip();
-        game.Frames(1);
-        lab.arrivedAtBreederRoom();
+        lab.resetSomeThings();
+        lab.restart(lab.gotoBreederRoomDirector);
         game.ReadAll("hint_breeder_1", "hint_breeder_2", "hint_breeder_short");
         game.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
         return game.ReadAll("hint_breeder_screen_1", "hint_breeder_screen_2", "hint_breeder_screen_short");

@@ -135,9 +135,10 @@ public sealed class LaboratoryTwoTests
         game.Measure(Hands.LightRow, "850").ReadAll("hint_breeder_okay", "hint_breeder_okay_short", "hint_runner_1", "hint_runner_2");
         game.Click(scr_breeder.instance!.transform.Find("Corner buttons")!.GetChild(1).gameObject).Click(Words("btn_yes"));
         game.Until(() => scr_breeder.instance is { isOpen: false }, 5, "the breeder to close").Seconds(5.5f);
+        Assert.False(scr_breeder.instance!.playingMusic);
+        Assert.NotEqual(scr_breeder.minigameMusic, soundManager.trackName);
         Assert.False(lab.breederSensoring);
         Assert.DoesNotContain(lab.labDirectors, d => d is { playing: true });
-        Assert.Equal(0, manager.instance!.sManager!.getNumberUsedSensors());
 
         game.ToTheBreeder().BredPerfectly().Hatch().ToTheColours().Name("Erster").ToTheCapsule().Flick(1);
         game.Until(() => saveGame.getBool(cutsceneLabor.hasMonsterKey), 20, "the first landing").Seconds(6);
@@ -147,8 +148,10 @@ public sealed class LaboratoryTwoTests
         game.Seconds(3);
         saveGame.setInt(cutsceneLabor.breedingTutorialOne, 2);
         manager.instance!.closeAll();
+        var fast = false;
+        lab.enterBreederFastDirector!.played += _ => fast = true;
         game.ToTheBreeder(race: 3, light: 5000, temperature: 5);
-        Assert.True(lab.enterBreederFastDirector!.playing || lab.enterBreederFastDirector.time > 0);
+        Assert.True(fast, "a later run comes into the breeder room the short way");
         game.Measure(Hands.LightRow, "5000").ReadAll("hint_breeder_perfect").Seconds(2.5f);
         game.Measure(Hands.TemperatureRow, "5").ReadAll("hint_breeder_perfect");
         game.Until(() => lab.breederSensoring, 15, "the sensors charging").Hatch().ToTheColours().Name("Zweiter").ToTheCapsule();

@@ -16,7 +16,7 @@ public static partial class Stops
     [
         new("lab-breeder", robot => InTheBreeder(robot).Seconds(1.5f), WriteLabSave),
         new("lab-runner", robot => Running(robot).Seconds(2.6f), WriteLabSave),
-        new("lab-hatch", robot => Hatching(robot).Seconds(0.75f), WriteLabSave),
+        new("lab-hatch", robot => Hatching(robot).Seconds(1.0f), WriteLabSave),
         new("lab-colours", robot => Colouring(robot).Seconds(1.5f), WriteLabSave),
         new("lab-name", robot => Naming(robot).Seconds(0.5f), WriteLabSave),
         new("lab-capsule", robot => AtTheCapsule(robot).Seconds(1), WriteLabSave),
@@ -49,8 +49,8 @@ public static partial class Stops
         ProcessState.Reset();
     }
 
-    /// <summary>The egg has come to the breeder room after a shape phase that measured light and
-    /// temperature; the guide's words are read and the breeder screen waits for values.</summary>
+    /// <summary>After a shape phase that measured light and temperature the egg rides into the
+    /// breeder room; the guide's words are read and the breeder screen waits for values.</summary>
     static Robot.Robot InTheBreeder(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1").Seconds(1);
@@ -64,10 +64,9 @@ public static partial class Stops
         ZarvoPlayerPrefs.SetIntTemp(island3d.breederEggKey, 1);
         lab.pickedEgg = 1;
         lab.sensors = 2;
-        // The lab run has the ship's inside in view from its start.
-        Content.Lab.LabStage.instance!.showShip();
-        robot.Frames(1);
-        lab.arrivedAtBreederRoom();
+        // The sucker carries the egg from the shaping room into the breeder room.
+        lab.resetSomeThings();
+        lab.restart(lab.gotoBreederRoomDirector);
         robot.Click(Words("hint_breeder_1"), timeoutSeconds: 20).Click(Words("hint_breeder_2"));
         robot.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
         return robot.Click(Words("hint_breeder_screen_1")).Click(Words("hint_breeder_screen_2"));

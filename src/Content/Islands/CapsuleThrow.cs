@@ -18,7 +18,7 @@ public static class CapsuleThrow
     public const string ObjectName = "Capsule Thrower";
 
     /// <summary>In front of the orbit camera's resting view, in the pivot's space: low and near.</summary>
-    static readonly Vector3 Resting = new(0, 1.05f, -4.0f);
+    static readonly Vector3 Resting = new(0, 1.3f, -4.8f);
 
     public static throwCapsule Build(island3d island)
     {
@@ -54,6 +54,8 @@ public static class CapsuleThrow
             new Curve(new Key(0, 0, 0, -2.6f), new Key(0.4f, -0.55f, 0, 0), new Key(1, 1, 4, 0)),
             new Curve(new Key(0, 0, 0, 1.4f), new Key(1, 1, 0.6f, 0)));
         t.ready = false;
+        // Out of sight on an ordinary visit; the laboratory shows it when it arms it.
+        o.SetActive(false);
         return t;
     }
 

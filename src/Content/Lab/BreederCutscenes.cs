@@ -24,31 +24,28 @@ public static class BreederCutscenes
     static readonly Vector3 GuideAtCapsule = BreederRoom.Centre + new Vector3(1.7f, 1.3f, -1.2f);
     static readonly Vector3 HatchOpening = BreederRoom.Centre + new Vector3(3.0f, 2.2f, RoomShell.Back + 0.6f);
 
-    public sealed record Parts(SceneObject holder, cutsceneLabor lab, LabStage stage, SceneObject shots, SceneObject egg,
+    public sealed record Parts(SceneObject holder, cutsceneLabor lab, LabStage stage, SceneObject shots, Transform ship, SceneObject egg,
         SceneObject creaturePlace, SceneObject capsule, SceneObject guide, SceneObject sucker, SceneObject burst);
 
     /// <summary>The breeder's own view of the nest: a little right of the room's middle, so that the
     /// shaping room next door stays out of the picture and is not drawn.</summary>
-    public static readonly Shot AtTheNest = new("Nest Shot", new(8.3f, 2.3f, -2.9f), new(16, 0, 0), 40);
+    public static readonly Shot AtTheNest = new("Nest Shot", new(8.0f, 2.3f, -2.9f), new(16, 7, 0), 40);
 
     public static void Build(Parts p)
     {
         var lab = p.lab;
         var nest = Shots.Add(AtTheNest, p.shots.transform);
         VirtualCamera Shot(Shot s) => s == Shots.Breeder ? nest : Shots.Find(p.shots, s)!;
-        Director Add(string name, Timeline t)
-        {
-            var d = Director.Add(new SceneObject(name, p.holder.transform), t);
-            lab.moreLabDirectors.Add(d);
-            return d;
-        }
+        Director Add(string name, Timeline t) => Director.Add(new SceneObject(name, p.holder.transform), t);
+        // The storyboards place things in the ship's own space.
+        Vector3 InShip(Vector3 at) => p.ship.TransformPoint(at);
         var insideCapsule = p.capsule.transform.Find(CapsuleModel.InsideName)!;
 
         lab.enterBreederDirector = Add("Enter Breeder", Timeline.Cutscene(5.5f)
             .Call(0, p.stage, nameof(LabStage.showShip))
             .Camera(Shot(Shots.BreederRoom), Shot(Shots.Breeder), from: 0, to: 2.6f)
-            .Move(p.sucker, ShipInterior.SuckerAtBreeder, from: 0, to: 1.2f, Ease.InOutSine)
-            .Move(p.guide, GuideInBreeder, from: 0.4f, to: 2.4f, Ease.OutBack)
+            .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder), from: 0, to: 1.2f, Ease.InOutSine)
+            .Move(p.guide, InShip(GuideInBreeder), from: 0.4f, to: 2.4f, Ease.OutBack)
             .PlaySound(0, AtmoSound)
             .PlaySound(1.2f, SpatOutSound)
             .Call(3.4f, lab, nameof(cutsceneLabor.showBreeder)));
@@ -56,35 +53,37 @@ public static class BreederCutscenes
         lab.enterBreederFastDirector = Add("Enter Breeder Fast", Timeline.Cutscene(2.2f)
             .Call(0, p.stage, nameof(LabStage.showShip))
             .Camera(Shot(Shots.BreederRoom), Shot(Shots.Breeder), from: 0, to: 1)
-            .Move(p.sucker, ShipInterior.SuckerAtBreeder, from: 0, to: 0.6f, Ease.InOutSine)
-            .Move(p.guide, GuideInBreeder, from: 0, to: 1.2f, Ease.OutBack)
+            .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder), from: 0, to: 0.6f, Ease.InOutSine)
+            .Move(p.guide, InShip(GuideInBreeder), from: 0, to: 1.2f, Ease.OutBack)
             .PlaySound(0, AtmoSound)
             .PlaySound(0.6f, SpatOutSound)
             .Call(1.6f, lab, nameof(cutsceneLabor.showBreeder)));
 
         lab.breederTabletDirector = Add("Breeder Tablet", Timeline.Cutscene(1.2f)
             .Camera(Shot(Shots.Breeder), from: 0, to: 1.2f)
-            .Move(p.sucker, ShipInterior.SuckerAtBreeder + new Vector3(0, 0.25f, 0), from: 0, to: 0.8f, Ease.InOutSine)
+            .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder + new Vector3(0, 0.25f, 0)), from: 0, to: 0.8f, Ease.InOutSine)
             .PlaySound(0.3f, TabletSound)
             .Call(0.8f, lab, nameof(cutsceneLabor.openBreederUI)));
 
         // The sensors charge the egg for the breeder timer's eight seconds, then the egg cracks.
         lab.hatchingDirector = Add("Hatching", Timeline.Cutscene(10)
             .Camera(Shot(Shots.BreederRoom), Shot(Shots.Hatching), from: 0, to: 1.2f)
-            .Move(p.guide, GuideAtHatch, from: 0.2f, to: 2, Ease.OutBack)
+            .Move(p.guide, InShip(GuideAtHatch), from: 0.2f, to: 2, Ease.OutBack)
             .Call(0.6f, lab, nameof(cutsceneLabor.startBreedAnim))
             .Call(9.4f, lab, nameof(cutsceneLabor.startHatching)));
 
         lab.finalHatchingDirector = Add("Final Hatching", Timeline.Cutscene(4.2f)
             .Camera(Shot(Shots.Hatching), from: 0, to: 4.2f)
+            .Call(0.3f, p.stage, nameof(LabStage.flash))
             .Call(0.45f, p.burst, nameof(HatchBurst.burst))
+            .Call(0.8f, p.stage, nameof(LabStage.unflash))
             .Call(0.7f, lab, nameof(cutsceneLabor.enableCreature))
             .Animate(p.creaturePlace, PopsOut, from: 0.7f)
             .Call(3.4f, lab, nameof(cutsceneLabor.monsterHatched)));
 
         lab.encapsulateDirector = Add("Encapsulate", Timeline.Cutscene(4.4f)
             .Camera(Shot(Shots.Hatching), Shot(Shots.Capsule), from: 0, to: 1.4f)
-            .Move(p.guide, GuideAtCapsule, from: 0.2f, to: 1.8f, Ease.OutBack)
+            .Move(p.guide, InShip(GuideAtCapsule), from: 0.2f, to: 1.8f, Ease.OutBack)
             .Animate(p.capsule, LidOpensAndShuts, from: 0.6f)
             .Move(p.creaturePlace, insideCapsule, from: 1.2f, to: 2.6f, Ease.InOutSine)
             .Animate(p.creaturePlace, HopsIn, from: 1.2f)
@@ -94,8 +93,8 @@ public static class BreederCutscenes
         lab.toIslandDirector = Add("To Island", Timeline.Cutscene(3.4f)
             .Camera(Shot(Shots.Capsule), Shot(Shots.BreederRoom), from: 0, to: 0.9f)
             .Animate(p.capsule, Shakes, from: 0)
-            .Move(p.capsule, BreederRoom.Centre + BreederRoom.CapsulePlace + new Vector3(0, 1.0f, 0.4f), from: 0.8f, to: 1.6f, Ease.OutBack)
-            .Move(p.capsule, HatchOpening, from: 1.6f, to: 2.4f, Ease.InBack)
+            .Move(p.capsule, InShip(BreederRoom.Centre + BreederRoom.CapsulePlace + new Vector3(0, 1.0f, 0.4f)), from: 0.8f, to: 1.6f, Ease.OutBack)
+            .Move(p.capsule, InShip(HatchOpening), from: 1.6f, to: 2.4f, Ease.InBack)
             .PlaySound(0.8f, Game.world.island3d.capsuleThrowSound)
             .Call(2.5f, p.stage, nameof(LabStage.flash))
             .Call(3.1f, p.stage, nameof(LabStage.shipOutOfSight))
@@ -105,15 +104,11 @@ public static class BreederCutscenes
     /// <summary>The landing on each side: the creature glows as it arrives, and the run ends.</summary>
     public static void Landing(SceneObject holder, cutsceneLabor lab)
     {
-        Director Side(string name)
-        {
-            var d = Director.Add(new SceneObject(name, holder.transform), Timeline.Cutscene(7.2f)
+        Director Side(string name) =>
+            Director.Add(new SceneObject(name, holder.transform), Timeline.Cutscene(7.2f)
                 .Call(1.7f, lab, nameof(cutsceneLabor.spawnEnergyEffect))
                 .Call(5.2f, lab, nameof(cutsceneLabor.spawnEnergyEffectStop))
                 .Call(7.2f, lab, nameof(cutsceneLabor.spawnDone)));
-            lab.moreLabDirectors.Add(d);
-            return d;
-        }
         lab.spawnLeftDirector = Side("Spawn Left");
         lab.spawnRightDirector = Side("Spawn Right");
     }

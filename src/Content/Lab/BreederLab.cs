@@ -22,20 +22,16 @@ public static class BreederLab
     public const string InteriorName = "Ship Interior";
 
     /// <summary>Where the director table keeps the breeder's cancel.</summary>
-    public const int CancelDirector = 21;
+    public const int CancelDirector = cutsceneGeneral.cancelBreeding;
 
-    public static void Build(cutsceneLabor lab, SceneObject backdrop, IList<Director?> table)
+    /// <summary>Wires the breeder half into the ship's inside that the scene has built.</summary>
+    public static void Build(cutsceneLabor lab, SceneObject backdrop, SceneObject interior, island3d island, IList<Director?> table)
     {
-        var scene = backdrop.Scene;
-        SceneObject? Root(string name) => scene.Roots.FirstOrDefault(r => r.name == name);
-        var interior = Root(InteriorName) ?? ShipInterior.Build();
-        interior.SetActive(false);
         var room = interior.transform.Find("Breeder Room")!;
         var shots = interior.transform.Find("Shots")!.gameObject;
         var egg = room.Find(BreederRoom.EggName)!.gameObject;
         var creaturePlace = room.Find(BreederRoom.CreaturePlaceName)!.gameObject;
         var capsule = room.Find(BreederRoom.CapsuleName)!.gameObject;
-        var camera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.GetComponent<Camera>()!;
 
         var stageObject = new SceneObject("Lab Stage", lab.transform);
         var stage = stageObject.AddComponent<LabStage>();
@@ -46,24 +42,24 @@ public static class BreederLab
         stage.capsule = capsule;
         stage.guide = interior.transform.Find(ShipInterior.GuideName)!.gameObject;
         stage.sucker = interior.transform.Find(ShipInterior.SuckerName)!.gameObject;
-        stage.labCamera = camera;
 
         lab.egg2Animator = BreederProps.EggAnimator(egg);
         lab.breederSensors = BreederProps.SensorMounts(room);
         lab.creatureParent = creaturePlace.transform;
         lab.creatureTemplates = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)LabCreature)];
-        lab.eggCreatures = EggCreatures(egg.transform);
-        lab.cam = camera;
-        lab.customizationScreen = Root("MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
+        lab.eggCreatures = [.. EggCreatures(egg.transform)];
+        lab.customizationScreen = scr_customization.instance
+            ?? backdrop.Scene.Roots.FirstOrDefault(r => r.name == "MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
 
         var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.55f, -0.45f));
         var directors = new SceneObject("Breeder Directors", lab.transform);
-        BreederCutscenes.Build(new BreederCutscenes.Parts(directors, lab, stage, shots, egg, creaturePlace, capsule,
+        BreederCutscenes.Build(new BreederCutscenes.Parts(directors, lab, stage, shots, interior.transform, egg, creaturePlace, capsule,
             stage.guide, stage.sucker, burst));
         table[CancelDirector] = BreederCutscenes.Cancel(directors, shots, stage);
-
-        if (Root(Islands.IslandScene.ObjectName)?.GetComponent<island3d>() is { } island)
-            Landing(lab, island, directors);
+        // The egg's ride along the rail ends in the breeder room, where this half takes over.
+        if (lab.gotoBreederRoomDirector?.timeline is { } ride)
+            ride.Call(ride.Duration, lab, nameof(cutsceneLabor.arrivedAtBreederRoom));
+        Landing(lab, island, directors);
     }
 
     /// <summary>A creature made in the breeder: it stands where the egg was, facing the camera.</summary>
@@ -102,13 +98,13 @@ public static class BreederLab
         e.emitting = false;
         e.startRadius = 0.25f;
         e.spreadDegrees = 180;
-        e.speed = 3.2f;
+        e.speed = 1.7f;
         e.speedJitter = 0.8f;
         e.gravity = new Vector3(0, -1.2f, 0);
-        e.drag = 1.6f;
-        e.lifetime = 1.3f;
+        e.drag = 1.2f;
+        e.lifetime = 1.6f;
         e.maxParticles = 120;
-        e.startSize = 0.24f;
+        e.startSize = 0.3f;
         e.endSize = 0;
         e.startColor = Palette.Light;
         e.endColor = Palette.Temperature.WithAlpha(0);
@@ -119,8 +115,8 @@ public static class BreederLab
     /// <summary>The island's capsule in front of its camera, and the landing directors.</summary>
     static void Landing(cutsceneLabor lab, island3d island, SceneObject directors)
     {
-        lab.island3DScript = island;
-        lab.islandCamera = island.islandCamera;
+        lab.island3DScript ??= island;
+        lab.islandCamera ??= island.islandCamera;
         island.capsuleThrower = Islands.CapsuleThrow.Build(island);
         island.throwDirector = lab.playLanding;
         BreederCutscenes.Landing(directors, lab);

@@ -33,9 +33,18 @@ public static class BreederProps
         // The shell's lower half stays round the creature's feet a moment, then shrinks away.
         open.Keys("", Bindings.Scale, (0, Vector3.One), (0.15f, new Vector3(1.15f, 0.85f, 1.15f)), (0.5f, new Vector3(0.9f, 0.5f, 0.9f)),
             (0.9f, new Vector3(0.9f, 0.35f, 0.9f)), (2.0f, new Vector3(0.95f, 0.3f, 0.95f)), (2.6f, Vector3.Zero));
+        // Before the egg has come, nothing of it shows, and a burst egg is whole again.
+        var waiting = new Clip("egg not here", 0.05f).Keys("", Bindings.Scale, (0, Vector3.Zero), (0.05f, Vector3.Zero))
+            .Keys("", Bindings.Rotation, (0, Vector3.Zero), (0.05f, Vector3.Zero));
+        foreach (var cap in caps)
+        {
+            waiting.Keys(cap, Bindings.Position, (0, Vector3.Zero), (0.05f, Vector3.Zero));
+            waiting.Keys(cap, Bindings.Rotation, (0, Vector3.Zero), (0.05f, Vector3.Zero));
+            waiting.Keys(cap, Bindings.Scale, (0, Vector3.One), (0.05f, Vector3.One));
+        }
         var controller = new AnimatorController("breeder egg")
             .Int("SpawnState").Bool("NestIdle").Trigger("Hatch").Int("HatchState")
-            .State("waiting")
+            .State("waiting", waiting)
             .State("arrive", new Clip("egg lands", 0.6f)
                 .Keys("", Bindings.Position, (0, rest + new Vector3(0, 1.6f, 0)), (0.3f, rest), (0.45f, rest + new Vector3(0, 0.08f, 0)), (0.6f, rest))
                 .Keys("", Bindings.Scale, (0, new Vector3(0.8f, 1.2f, 0.8f)), (0.3f, new Vector3(1.2f, 0.8f, 1.2f)), (0.6f, Vector3.One)))
@@ -45,7 +54,10 @@ public static class BreederProps
                 .Keys("", Bindings.Rotation, (0, Vector3.Zero), (0.12f, new Vector3(0, 0, 14)), (0.28f, new Vector3(0, 0, -12)), (0.44f, new Vector3(0, 0, 7)), (0.58f, new Vector3(0, 0, -3)), (0.7f, Vector3.Zero))
                 .Keys("", Bindings.Scale, (0, Vector3.One), (0.1f, new Vector3(1.1f, 0.9f, 1.1f)), (0.3f, new Vector3(0.95f, 1.06f, 0.95f)), (0.7f, Vector3.One)))
             .State("open", open)
-            .When("waiting", "arrive", Condition.Equal("SpawnState", 1))
+            // A run's start clears "NestIdle"; the egg's arrival in the nest sets it again.
+            .When("waiting", "arrive", [Condition.Equal("SpawnState", 1), Condition.If("NestIdle")])
+            .When("rest", "waiting", Condition.IfNot("NestIdle"))
+            .When("open", "waiting", Condition.IfNot("NestIdle"))
             .After("arrive", "rest")
             .On("Hatch", "rest", "wobble", 0.05f)
             .On("Hatch", "wobble", "wobble", 0.05f)

@@ -8,8 +8,8 @@ using Wuzzletop.Game.world;
 namespace Wuzzletop.Content.Lab;
 
 /// <summary>
-/// Puts the ship's inside in view for a lab run and takes it away again, and sets the breeder
-/// room's moving props back to where a run starts, so every run looks like the first.
+/// Sets the breeder room's moving props back to where a run starts, so every run looks like the
+/// first, and leaves the ship for the hub or the island when a run ends.
 /// </summary>
 public sealed class LabStage : Component
 {
@@ -42,13 +42,9 @@ public sealed class LabStage : Component
         suckerRest = sucker?.transform.LocalPosition ?? default;
     }
 
-    /// <summary>The ship's inside comes into view with every prop where a run begins.</summary>
+    /// <summary>Every prop of the breeder room where a run begins.</summary>
     public void showShip()
     {
-        interior?.SetActive(true);
-        Outside(false);
-        if (labCamera != null)
-            labCamera.enabled = true;
         if (egg != null)
             ShowLook(cutsceneLabor.instance?.pickedEgg ?? 0);
         if (creaturePlace != null)
@@ -96,9 +92,7 @@ public sealed class LabStage : Component
     public void leaveLab()
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
-        interior?.SetActive(false);
         MendEgg();
-        Outside(true);
         var ui = manager.instance;
         if (ui?.getScreen(screenNames.overlay) != null)
             ui.openScreen(screenNames.overlay);
@@ -110,25 +104,12 @@ public sealed class LabStage : Component
     public void shipOutOfSight()
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
-        interior?.SetActive(false);
         MendEgg();
-        Outside(true);
         // Like the hub's flight, the ship is out of the picture while the island is shown.
         backdrop?.SetActive(false);
     }
 
-    /// <summary>The ship seen from outside and the islands around it; the camera among them stays,
-    /// since it is the one the lab's shots steer.</summary>
-    void Outside(bool shown)
-    {
-        if (backdrop == null)
-            return;
-        backdrop.SetActive(true);
-        var t = backdrop.transform;
-        for (var i = 0; i < t.childCount; i++)
-            if (t.GetChild(i).gameObject.name != Title.TitleBackdrop.CameraName)
-                t.GetChild(i).gameObject.SetActive(shown);
-    }
-
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);
+
+    public void unflash() => manager.instance?.closeScreen(screenNames.blendWhite);
 }

@@ -76,7 +76,7 @@ public static class GameScene
             station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship, station);
         }))
             yield return 0.9f + 0.09f * step;
-        Lab.BreederLab.Build(lab, backdrop, station.allDirectors);
+        Lab.BreederLab.Build(lab, backdrop, interior!, island, station.allDirectors);
         Rooms.FruitRoomScene.Install(scene);
         // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
         var boarding = Cockpit.Ship.Build(backdrop, island, interior!);

@@ -209,8 +209,7 @@ public static class BreederScreen
         s.collectGoodParticles = [.. SensorColours.Select(c => (Func<Transform, SceneObject>)(p => Sparks(p, c)))];
         s.collectBadParticles = p => Sparks(p, Palette.Warning);
         s.startRoll = new animationCurve3(Curve.Linear(), new Curve(new Key(0, 0, 0, 0.2f), new Key(0.7f, 0.85f, 2, 2), new Key(1, 1, 0.3f, 0)), Curve.Linear());
-        // The help tells again how the runner is played.
-        s.help = () => Game.world.manager.instance?.startHintChain(scr_breeder.chainMinigameIntro, null);
+        s.help = Game.story.tutorialManager.screenBreederTutorial;
         return s;
     }
 

@@ -36,25 +36,14 @@ public partial class cutsceneLabor
     /// <summary>One creature template per race: each makes the creature's root object.</summary>
     public List<Func<Transform, creature>> creatureTemplates = [];
 
-    public creature?[] eggCreatures = [];
     public creature? hatchingCreature;
     public int hatchClicksRequired = 3;
     public float hatchClickEvery = 2;
-    public int hatchClicks;
     public float lastHatchClick;
     public bool hatchingGame;
-    public Animator? egg2Animator;
     public screens.scr_customization? customizationScreen;
     public uiScreen? whiteBlend;
-    public zoom? islandCamera;
-    public island3d? island3DScript;
     public SceneObject? islandCutsceneBrain;
-
-    public Director? enterBreederDirector, enterBreederFastDirector, breederTabletDirector, hatchingDirector,
-        finalHatchingDirector, encapsulateDirector, toIslandDirector, spawnLeftDirector, spawnRightDirector;
-
-    /// <summary>The guide starts and stops speaking with the lines of a dialogue step.</summary>
-    public Action? guideTalk, guideStopTalking;
 
     manager? Ui => ui ?? manager.instance;
 
@@ -64,7 +53,7 @@ public partial class cutsceneLabor
     {
         egg2Animator?.SetInteger("SpawnState", 1);
         egg2Animator?.SetBool("NestIdle", true);
-        (saveGame.getInt(breedingTutorialOne, 0) == 2 ? enterBreederFastDirector : enterBreederDirector)?.Restart();
+        restart(saveGame.getInt(breedingTutorialOne, 0) == 2 ? enterBreederFastDirector : enterBreederDirector);
         for (var k = 0; k < breederSensors.Length; k++)
         {
             if (breederSensors[k] is not { } s)
@@ -75,9 +64,9 @@ public partial class cutsceneLabor
         }
     }
 
-    public void showBreeder() => Dialogue(chainBreeder, () =>
+    public void showBreeder() => dialogueStep(chainBreeder, () =>
     {
-        breederTabletDirector?.Restart();
+        restart(breederTabletDirector);
         CallLater(nameof(openTabletSound), 3);
     });
 
@@ -86,7 +75,7 @@ public partial class cutsceneLabor
     public void breederDone()
     {
         Ui?.closeScreen(screenNames.breeder);
-        hatchingDirector?.Restart();
+        restart(hatchingDirector);
         closeTabletSound();
     }
 
@@ -157,7 +146,7 @@ public partial class cutsceneLabor
             made.generate(pickedEgg, temp, speed, noise, light, body, eyes);
             made.gameObject.SetActive(false);
         }
-        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Length && eggCreatures[pickedEgg] is { } inEgg)
+        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count && eggCreatures[pickedEgg] is { } inEgg)
         {
             inEgg.unusedSensors = 0;
             inEgg.setUnusedSensors(used);
@@ -173,10 +162,10 @@ public partial class cutsceneLabor
         egg2Animator?.SetTrigger("Hatch");
         egg2Animator?.SetInteger("HatchState", 1);
         soundManager.play(crackSound);
-        Dialogue(chainHatching, () =>
+        dialogueStep(chainHatching, () =>
         {
             hatchingGame = true;
-            if (pickedEgg >= 0 && pickedEgg < eggCreatures.Length)
+            if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
                 eggCreatures[pickedEgg]?.gameObject.SetActive(true);
         });
     }
@@ -184,7 +173,7 @@ public partial class cutsceneLabor
     public void enableCreature()
     {
         // The model curled up in the egg gives way to the creature that hatches.
-        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Length)
+        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
             eggCreatures[pickedEgg]?.gameObject.SetActive(false);
         if (hatchingCreature == null)
             return;
@@ -208,10 +197,10 @@ public partial class cutsceneLabor
     {
         if (hatchingCreature != null)
             hatchingCreature.creatureName = _name;
-        guideTalk?.Invoke();
+        dreidrei?.talk(true);
         Ui?.startHintChain(chainNamed, () =>
         {
-            encapsulateDirector?.Restart();
+            restart(encapsulateDirector);
             soundManager.play(intoCapsuleSound);
         });
     }
@@ -219,26 +208,12 @@ public partial class cutsceneLabor
     public void toIsland()
     {
         (island3DScript ?? island3d.instance)?.loadCreaturesToIsland();
-        Dialogue(chainToIsland, () => toIslandDirector?.Restart());
+        dialogueStep(chainToIsland, () => restart(toIslandDirector));
     }
 
     public void spawnEnergyEffect() => (island3DScript ?? island3d.instance)?.spawnEffect();
 
     public void spawnEnergyEffectStop() => (island3DScript ?? island3d.instance)?.spawnEffectStop();
-
-    /// <summary>A dialogue step: the guide speaks the chain's lines and stops with each, and the
-    /// follow-up runs at the chain's end, or at once when the chain may not be shown again.</summary>
-    void Dialogue(int _chain, uiManager.chainCallback _then)
-    {
-        StopTalkingOn(_chain);
-        guideTalk?.Invoke();
-        if (Ui == null)
-        {
-            _then();
-            return;
-        }
-        Ui.startHintChain(_chain, _then);
-    }
 
     void StopTalkingOn(int _chain)
     {
@@ -248,8 +223,6 @@ public partial class cutsceneLabor
         var passed = new HashSet<int>();
         for (var c = _chain; c >= 0 && c < m.hintChain.Count && passed.Add(c); c = m.hintChain[c]?.alternativeChain ?? -1)
             foreach (var hint in m.hintChain[c]?.hints ?? [])
-                hint.callbackClose = StopTalking;
+                hint.callbackClose = stopGuideTalking;
     }
-
-    void StopTalking(uiHint _hint) => guideStopTalking?.Invoke();
 }

@@ -8,6 +8,13 @@ namespace Wuzzletop.Game.lab;
 // The tap game that hatches the egg, and the music that steps aside for the hatching.
 public partial class cutsceneLabor
 {
+    /// <summary>The breeder timer and the tap game, a step of the lab's frame.</summary>
+    void breedingFrame()
+    {
+        BreederTimer();
+        HatchTaps();
+    }
+
     /// <summary>The middle of the screen, where the egg stands: taps elsewhere do not count.</summary>
     public static bool onTheEgg(System.Numerics.Vector2 _pointer) =>
         _pointer.X > 0.3f * Input.ScreenWidth && _pointer.X < 0.7f * Input.ScreenWidth

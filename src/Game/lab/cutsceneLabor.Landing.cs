@@ -12,6 +12,7 @@ namespace Wuzzletop.Game.lab;
 public partial class cutsceneLabor
 {
     public const string hasMonsterKey = "hasMonster";
+    public const float bigEggHeight = 6.09f;
 
     /// <summary>Tutorial steps that follow the first landings; the tutorial sets them.</summary>
     public Action? startIslandTutorial, startCaringTutorial1;
@@ -34,16 +35,16 @@ public partial class cutsceneLabor
                 orbit.enabled = true;
             islandCamera.blocked = true;
         }
-        if (cam is { } lab)
-            lab.enabled = false;
+        if (cam != null)
+            cam.enabled = false;
         var island = Island;
         island?.setActive(true);
         island?.instantRotateIsland(true);
         island?.capsuleThrower?.resetCapsule();
         if (saveGame.getInt(breedingTutorialOne, 0) == 1)
-            Dialogue(chainFirstThrow, ArmCapsule);
+            dialogueStep(chainFirstThrow, ArmCapsule);
         else if (saveGame.getInt(breedingTutorialTwo, 0) == 1)
-            Dialogue(chainSecondThrow, ArmCapsule);
+            dialogueStep(chainSecondThrow, ArmCapsule);
         else
             ArmCapsule();
     }
@@ -63,7 +64,7 @@ public partial class cutsceneLabor
     public void playLanding(int _dir)
     {
         islandCutsceneBrain?.SetActive(true);
-        (_dir == -1 ? spawnLeftDirector : spawnRightDirector)?.Restart();
+        restart(_dir == -1 ? spawnLeftDirector : spawnRightDirector);
     }
 
     public void spawnDone()
@@ -103,8 +104,9 @@ public partial class cutsceneLabor
                 d!.Stop();
     }
 
-    /// <summary>What the breeder half of a run leaves behind, put back when the run is given up.</summary>
-    void cancelBreeding()
+    /// <summary>What a cancelled run leaves of the breeding: the charging sensors, the tap game and
+    /// the music ducked for the hatching.</summary>
+    void stopBreeding()
     {
         breederSensoring = false;
         hatchingGame = false;

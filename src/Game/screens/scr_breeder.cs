@@ -146,6 +146,8 @@ public partial class scr_breeder : uiScreen
             if (d?.anim is { } a && a.gameObject.activeInHierarchy)
                 a.SetTrigger("onClose");
         resetGame();
+        // The runner's music ends with the screen, even when the runner never started.
+        stopMusic();
     }
 
     protected override void OnDisable()
@@ -154,6 +156,11 @@ public partial class scr_breeder : uiScreen
         foreach (var d in disp)
             d?.fadeToState(sensorTypes.acceleration, dispSensor.dispStates.closed);
         sensorDone.Clear();
+        // The next run starts with no sensor in the runner and none in the centre display.
+        oldSensor = sensorTypes.unknown;
+        if (jump != null)
+            jump.type = sensorTypes.unknown;
+        exactValue = false;
         BLEManager.stopWaitForNextData(waiter);
         BLEManager.pause(false);
     }
