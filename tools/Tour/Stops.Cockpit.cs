@@ -15,7 +15,7 @@ public static partial class Stops
         new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteIslandSave),
         new("sector-map", robot => Settled(InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1)), WriteGateSave),
         new("gate-storage", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
-        new("gate-flight", robot => OpenTheGate(robot).Seconds(2.3f), WriteGateSave),
+        new("gate-flight", robot => OpenTheGate(robot).Seconds(0.7f), WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
     ];
@@ -41,7 +41,7 @@ public static partial class Stops
     {
         InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1);
         var lockButton = scr_map.instance!.lockButton!.gameObject;
-        return robot.Click(lockButton).Seconds(0.2f);
+        return robot.MoveTo(Engine.Ui.UiQuery.CentreOf(lockButton)).Press().Release();
     }
 
     /// <summary>The island save with fruits of six kinds in store and a third of the first gate paid.</summary>

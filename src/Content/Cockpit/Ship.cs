@@ -25,7 +25,7 @@ public static class Ship
     public const float FlightSeconds = 4.6f;
 
     /// <summary>Where the gate waits ahead of the window, and where it has passed the camera.</summary>
-    static readonly Vector3 GateFar = new(-8, 2.1f, 46), GateBehind = new(-8, 2.0f, -4);
+    static readonly Vector3 GateFar = new(-8, 2.1f, 30), GateBehind = new(-8, 2.0f, -4);
 
     public static Boarding Build(SceneObject backdrop, island3d island)
     {
@@ -37,7 +37,7 @@ public static class Ship
         var window = cockpit.Find(Rooms.Cockpit.WindowIslandName)!.gameObject;
         foreach (var child in window.transform.Children.ToList())
             SceneObject.Destroy(child.gameObject);
-        window.AddComponent<WindowIsland>();
+        var windowIsland = window.AddComponent<WindowIsland>();
         interior.SetActive(false);
 
         var boarding = new SceneObject("Boarding").AddComponent<Boarding>();
@@ -45,6 +45,7 @@ public static class Ship
         boarding.interior = interior;
         boarding.island = island;
         boarding.buttons = states;
+        boarding.windowIsland = windowIsland;
         boarding.cockpitShot = Shots.Find(ShotsOf(interior), Shots.Cockpit);
         // Back from an island, the hub opens once the camera is home.
         island.arrivedAtShip ??= static () => manager.instance?.openScreen(screenNames.overlay);
@@ -102,7 +103,9 @@ public static class Ship
             .Activate(gate, 0, FlightSeconds - 0.4f)
             .Activate(streaks, 0.8f, FlightSeconds - 0.4f)
             .Move(gate, GateFar, 0, 0.01f)
-            .Move(gate, GateBehind, 0.9f, 3.7f, Ease.InCubic)
+            .Move(gate, GateBehind, 0.9f, 3.7f, Ease.InOutSine)
+            .Call(0.8f, boarding.windowIsland!, nameof(WindowIsland.hideForFlight))
+            .Call(FlightSeconds - 0.4f, boarding.windowIsland!, nameof(WindowIsland.showAfterFlight))
             .Call(0.8f, station, nameof(cutsceneGeneral.hideMainCanvas))
             .Call(FlightSeconds - 0.35f, station, nameof(cutsceneGeneral.showMainCanvas))
             .Call(FlightSeconds - 0.1f, station, nameof(cutsceneGeneral.finishUnlockSektor));
@@ -126,8 +129,8 @@ public static class Ship
         e.lifetime = 1.4f;
         e.rate = 70;
         e.maxParticles = 120;
-        e.startSize = 0.18f;
-        e.endSize = 0.05f;
+        e.startSize = 0.45f;
+        e.endSize = 0.25f;
         e.startColor = Palette.Cream;
         e.endColor = Palette.Loudness.WithAlpha(0);
         o.SetActive(false);
