@@ -41,6 +41,9 @@ public class bg_window : uiBackground
         run(queued);
     }
 
+    /// <summary>A room the ship does not have yet leaves the player in the cockpit, never in front of nothing.</summary>
+    static void stayInTheCockpit() => manager.instance?.openScreen(screenNames.overlay);
+
     public void setCutSceneIndex(cutScenes _cutScene) => cutScene = _cutScene;
 
     /// <summary>The action of a trip, once nothing stands in front of it.</summary>
@@ -52,6 +55,7 @@ public class bg_window : uiBackground
                 if (saveGame.hasKeyInt(scr_huboverlay.currentIslandKey))
                 {
                     // cutsceneLabor.instance?.playIntro();
+                    stayInTheCockpit();
                 }
                 break;
             case cutScenes.goToIsland:
@@ -59,6 +63,7 @@ public class bg_window : uiBackground
                 break;
             case cutScenes.goToFruitRoom:
                 // cutsceneFruitroom.instance?.gotoFruitroom();
+                stayInTheCockpit();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();
