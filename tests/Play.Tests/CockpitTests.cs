@@ -29,6 +29,16 @@ public sealed class CockpitTests
     }
 
     [Fact]
+    public void Without_an_egg_no_new_creature_can_be_made()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.NoEggs);
+        game.IntoTheCockpit().Click("New creature");
+
+        Assert.Equal(1, game.Seen("No eggs left"));
+        Assert.True(scr_huboverlay.instance!.setOpen);
+    }
+
+    [Fact]
     public void The_star_map_leads_to_a_sector_and_the_sector_map_to_an_island_the_ship_then_flies_to()
     {
         using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: false));
