@@ -110,6 +110,23 @@ public sealed class CockpitTests
         Assert.True(scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts);
     }
 
+    [Theory]
+    [InlineData(Game.lab.cutsceneGeneral.fruitroomTabletClosed)]
+    [InlineData(Game.lab.cutsceneGeneral.cancelShaping)]
+    [InlineData(Game.lab.cutsceneGeneral.cancelBreeding)]
+    public void Every_way_back_from_a_room_ends_in_the_cockpit_with_the_hub_open(int director)
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.IntoTheCockpit();
+        Ui.closeAll();
+        game.Until(() => !scr_huboverlay.instance!.isOpen, 5, "the hub to close");
+
+        Game.lab.cutsceneGeneral.instance!.playDirector(director);
+
+        game.Until(() => scr_huboverlay.instance!.isOpen, 5, "the hub");
+        Assert.Equal("Cockpit Shot", Engine.Graphics.Camera.main!.gameObject.GetComponent<Engine.Timelines.CameraBrain>()!.ActiveCamera!.name);
+    }
+
     [Fact]
     public void The_top_bar_leads_from_the_cockpit_back_to_the_main_menu()
     {

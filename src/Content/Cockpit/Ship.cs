@@ -60,6 +60,11 @@ public static class Ship
         table[cutsceneGeneral.openProfile] = Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
         // After the intro of a new profile the laboratory may hold this one while its guide talks.
         table[cutsceneGeneral.openProfileFirstTime] = Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
+        // The ways back from the rooms to the cockpit: the fruit room's tablet closed with nothing to
+        // collect, a shaping or an egg choice given up, a breeding given up.
+        table[cutsceneGeneral.fruitroomTabletClosed] = BackToTheCockpit(holder, "Fruit Room Return Director", station, boarding);
+        table[cutsceneGeneral.cancelShaping] = BackToTheCockpit(holder, "Shaping Cancel Director", station, boarding);
+        table[cutsceneGeneral.cancelBreeding] = BackToTheCockpit(holder, "Breeding Cancel Director", station, boarding);
         station.flyToNewSectorDirector = Flight(holder, station, boarding);
         station.hubOverlay = canvas.Find(nameof(screenNames.overlay) + "/Console")?.gameObject.GetComponent<Animator>();
         var reward = canvas.gameObject.GetComponentsInChildren<msg_reward>(includeInactive: true).FirstOrDefault();
@@ -83,8 +88,17 @@ public static class Ship
         var o = new SceneObject(name, holder.transform);
         var timeline = Timeline.Cutscene(BoardingSeconds + hold)
             .Call(0, boarding, nameof(Boarding.board))
-            .PlaySound(0.1f, "75-cockpit-atmo")
             .Call(BoardingSeconds + hold - 0.3f, station, nameof(cutsceneGeneral.openHub));
+        return Director.Add(o, timeline);
+    }
+
+    /// <summary>The camera glides back to the cockpit's view and the hub opens there.</summary>
+    static Director BackToTheCockpit(SceneObject holder, string name, cutsceneGeneral station, Boarding boarding)
+    {
+        var o = new SceneObject(name, holder.transform);
+        var timeline = Timeline.Cutscene(BoardingSeconds)
+            .Camera(boarding.cockpitShot!, 0, BoardingSeconds)
+            .Call(BoardingSeconds - 0.3f, station, nameof(cutsceneGeneral.openHub));
         return Director.Add(o, timeline);
     }
 
