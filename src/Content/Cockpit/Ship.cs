@@ -27,9 +27,8 @@ public static class Ship
     /// <summary>Where the gate waits ahead of the window, and where it has passed the camera.</summary>
     static readonly Vector3 GateFar = new(-8, 2.1f, 30), GateBehind = new(-8, 2.0f, -4);
 
-    public static Boarding Build(SceneObject backdrop, island3d island)
+    public static Boarding Build(SceneObject backdrop, island3d island, SceneObject interior)
     {
-        var interior = ShipInterior.Build();
         var cockpit = interior.transform.Find(CockpitRoomName)!;
         var buttons = cockpit.Find(Rooms.Cockpit.ButtonsName)!.gameObject;
         var states = Animator.Add(buttons, CockpitCaps.Controller());
@@ -55,7 +54,7 @@ public static class Ship
     static SceneObject ShotsOf(SceneObject interior) => interior.transform.Find("Shots")!.gameObject;
 
     /// <summary>The cockpit's entries of the station's director table and its flight.</summary>
-    public static void Directors(SceneObject holder, cutsceneGeneral station, Director?[] table, Boarding boarding, Transform canvas)
+    public static void Directors(SceneObject holder, cutsceneGeneral station, IList<Director?> table, Boarding boarding, Transform canvas)
     {
         table[cutsceneGeneral.openProfile] = Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
         // After the intro of a new profile the laboratory may hold this one while its guide talks.

@@ -60,11 +60,24 @@ public static class GameScene
         // The one island every island is shown on, out of sight until it is visited, and its music.
         var island = IslandScene.Build(shipCamera: backdrop.transform.Find(Title.TitleBackdrop.CameraName), ship: backdrop);
         SoundBank.BuildIslandMusic();
-        var ship = Cockpit.Ship.Build(backdrop, island);
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
-        Laboratory(canvas.transform, backdrop, ship);
+        var (lab, station) = Laboratory(canvas.transform, backdrop);
+        Lab.LabScene.CullBackdrop(backdrop);
+        var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
+        SceneObject? interior = null;
+        foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
+        {
+            interior = ship;
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship);
+        }))
+            yield return 0.9f + 0.09f * step;
+        Rooms.FruitRoomScene.Install(scene);
+        // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
+        var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
+        Cockpit.Ship.Directors(lab.gameObject, station, station.allDirectors, boarding, canvas.transform);
+        Story.TutorialSteps.Build(island);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -81,6 +94,10 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        FruitRoomHints.Install(ui);
+        LabHints.Install(ui);
+        Story.TutorialHints.Install(ui);
+        Story.PointerOverlay.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;
@@ -89,7 +106,7 @@ public static class GameScene
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
-    static void Laboratory(Transform canvas, SceneObject backdrop, Cockpit.Boarding ship)
+    static (cutsceneLabor, cutsceneGeneral) Laboratory(Transform canvas, SceneObject backdrop)
     {
         var o = new SceneObject("Laboratory");
         var lab = o.AddComponent<cutsceneLabor>();
@@ -98,9 +115,10 @@ public static class GameScene
         var splash = SplashScreen.Cutscene(new SceneObject("Splash Director", o.transform), lab, canvas, backdrop);
         var table = new Director?[DirectorTableLength];
         table[cutsceneGeneral.splash] = splash;
-        Cockpit.Ship.Directors(o, station, table, ship, canvas);
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
+        Story.StoryScenes.Build(canvas, backdrop, station);
+        return (lab, station);
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();

@@ -2,6 +2,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -139,10 +140,30 @@ public class saveSlot : Component
         saveGame.setInt(eggsKey, config.instance.eggs);
         saveGame.save();
         saveGameManager.saveLastPlayed();
-        // The intro leads into the timeline that follows it; until there is one, that timeline starts at once.
-        leave(playDirector(cutsceneGeneral.openProfileFirstTime));
         soundManager.fadeOutMusic(0.5f);
         soundManager.play(selectSound);
+        if (intro.instance is { } opening)
+        {
+            parentScreen?.editorCloseThis();
+            opening.play(introDone);
+            soundManager.play(introSound());
+            return;
+        }
+        leave(playDirector(cutsceneGeneral.openProfileFirstTime));
+    }
+
+    static string introSound() => "intro-" + localization.getCurrentLanguage() + "-all-audio";
+
+    /// <summary>The intro's done callback: on into the timeline that leads to the player's name,
+    /// or, in a scene without it, back to the station screen with the new profile active.</summary>
+    public void introDone()
+    {
+        soundManager.stop(introSound());
+        soundManager.playMusic(hubMusic);
+        foreach (var atmosphere in atmospheres)
+            soundManager.play(atmosphere);
+        if (!playDirector(cutsceneGeneral.openProfileFirstTime))
+            manager.instance?.openScreen(screenNames.station);
     }
 
     void deleteProfile()

@@ -66,6 +66,7 @@ public class egg : Component
         if (ownCollider != null)
             ownCollider.enabled = false;
         island3dScript?.eggCollected(1);
+        story.tutorialManager.fruitGenTutorial11();
         soundManager.play(collectSound);
         ani?.SetTrigger("Collect");
         // Without a collect animation to wait for, the egg goes at once.

@@ -1,0 +1,82 @@
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.story;
+using Wuzzletop.Game.world;
+using C = Wuzzletop.Game.story.tutorialManager.chains;
+
+namespace Wuzzletop.Content.Story;
+
+/// <summary>
+/// The tutorial's steps as the scene holds them: each step's chain and, where the target is part
+/// of the scene already, what its pointer shows. Screens put their own buttons into the arrows of
+/// the steps that point at them; the creatures, fruits and the nest egg are filled in as the steps run.
+/// </summary>
+public static class TutorialSteps
+{
+    public static tutorialManager Build(island3d island)
+    {
+        var t = new SceneObject("Tutorial").AddComponent<tutorialManager>();
+        (tutorialManager.tutorialElement e, int chain)[] steps =
+        [
+            (t.tut_shaper_egg_select, C.eggSelect),
+            (t.tut_island_introduction, C.islandIntroduction),
+            (t.tut_cockpit, C.cockpit),
+            (t.tut_cockpit_click_islandview, C.cockpitIslandView),
+            (t.tut_cockpit_islands, C.cockpitIslands),
+            (t.tut_cockpit_second_monster, C.secondCreature),
+            (t.tut_cockpit_back_to_island, C.backToIsland),
+            (t.tut_cockpit_tutorial_finished, C.tutorialFinished),
+            (t.tut_island_bubble_explain, C.bubbleExplain),
+            (t.tut_island_pet_symbol, C.petSymbol),
+            (t.tut_island_pet_it, C.petIt),
+            (t.tut_island_pet_done, C.petDone),
+            (t.tut_island_gather_fruit, C.gatherFruit),
+            (t.tut_island_click_monster, C.clickCreature),
+            (t.tut_island_feed_symbol, C.feedSymbol),
+            (t.tut_island_feed_fruit, C.feedFruit),
+            (t.tut_island_feed_done, C.feedDone),
+            (t.noHintArrow_click_second_monster, -1),
+            (t.noHintArrow_feed_icon, -1),
+            (t.tut_island_feed_next, C.feedNext),
+            (t.noHintArrow_feed_message, -1),
+            (t.tut_island_click_monster_again, C.clickAgain),
+            (t.tut_island_feed_again, C.feedAgain),
+            (t.tut_island_feed_done_second, C.fedSecond),
+            (t.tut_island_egg, C.egg),
+            (t.tut_fruitgenerator_explanation, C.generatorExplanation),
+            (t.tut_fruitgenerator_measure, C.generatorMeasure),
+            (t.tut_fruitgenerator_gather, C.generatorGather),
+            (t.tut_fruitgenerator_exit, C.generatorExit),
+            (t.tut_end, C.gameFinished),
+            (t.help_gate, C.gateStorage),
+            (t.tut_gate_unlockable, C.gateUnlockable),
+            (t.help_navmap, C.navigationMap),
+            (t.help_monsterviewer, C.viewer),
+            (t.help_sectormap, C.sectorMap),
+            (t.help_island, C.island),
+            (t.help_island_monster, C.islandCreature),
+            (t.help_island_feed, C.islandFeed),
+            (t.help_island_pet, C.islandPet),
+            (t.help_island_stats, C.islandStats),
+            (t.help_island_screenshot, C.islandPhoto),
+            (t.help_fruitGenStorage, C.fruitStorage),
+            (t.help_fruitGen, C.fruitGenerator),
+            (t.help_egg_select, C.eggSelectHelp),
+            (t.help_shaper, C.shaper),
+            (t.help_breeder, C.breeder),
+        ];
+        foreach (var (e, chain) in steps)
+            e.hintIndex = chain;
+        PointAtTheIsland(t, island);
+        return t;
+    }
+
+    /// <summary>The island's help shows the creatures' places and the tree of the left half.</summary>
+    static void PointAtTheIsland(tutorialManager t, island3d island)
+    {
+        var help = t.help_island;
+        help.at(1).clickTR = island.creatureLeftPlaceholder;
+        help.at(1).offset = 0.9f;
+        help.at(2).clickTR = island.fruitLeftPlaceholder;
+        help.at(2).offset = 0.4f;
+    }
+}

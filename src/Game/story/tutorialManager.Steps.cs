@@ -1,0 +1,278 @@
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Game.story;
+
+// The first-play tutorial's steps, from the first cockpit visit to the last egg.
+public partial class tutorialManager
+{
+    static tutorialManager? self => instance;
+
+    static island3d? isle => island3d.instance;
+
+    /// <summary>The side of the first creature: 0 left, 1 right.</summary>
+    static int first => Math.Clamp(saveGame.getInt(tutFirstCreature, 0), 0, 1);
+
+    static creature? firstCreature => isle?.spawnedIslandCreatures[first];
+
+    static creature? secondCreature => isle?.spawnedIslandCreatures[1 - first];
+
+    static int currentIsland => saveGame.getInt(currentIslandKey, 1000);
+
+    static void run(tutorialElement? e, Action? click = null, uiManager.chainCallback? end = null) => startTutorial(e, click, end);
+
+    /// <summary>Chains of other screens may not be in the scene; only those that are are reset.</summary>
+    static void resetChains(IEnumerable<int> list)
+    {
+        if (ui is not { } m)
+            return;
+        foreach (var c in list)
+            if (m.chainAt(c) != null)
+                m.resetChainTurns(c, true);
+    }
+
+    public static void startCockpitTutorial()
+    {
+        if (doneIslandsInSector(0) != 0 || stage(tutBreeding1) > running)
+            return;
+        saveGame.setInt(eggsKey, config.instance.eggs);
+        saveGame.save();
+        ui?.resetAllChainTurns();
+        saveGame.setInt(currentIslandKey, 1002);
+        saveGame.setInt(currentSectorKey, 0);
+        setStage(tutBreeding1, running);
+        run(self?.tut_cockpit, cockpitTutorial2);
+    }
+
+    public static void cockpitTutorial2() => run(self?.tut_cockpit_click_islandview, cockpitTutorial3);
+
+    public static void cockpitTutorial3() => run(self?.tut_cockpit_islands);
+
+    public static void startEggSelectTutorial()
+    {
+        if (stage(tutBreeding1) == running || stage(tutBreeding2) == running)
+            run(self?.tut_shaper_egg_select);
+    }
+
+    public static void startIslandTutorial()
+    {
+        if (stage(tutBreeding1) != running)
+            return;
+        islandTutorialSave();
+        run(self?.tut_island_introduction);
+    }
+
+    public static void startCockpitTutorial2()
+    {
+        if (stage(tutBreeding1) != done || stage(tutBreeding2) > running)
+            return;
+        resetChains(secondCreatureChains);
+        setStage(tutBreeding2, running);
+        run(self?.tut_cockpit_second_monster);
+    }
+
+    public static void monsterClickableCaring2()
+    {
+        if (secondCreature is { } c)
+            c.tutorialCaring2 = true;
+    }
+
+    public static void caringTutorial2() => run(self?.tut_island_pet_symbol, caringTutorial3);
+
+    public static void caringTutorial3()
+    {
+        if (self is not { } t)
+            return;
+        t.petFruit?.resetFruit();
+        fruitManager.startFruitTimer(currentIsland, first == 1);
+        t.fruitPetProgress = true;
+        run(t.tut_island_pet_it);
+    }
+
+    public static void caringTutorial4()
+    {
+        if (self is not { } t)
+            return;
+        t.fruitCollectable = true;
+        t.tut_island_gather_fruit.firstArrow.clickTR = t.petFruit?.transform;
+        run(t.tut_island_gather_fruit);
+    }
+
+    public static void caringTutorial5() => run(self?.tut_island_feed_symbol, caringTutorial6);
+
+    public static void caringTutorial6() => run(self?.tut_island_feed_fruit, null, deactivateScreen);
+
+    public static void caringTutorial7()
+    {
+        resetChains(fruitRoomChains);
+        if (island != null)
+        {
+            island.tutorialCaring7 = true;
+            island.tutorialFruitGen = true;
+        }
+        run(self?.tut_island_feed_done, caringTutorial8, monsterClickableCaring7);
+    }
+
+    public static void monsterClickableCaring7()
+    {
+        foreach (var c in isle?.spawnedIslandCreatures ?? [])
+            if (c != null)
+                c.tutorialCaring7 = true;
+        activateScreen();
+    }
+
+    public static void caringTutorial8()
+    {
+        if (self is not { } t)
+            return;
+        t.noHintArrow_click_second_monster.lastArrow.clickTR = secondCreature?.transform;
+        if (secondCreature is { } c)
+            c.tutorialCaring9 = true;
+        run(t.noHintArrow_click_second_monster);
+    }
+
+    public static void caringTutorial9() => run(self?.noHintArrow_feed_icon);
+
+    public static void startFruitGenTutorial()
+    {
+        deactivateScreen();
+        run(self?.tut_island_feed_next);
+    }
+
+    public static void saveCaringtutorial()
+    {
+        foreach (var c in isle?.spawnedIslandCreatures ?? [])
+            if (c != null)
+                c.tutorialCaring7 = false;
+        setStage(tutCaring1, done);
+        setStage(tutFruitgen, running);
+    }
+
+    public static void fruitGenTutorial2() => run(self?.tut_fruitgenerator_explanation);
+
+    public static void fruitGenTutorial3() => run(self?.tut_fruitgenerator_measure);
+
+    public static void fruitGenTutorial4() => run(self?.tut_fruitgenerator_gather, null, collectFruits);
+
+    /// <summary>The fruit room lets the made fruits be gathered; it sets this when it is in the scene.</summary>
+    public static Action? fruitsCollectable;
+
+    public static void collectFruits()
+    {
+        setStage(tutFruitgen, done);
+        setStage(tutFruitgen2, running);
+        fruitsCollectable?.Invoke();
+    }
+
+    public static void fruitGenTutorial5() => run(self?.tut_fruitgenerator_exit, null, hideArrow);
+
+    public static void startCockpitTutorial3()
+    {
+        if (stage(tutFruitgen2) != running)
+            return;
+        resetChains(backToIslandChains);
+        run(self?.tut_cockpit_back_to_island);
+    }
+
+    public static void startFruitGenTutorial6()
+    {
+        if (stage(tutFruitgen2) != running || self is not { } t)
+            return;
+        t.tut_island_click_monster_again.lastArrow.clickTR = secondCreature?.transform;
+        if (secondCreature is { } c)
+            c.tutorialfruitGen6 = true;
+        run(t.tut_island_click_monster_again);
+    }
+
+    public static void fruitGenTutorial7() => run(self?.noHintArrow_feed_message, fruitGenTutorial8);
+
+    public static void fruitGenTutorial8() => run(self?.tut_island_feed_again, null, deactivateScreen);
+
+    public static void fruitGenTutorial9()
+    {
+        saveTutGen2();
+        if (island != null)
+            island.tutorialFruitGen10 = true;
+        run(self?.tut_island_feed_done_second, null, activateScreen);
+    }
+
+    public static void fruitGenTutorial10()
+    {
+        resetChains(eggChains);
+        if (self is not { } t)
+            return;
+        if (isle?.islandEgg is { } nest)
+            t.tut_island_egg.lastArrow.clickTR = nest.transform;
+        run(t.tut_island_egg, null, collectEgg);
+    }
+
+    public static void collectEgg()
+    {
+        if (isle?.islandEgg is not { } nest)
+            return;
+        nest.collectable = true;
+        if (nest.GetComponent<Engine.Physics.Collider>() is { } collider)
+            collider.enabled = true;
+    }
+
+    /// <summary>Runs on every collected egg, so the closing words come again at the next visit
+    /// to the cockpit unless their one showing is used up.</summary>
+    public static void fruitGenTutorial11()
+    {
+        hideArrow();
+        setStage(tutCollectEgg, done);
+        setStage(tutEnd, running);
+    }
+
+    public static void startCockpitTutorial4()
+    {
+        if (stage(tutEnd) == running)
+            run(self?.tut_cockpit_tutorial_finished, null, endtutorial);
+    }
+
+    public static void endtutorial()
+    {
+        hideArrow();
+        foreach (var key in allStages)
+            setStage(key, done);
+        saveGame.deleteKeyInt(tutFirstCreature);
+        saveGame.deleteKeyInt(preselectFruitKey);
+        foreach (var c in isle?.spawnedIslandCreatures ?? [])
+            if (c != null)
+                c.tutorialCaring2 = c.tutorialCaring5 = c.tutorialfruitGen6 = false;
+        if (island != null)
+            island.tutorialCaring7 = island.tutorialFruitGen10 = false;
+    }
+
+    public static void islandTutorialSave() => setStage(tutBreeding1, done);
+
+    public static void islandTutorialSave2() => setStage(tutBreeding2, done);
+
+    public static void saveTutGen2()
+    {
+        setStage(tutFruitgen2, done);
+        setStage(tutCollectEgg, running);
+    }
+
+    /// <summary>The hub overlay's calls each time it has opened, in their order.</summary>
+    public static void hubOpened()
+    {
+        startCockpitTutorial();
+        startCockpitTutorial2();
+        startCockpitTutorial3();
+        startCockpitTutorial4();
+    }
+
+    /// <summary>The island screen's calls each time it has opened, each under its own guard.</summary>
+    public static void islandScreenOpened()
+    {
+        startFruitGenTutorial6();
+        if (stage(tutBreeding2) == done && stage(tutCaring1) == running)
+            startCaringTutorial1();
+        if (stage(tutCaring1) == done && stage(tutFruitgen) == running)
+            caringTutorial7();
+        if (stage(tutFruitgen2) == done && stage(tutCollectEgg) == running)
+            fruitGenTutorial10();
+    }
+}

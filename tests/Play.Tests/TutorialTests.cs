@@ -1,0 +1,106 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+public sealed class TutorialTests
+{
+    const string BubbleFirst = "Your two creatures live together now. Each one gets half of the island.";
+    const string BubbleLast = "Click the friend to look after it.";
+
+    static readonly string[] BubbleMiddle =
+    [
+        "The bubble above a creature shows which fruit it wants.",
+        "This creature wants the fruit from its friend's tree.",
+        "Every creature has a tree that grows its very own fruit.",
+        "Here you can see how far the friend's fruit has grown.",
+        "The fruit still needs a while to grow.",
+        "But when you pet the creature, its fruit grows faster!",
+    ];
+
+    /// <summary>Both creatures hatched and landed, the caring stage begun and left: the game was
+    /// quit while Pip explained the bubbles.</summary>
+    static readonly Action<string> CaringLeftHalfWay = IslandSaves.TwoCreatures(
+        ("tut_name", 2), ("tut_breeding1", 2), ("tut_breeding2", 2), ("tut_caring1", 1), ("tut_firstCreature", 0));
+
+    static Vector2 OnScreen(Transform t)
+    {
+        var p = tutorialBlend.instance!.camIsland!.WorldToScreenPoint(t.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void Caring_left_half_way_resumes_on_the_island_after_a_restart_and_leads_to_petting_the_second_creature()
+    {
+        using var game = Robot.Robot.Start(CaringLeftHalfWay);
+        var island = game.OnTheIsland();
+        var wanted = island.spawnedIslandCreatures[1]!.needs[0].fruitIndex;
+        // The island screen asks for the tutorial each time it has opened.
+        tutorialManager.islandScreenOpened();
+        game.WaitFor(BubbleFirst);
+        Assert.Equal(1, saveGame.getInt("tut_caring1"));
+
+        game.Restart();
+        island = game.OnTheIsland();
+        tutorialManager.islandScreenOpened();
+        game.ReadOn(BubbleFirst);
+        foreach (var words in BubbleMiddle)
+            game.ReadOn(words);
+        game.WaitFor(BubbleLast);
+
+        var first = island.spawnedIslandCreatures[0]!;
+        var second = island.spawnedIslandCreatures[1]!;
+        Assert.Equal(second.getFruitIndex(), first.needs[0].fruitIndex);
+        // The wanted fruit was drawn the first time; a resumed stage keeps it, so nothing made for it is lost.
+        Assert.Equal(wanted, second.needs[0].fruitIndex);
+        var finger = tutorialBlend.instance!.finger!.transform.Position;
+        Assert.True(Vector2.Distance(OnScreen(second.transform), new Vector2(finger.X, finger.Y)) < 3);
+
+        game.ReadOn(BubbleLast);
+        Assert.True(second.tutorialCaring2);
+        game.ClickAt(OnScreen(second.transform) + new Vector2(0, 20));
+        game.WaitFor("Click the hand to pet your creature.");
+        Assert.False(second.tutorialCaring2);
+    }
+
+    [Fact]
+    public void Opening_the_hub_with_a_full_island_in_the_first_sector_never_restarts_the_first_stage()
+    {
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures(("tut_breeding1", 1)));
+        game.ToTitle().Click("Play").Click("Profile 1");
+        saveGame.setInt("eggs", 7);
+
+        tutorialManager.hubOpened();
+        game.Seconds(2);
+        Assert.Equal(7, saveGame.getInt("eggs"));
+        Assert.Equal(0, game.Seen("Welcome aboard! I'm Pip, and this is the cockpit of our ship."));
+    }
+
+    [Fact]
+    public void The_closing_words_come_once_and_the_tutorial_then_ends_at_the_next_egg_without_them()
+    {
+        const string finished = "Well done! Now you know everything a creature keeper needs.";
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures(("tut_collectEgg", 1), ("tut_end", 0), ("tut_firstCreature", 1)));
+        game.ToTitle().Click("Play").Click("Profile 1");
+        Assert.True(tutorialManager.isTutorialRunning());
+
+        tutorialManager.fruitGenTutorial11();
+        Assert.False(tutorialManager.isTutorialRunning());
+        tutorialManager.hubOpened();
+        game.ReadOn(finished).ReadOn("Bring every island back to life. Click the question mark whenever you need me!");
+        Assert.Equal(2, saveGame.getInt("tut_end"));
+        Assert.False(saveGame.hasKeyInt("tut_firstCreature"));
+
+        // Every later egg marks the closing stage again; its words are used up, so it ends at once.
+        tutorialManager.fruitGenTutorial11();
+        Assert.Equal(1, saveGame.getInt("tut_end"));
+        tutorialManager.hubOpened();
+        game.Seconds(2);
+        Assert.Equal(0, game.Seen(finished));
+        Assert.Equal(2, saveGame.getInt("tut_end"));
+    }
+}
