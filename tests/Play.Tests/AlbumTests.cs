@@ -14,7 +14,12 @@ public sealed class AlbumTests
 {
     /// <summary>Pompom and Flitz share the island in view (sector 1, island 3); the third island
     /// of the sector holds only Blubb, on its right; every other slot is empty.</summary>
-    static void ThreeCreatures(string userFolder)
+    static void ThreeCreatures(string userFolder) => Profile(userFolder, withCreatures: true);
+
+    /// <summary>A profile whose lessons are over and whose islands are empty.</summary>
+    static void NoCreatures(string userFolder) => Profile(userFolder, withCreatures: false);
+
+    static void Profile(string userFolder, bool withCreatures)
     {
         Runtime.Begin(new Host
         {
@@ -28,11 +33,19 @@ public sealed class AlbumTests
         saveGame.setInt(island3d.currentIslandKey, 1002);
         saveGame.setInt(scr_viewer.hasMonsterKey, 1);
         saveGame.setInt("tut_end", 2);
+        // The first lessons are behind this player, so the cockpit starts none of them.
+        saveGame.setInt("tut_breeding1", 2);
+        saveGame.setInt("tut_breeding2", 2);
+        if (!withCreatures)
+            saveGame.setInt(scr_viewer.hasMonsterKey, 0);
         var pompom = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
         var flitz = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
         var blubb = saveGameManager.saveCreature("Blubb", 0, 0.5f, 0.1f, 0.9f, 0.2f, 1, 0, "May 5, 2026", 0, 1.6f, 0, [new neededFruits(1, 1)]);
-        saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
-        saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        if (withCreatures)
+        {
+            saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
+            saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        }
         saveGame.save();
         DeviceStore.Save();
         DeviceStore.Close();
@@ -41,8 +54,9 @@ public sealed class AlbumTests
 
     static scr_viewer OpenAlbum(Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
-        manager.instance!.openContent(contentNames.viewer);
+        // The album is a page of the cockpit's hub, opened with its tab.
+        game.ToTitle().Click("Play").Click("Profile 1")
+            .Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 10, "the cockpit").Click("Album");
         game.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(0.5f);
         return scr_viewer.instance!;
     }
@@ -84,7 +98,7 @@ public sealed class AlbumTests
     [Fact]
     public void A_profile_without_creatures_shows_an_empty_page()
     {
-        using var game = Robot.Robot.Start();
+        using var game = Robot.Robot.Start(NoCreatures);
         var album = OpenAlbum(game);
 
         Assert.Equal("", album.nameText!.text);

@@ -110,12 +110,10 @@ public sealed class CockpitTests
         Assert.True(scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts);
     }
 
-    [Theory]
-    [InlineData(Game.lab.cutsceneGeneral.fruitroomTabletClosed)]
-    [InlineData(Game.lab.cutsceneGeneral.cancelShaping)]
-    [InlineData(Game.lab.cutsceneGeneral.cancelBreeding)]
-    public void Every_way_back_from_a_room_ends_in_the_cockpit_with_the_hub_open(int director)
+    [Fact]
+    public void Giving_up_a_breeding_leads_back_into_the_cockpit_with_the_hub_open()
     {
+        const int director = Game.lab.cutsceneGeneral.cancelBreeding;
         using var game = Robot.Robot.Start(CockpitSaves.Islands);
         game.IntoTheCockpit();
         Ui.closeAll();
@@ -125,6 +123,22 @@ public sealed class CockpitTests
 
         game.Until(() => scr_huboverlay.instance!.isOpen, 5, "the hub");
         Assert.Equal("Cockpit Shot", Engine.Graphics.Camera.main!.gameObject.GetComponent<Engine.Timelines.CameraBrain>()!.ActiveCamera!.name);
+    }
+
+    [Fact]
+    public void The_album_fills_the_window_and_its_way_back_gives_the_cockpit_its_tabs_again()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.IntoTheCockpit().Click("Album");
+
+        Assert.True(Shows(contentNames.viewer));
+        Assert.False(game.CanClick("Star map"));
+
+        game.Click(Ui.getContent(contentNames.viewer)!.transform.Find("Frame")!.Children
+            .First(c => c.name == "Icon button icons/icon_back").gameObject);
+        game.Click("Star map");
+
+        Assert.True(Shows(contentNames.nav));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ProfilesTests
 
     /// <summary>A profile opened takes the player aboard, into the cockpit.</summary>
     static Robot.Robot Aboard(Robot.Robot game) =>
-        game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 10, "the cockpit");
+        game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 90, "the cockpit");
 
     /// <summary>Creates a profile, goes aboard, and comes back to the title by starting the game again.</summary>
     static Robot.Robot Create(Robot.Robot game, int slot)

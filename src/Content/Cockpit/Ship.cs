@@ -56,14 +56,15 @@ public static class Ship
     /// <summary>The cockpit's entries of the station's director table and its flight.</summary>
     public static void Directors(SceneObject holder, cutsceneGeneral station, IList<Director?> table, Boarding boarding, Transform canvas)
     {
-        table[cutsceneGeneral.openProfile] = Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
+        table[cutsceneGeneral.openProfile] ??= Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
         // After the intro of a new profile the laboratory may hold this one while its guide talks.
-        table[cutsceneGeneral.openProfileFirstTime] = Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
+        table[cutsceneGeneral.openProfileFirstTime] ??= Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
         // The ways back from the rooms to the cockpit: the fruit room's tablet closed with nothing to
-        // collect, a shaping or an egg choice given up, a breeding given up.
-        table[cutsceneGeneral.fruitroomTabletClosed] = BackToTheCockpit(holder, "Fruit Room Return Director", station, boarding);
-        table[cutsceneGeneral.cancelShaping] = BackToTheCockpit(holder, "Shaping Cancel Director", station, boarding);
-        table[cutsceneGeneral.cancelBreeding] = BackToTheCockpit(holder, "Breeding Cancel Director", station, boarding);
+        // collect, a shaping or an egg choice given up, a breeding given up. A room that brings a
+        // cutscene of its own for one of them keeps it.
+        table[cutsceneGeneral.fruitroomTabletClosed] ??= BackToTheCockpit(holder, "Fruit Room Return Director", station, boarding);
+        table[cutsceneGeneral.cancelShaping] ??= BackToTheCockpit(holder, "Shaping Cancel Director", station, boarding);
+        table[cutsceneGeneral.cancelBreeding] ??= BackToTheCockpit(holder, "Breeding Cancel Director", station, boarding);
         station.flyToNewSectorDirector = Flight(holder, station, boarding);
         station.hubOverlay = canvas.Find(nameof(screenNames.overlay) + "/Console")?.gameObject.GetComponent<Animator>();
         var reward = canvas.gameObject.GetComponentsInChildren<msg_reward>(includeInactive: true).FirstOrDefault();

@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -41,9 +42,6 @@ public class bg_window : uiBackground
         run(queued);
     }
 
-    /// <summary>A room the ship does not have yet leaves the player in the cockpit, never in front of nothing.</summary>
-    static void stayInTheCockpit() => manager.instance?.openScreen(screenNames.overlay);
-
     public void setCutSceneIndex(cutScenes _cutScene) => cutScene = _cutScene;
 
     /// <summary>The action of a trip, once nothing stands in front of it.</summary>
@@ -53,17 +51,13 @@ public class bg_window : uiBackground
         {
             case cutScenes.goToBreeder:
                 if (saveGame.hasKeyInt(scr_huboverlay.currentIslandKey))
-                {
-                    // cutsceneLabor.instance?.playIntro();
-                    stayInTheCockpit();
-                }
+                    cutsceneLabor.instance?.playIntro();
                 break;
             case cutScenes.goToIsland:
                 island3d.instance?.moveToIsland();
                 break;
             case cutScenes.goToFruitRoom:
-                // cutsceneFruitroom.instance?.gotoFruitroom();
-                stayInTheCockpit();
+                cutsceneFruitroom.instance?.gotoFruitroom();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();

@@ -77,7 +77,7 @@ public partial class scr_map
             if (complete)
             {
                 soundManager.play(unlockGateSound);
-                // tutorialManager.screenGateTutorial();
+                story.tutorialManager.screenGateTutorial();
             }
             return;
         }
@@ -105,9 +105,9 @@ public partial class scr_map
         saveGame.setInt(finishedGameKey, 1);
         saveGame.setBool(playedOutroKey, true);
         uiManager.closeScreen(screenNames.overlay);
+        lab.cutsceneLabor.instance?.cam?.gameObject.SetActive(false);
+        story.outro.instance?.play(outroDone);
         soundManager.fadeOutMusic(0.5f);
-        // cutsceneLabor.instance.cam?.SetActive(false);
-        // outro.play(outroDone);
-        // soundManager.play("outro-" + localization.currentLanguage + "-all-audio");
+        soundManager.play(outroSound());
     }
 }

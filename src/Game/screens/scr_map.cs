@@ -4,6 +4,8 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -32,6 +34,7 @@ public partial class scr_map : uiContent
     public const string unlockGateSound = "13-unlock-gate";
     public const int lastSector = 14;
     public const float progressbarWidth = 233;
+    public const int closingWordsChain = 82;
 
     public float idleTimeMin, idleTimeMax = 2;
     public float idleFruitTimeMin = 1, idleFruitTimeMax = 3;
@@ -128,6 +131,8 @@ public partial class scr_map : uiContent
     static readonly (string symbol, int value)[] numerals =
         [("L", 50), ("XL", 40), ("X", 10), ("IX", 9), ("V", 5), ("IV", 4), ("I", 1)];
 
+    static string outroSound() => "outro-" + localization.getCurrentLanguage() + "-all-audio";
+
     public static string romanNumeral(int _number)
     {
         if (_number <= 0)
@@ -177,10 +182,7 @@ public partial class scr_map : uiContent
             uiManager.openMessage(messageNames.messageGateNotUnlocked, null);
     }
 
-    public void clickHelp()
-    {
-        // tutorialManager.screenMapTutorial();
-    }
+    public void clickHelp() => tutorialManager.screenMapTutorial();
 
     /// <summary>Opens the gate: the ship flies to the next sector, which shows a second later.</summary>
     public void editorUnlockNextSector()
@@ -226,8 +228,11 @@ public partial class scr_map : uiContent
 
     public void outroDone()
     {
+        cutsceneLabor.instance?.cam?.gameObject.SetActive(true);
         uiManager.openScreen(screenNames.overlay);
+        soundManager.stop(outroSound());
         soundManager.playMusic(saveSlot.hubMusic);
-        uiManager.startHintChain(82);
+        if (closingWordsChain < uiManager.hintChain.Count && uiManager.hintChain[closingWordsChain] != null)
+            uiManager.startHintChain(closingWordsChain);
     }
 }
