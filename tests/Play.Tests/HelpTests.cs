@@ -59,10 +59,7 @@ public sealed class HelpTests
     {
         const string gate = "This is the gate to the next sector. It runs on fruits.";
         using var game = Robot.Robot.Start().ToTitle();
-        // Aboard, the cockpit's first lesson would begin; the new profile is met again on the profiles screen.
-        game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip")
-            .Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 20, "the cockpit");
-        game.Restart().ToTitle().Click("Play");
+        game.Click("Play").Click("Profile 1").Click("Yes").Aboard();
 
         tutorialManager.screenStorageTutorial();
         game.ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");

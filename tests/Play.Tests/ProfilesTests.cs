@@ -8,15 +8,10 @@ public sealed class ProfilesTests
     const string NewProfile = "New profile";
     const string DefaultName = "Ziravizav";
 
-    /// <summary>A profile opened takes the player aboard, into the cockpit.</summary>
-    static Robot.Robot Aboard(Robot.Robot game) =>
-        game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 90, "the cockpit");
-
-    /// <summary>Creates a profile, goes aboard, and comes back to the title by starting the game again.</summary>
     static Robot.Robot Create(Robot.Robot game, int slot)
     {
-        Aboard(game.Click("Play").Click("Profile " + slot).Click("Yes"));
-        return game.Restart().ToTitle();
+        game.Click("Play").Click("Profile " + slot).Click("Yes");
+        return game.AboardThenRestart();
     }
 
     [Fact]
@@ -30,7 +25,7 @@ public sealed class ProfilesTests
         Assert.Equal(3, game.Seen(NewProfile));
         Assert.False(saveGame.saveSlotExists(1));
 
-        Aboard(game.Click("Profile 2").Click("Yes"));
+        game.Click("Profile 2").Click("Yes").Aboard();
         Assert.Equal(1, saveGame.activeSaveSlot);
         Assert.Equal(config.instance.eggs, saveGame.getInt("eggs"));
         Assert.Equal(1002, saveGame.getInt("currentIsland"));
@@ -54,7 +49,7 @@ public sealed class ProfilesTests
         // Showing the cards reads every profile, which leaves the last one active.
         game.Click("Play");
         Assert.Equal(1, saveGame.activeSaveSlot);
-        Aboard(game.Click("Profile 1"));
+        game.Click("Profile 1").Aboard();
 
         Assert.Equal(0, saveGame.activeSaveSlot);
     }

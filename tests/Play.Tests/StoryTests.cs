@@ -6,6 +6,8 @@ namespace Wuzzletop.Play.Tests;
 
 public sealed class StoryTests
 {
+    static bool Aboard() => Game.screens.scr_huboverlay.instance is { isOpen: true };
+
     static intro NewProfile(Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
@@ -14,7 +16,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void A_new_profile_watches_the_four_steps_of_the_intro_with_their_words_and_comes_back_to_the_title()
+    public void A_new_profile_watches_the_four_steps_of_the_intro_with_their_words_and_then_goes_aboard()
     {
         using var game = Robot.Robot.Start();
         var opening = NewProfile(game);
@@ -40,7 +42,7 @@ public sealed class StoryTests
         }
 
         game.Until(() => !opening.isPlaying, 15, "the end of the intro");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        game.Until(Aboard, 10, "the hub");
         Assert.Equal(1, saveGame.getInt("tut_name"));
         Assert.False(opening.gameObject.activeSelf);
     }
@@ -56,7 +58,7 @@ public sealed class StoryTests
         game.Seconds(2).Click("Skip");
 
         game.Until(() => !opening.isPlaying, 3, "the intro to be skipped");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        game.Until(Aboard, 10, "the hub");
         Assert.Equal(1, ends);
         Assert.Equal(0, game.Seen("Skip"));
     }
@@ -66,12 +68,12 @@ public sealed class StoryTests
     {
         using var game = Robot.Robot.Start().ToTitle();
         game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        game.Until(Aboard, 10, "the hub");
         var close = outro.instance!;
         var ends = 0;
         saveGame.setBool(outro.playedOutroKey, true);
 
-        // The map closes the hub before the close plays; here the title goes the same way.
+        // The map closes the hub before the close plays.
         Wuzzletop.Game.world.manager.instance!.closeAll();
         close.play(() => ends++);
         game.Seconds(8);
