@@ -60,11 +60,11 @@ static partial class Hands
 
     public static scr_fruitgenerator Generator => (scr_fruitgenerator)manager.instance!.getScreen(screenNames.fruitgenerator)!;
 
-    /// <summary>Opens the profile, as if back from its island, and goes into the fruit room the way
-    /// the hub's button does, until the storage shows.</summary>
+    /// <summary>Opens the profile, as if back from its island, and once aboard goes into the fruit room
+    /// the way the hub's button does, until the storage shows.</summary>
     public static Robot.Robot IntoTheFruitRoom(this Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
+        game.ToTitle().Click("Play").Click("Profile 1").Aboard();
         island3d.instance!.loadCreaturesToIsland();
         manager.instance!.closeAll();
         cutsceneFruitroom.instance!.gotoFruitroom();
