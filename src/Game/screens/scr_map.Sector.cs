@@ -105,9 +105,11 @@ public partial class scr_map
         saveGame.setInt(finishedGameKey, 1);
         saveGame.setBool(playedOutroKey, true);
         uiManager.closeScreen(screenNames.overlay);
-        lab.cutsceneLabor.instance?.cam?.gameObject.SetActive(false);
-        story.outro.instance?.play(outroDone);
         soundManager.fadeOutMusic(0.5f);
-        soundManager.play(outroSound());
+        // The scene has one camera, which the outro's shots drive, so it stays on.
+        story.outro.instance?.play(outroDone);
+        soundManager.play(outroSound);
     }
+
+    static string outroSound => "outro-" + localization.getCurrentLanguage() + "-all-audio";
 }

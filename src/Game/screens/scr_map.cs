@@ -131,8 +131,6 @@ public partial class scr_map : uiContent
     static readonly (string symbol, int value)[] numerals =
         [("L", 50), ("XL", 40), ("X", 10), ("IX", 9), ("V", 5), ("IV", 4), ("I", 1)];
 
-    static string outroSound() => "outro-" + localization.getCurrentLanguage() + "-all-audio";
-
     public static string romanNumeral(int _number)
     {
         if (_number <= 0)
@@ -228,9 +226,8 @@ public partial class scr_map : uiContent
 
     public void outroDone()
     {
-        cutsceneLabor.instance?.cam?.gameObject.SetActive(true);
         uiManager.openScreen(screenNames.overlay);
-        soundManager.stop(outroSound());
+        soundManager.stop(outroSound);
         soundManager.playMusic(saveSlot.hubMusic);
         if (closingWordsChain < uiManager.hintChain.Count && uiManager.hintChain[closingWordsChain] != null)
             uiManager.startHintChain(closingWordsChain);
