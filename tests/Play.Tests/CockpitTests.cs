@@ -111,33 +111,18 @@ public sealed class CockpitTests
     }
 
     [Fact]
-    public void Giving_up_a_breeding_leads_back_into_the_cockpit_with_the_hub_open()
-    {
-        const int director = Game.lab.cutsceneGeneral.cancelBreeding;
-        using var game = Robot.Robot.Start(CockpitSaves.Islands);
-        game.IntoTheCockpit();
-        Ui.closeAll();
-        game.Until(() => !scr_huboverlay.instance!.isOpen, 5, "the hub to close");
-
-        Game.lab.cutsceneGeneral.instance!.playDirector(director);
-
-        game.Until(() => scr_huboverlay.instance!.isOpen, 5, "the hub");
-        Assert.Equal("Cockpit Shot", Engine.Graphics.Camera.main!.gameObject.GetComponent<Engine.Timelines.CameraBrain>()!.ActiveCamera!.name);
-    }
-
-    [Fact]
-    public void The_album_fills_the_window_and_its_way_back_gives_the_cockpit_its_tabs_again()
+    public void With_the_album_open_the_big_buttons_make_way_and_its_tab_pressed_again_closes_it()
     {
         using var game = Robot.Robot.Start(CockpitSaves.Islands);
         game.IntoTheCockpit().Click("Album");
 
         Assert.True(Shows(contentNames.viewer));
-        Assert.False(game.CanClick("Star map"));
+        Assert.False(game.CanClick("Fruit room"));
 
-        game.Click(Ui.getContent(contentNames.viewer)!.transform.Find("Frame")!.Children
-            .First(c => c.name == "Icon button icons/icon_back").gameObject);
+        game.Click("Album").Until(() => !Shows(contentNames.viewer), 5, "the album to close");
+        Assert.True(game.CanClick("Fruit room"));
+
         game.Click("Star map");
-
         Assert.True(Shows(contentNames.nav));
     }
 

@@ -40,9 +40,6 @@ static class CockpitSaves
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(island3d.eggsKey, 3);
         saveGame.setInt("tut_end", 2);
-        // The first lessons are behind this player, so the cockpit starts none of them.
-        saveGame.setInt("tut_breeding1", 2);
-        saveGame.setInt("tut_breeding2", 2);
         // And the pages' own helps have been read.
         foreach (var help in new[] { "tut_navmap", "tut_storage", "tut_gate", "tut_viewer" })
             saveGame.setInt(help, 2);

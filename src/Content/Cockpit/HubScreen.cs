@@ -35,7 +35,7 @@ public static class HubScreen
         Text? eggs = null;
         Animator? bar = null;
         Button? create = null, island = null;
-        SceneObject? console = null, row = null, headline = null, help = null, tabColumn = null;
+        SceneObject? console = null, row = null, headline = null, help = null;
         var tabs = new Toggle?[4];
         string[] tabKeys = ["hub_tab_nav", "hub_tab_map", "hub_tab_storage", "hub_tab_viewer"];
         new Node(nameof(screenNames.overlay)).Filling()
@@ -57,7 +57,6 @@ public static class HubScreen
                 IconButton("icons/icon_help", () => hub?.editorClickHelp()).Sounding().Top(154).Shifted(350, 0).With(o => help = o),
                 Column(20, [.. Enumerable.Range(0, 4).Select(i => Tab(tabKeys[i], t => tabs[i] = t))])
                     .With<ToggleGroup>(g => g.allowSwitchOff = true)
-                    .With(o => tabColumn = o)
                     .Pinned(new Vector2(0, 0.5f), new Vector2(36, 40)),
                 Row(40,
                     BigButton(Kind.Warning, "hub_btn_create", () => hub?.editorGenerateMonster(), down => hub?.editorGenerateMonsterDown(down), b => create = b),
@@ -93,7 +92,7 @@ public static class HubScreen
                 hub = s;
             })
             .Then<ShowsTopBar>()
-            .Then<AlbumTabFollowsAlbum>(a => a.makeWay = [row, headline, help, tabColumn])
+            .Then<AlbumTabFollowsAlbum>(a => a.makeWay = [row, headline, help])
             .Build(canvas);
     }
 
@@ -184,8 +183,9 @@ public sealed class HeldReporter : Component
 
 /// <summary>
 /// The album's tab shows only once the scene has an album page to open. The album fills the window,
-/// so while it is open the hub's own controls make way for it; the album's own way back closes it,
-/// and the hub then forgets it and brings its controls back.
+/// so while it is open the hub's big buttons and headline make way for it; the tabs stay, as the way
+/// on to another page or, pressed again, back to the cockpit. Should the album close itself, the hub
+/// forgets it and brings its controls back.
 /// </summary>
 public sealed class AlbumTabFollowsAlbum : Component
 {
@@ -193,7 +193,7 @@ public sealed class AlbumTabFollowsAlbum : Component
     scr_huboverlay? hub;
     Toggle? tab;
     uiContent? album;
-    bool shown;
+    bool shown, wasOpen;
 
     protected override void Start()
     {
@@ -214,7 +214,13 @@ public sealed class AlbumTabFollowsAlbum : Component
             foreach (var o in makeWay)
                 o?.SetActive(!open);
         }
-        if (!open && tab.isOn && hub.curContent == album && album.animationTimer == 0)
+        if (open)
+        {
+            wasOpen = true;
+            return;
+        }
+        // Closed by itself after it had opened, while the hub still counts it as its page.
+        if (wasOpen && tab.isOn && hub.curContent == album && album.animationTimer == 0)
         {
             hub.curContent = hub.nxtContent = null;
             hub.lastIndex = -1;
@@ -222,5 +228,6 @@ public sealed class AlbumTabFollowsAlbum : Component
             tab.SetIsOnWithoutNotify(false);
             hub.checkButtonStates();
         }
+        wasOpen = false;
     }
 }
