@@ -29,6 +29,16 @@ public sealed class CockpitTests
     }
 
     [Fact]
+    public void Without_an_egg_no_new_creature_can_be_made()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.NoEggs);
+        game.IntoTheCockpit().Click("New creature");
+
+        Assert.Equal(1, game.Seen("No eggs left"));
+        Assert.True(scr_huboverlay.instance!.setOpen);
+    }
+
+    [Fact]
     public void The_star_map_leads_to_a_sector_and_the_sector_map_to_an_island_the_ship_then_flies_to()
     {
         using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: false));
@@ -98,6 +108,22 @@ public sealed class CockpitTests
         Assert.Equal(1, game.Seen("II - Mossy Reach"));
         Assert.Equal(2000, saveGame.getInt(island3d.currentIslandKey));
         Assert.True(scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts);
+    }
+
+    [Fact]
+    public void With_the_album_open_the_big_buttons_make_way_and_its_tab_pressed_again_closes_it()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.IntoTheCockpit().Click("Album");
+
+        Assert.True(Shows(contentNames.viewer));
+        Assert.False(game.CanClick("Fruit room"));
+
+        game.Click("Album").Until(() => !Shows(contentNames.viewer), 5, "the album to close");
+        Assert.True(game.CanClick("Fruit room"));
+
+        game.Click("Star map");
+        Assert.True(Shows(contentNames.nav));
     }
 
     [Fact]

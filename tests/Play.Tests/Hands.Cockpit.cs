@@ -40,6 +40,9 @@ static class CockpitSaves
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(island3d.eggsKey, 3);
         saveGame.setInt("tut_end", 2);
+        // And the pages' own helps have been read.
+        foreach (var help in new[] { "tut_navmap", "tut_storage", "tut_gate", "tut_viewer" })
+            saveGame.setInt(help, 2);
         write();
         saveGame.save();
         DeviceStore.Save();
@@ -53,6 +56,9 @@ static class CockpitSaves
     /// <summary>A pair on the island in view, nothing else.</summary>
     public static void Islands(string userFolder) => Write(userFolder, () =>
         saveGameManager.saveIsland("Island1002", Creature("Pompom", 1, 0.8f), Creature("Flitz", 3, 0.2f), 0, 120));
+
+    /// <summary>The island in view has room, but the profile has no egg left.</summary>
+    public static void NoEggs(string userFolder) => Write(userFolder, () => saveGame.setInt(island3d.eggsKey, 0));
 
     /// <summary>Fruits in store: 4 of fruit 0, 30 of fruit 5, 3 of fruit 9; the first gate costs 10.</summary>
     public static void Fruits(string userFolder) => Write(userFolder, () =>

@@ -12,10 +12,10 @@ public static partial class Stops
     static Stop[] Cockpit =>
     [
         new("cockpit", robot => Settled(InTheCockpit(robot)), WriteIslandSave),
-        new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteIslandSave),
+        new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteCockpitSave),
         new("sector-map", robot => Settled(InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1)), WriteGateSave),
         new("gate-storage", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
-        new("gate-flight", robot => OpenTheGate(robot).Seconds(2.3f), WriteGateSave),
+        new("gate-flight", robot => OpenTheGate(robot).Seconds(0.7f), WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
     ];
@@ -41,12 +41,22 @@ public static partial class Stops
     {
         InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1);
         var lockButton = scr_map.instance!.lockButton!.gameObject;
-        return robot.Click(lockButton).Seconds(0.2f);
+        return robot.MoveTo(Engine.Ui.UiQuery.CentreOf(lockButton)).Press().Release();
+    }
+
+    /// <summary>The island save whose pages' helps have been read, so that the pages show unhidden.</summary>
+    static void WriteCockpitSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, HelpsRead);
+
+    static void HelpsRead()
+    {
+        foreach (var help in new[] { "tut_navmap", "tut_storage", "tut_gate", "tut_viewer", "tut_breeding1", "tut_breeding2" })
+            saveGame.setInt(help, 2);
     }
 
     /// <summary>The island save with fruits of six kinds in store and a third of the first gate paid.</summary>
     static void WriteFuelSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, () =>
     {
+        HelpsRead();
         foreach (var (fruit, count) in new[] { (0, 4), (5, 7), (9, 3), (13, 12), (18, 2), (22, 6) })
             saveGameManager.setInventoryItem(fruit, count);
         saveGameManager.saveInventory();
@@ -56,6 +66,7 @@ public static partial class Stops
     /// <summary>Every island of the first sector holds a pair and its gate is paid in full.</summary>
     static void WriteGateSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, () =>
     {
+        HelpsRead();
         string[] names = ["Pompom", "Flitz", "Brumm", "Kiki", "Zotto", "Mimsy", "Taps", "Wuzz", "Lulu", "Pip"];
         for (var i = 0; i < 5; i++)
         {

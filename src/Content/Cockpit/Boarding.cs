@@ -20,6 +20,7 @@ public sealed class Boarding : Component
     public VirtualCamera? cockpitShot;
     public island3d? island;
     public Engine.Animation.Animator? buttons;
+    public WindowIsland? windowIsland;
 
     public bool aboard { get; private set; }
 

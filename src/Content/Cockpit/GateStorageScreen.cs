@@ -87,7 +87,7 @@ public static class GateStorageScreen
                         Cockpit.Pages.Words("Amount", 60, new Vector2(360, 90), t => amount = t).Centred(new Vector2(0, 0))
                             .With<curvedUIMesh>(c =>
                             {
-                                c.curveForText = Curve.Smooth(0, -0.25f, 0.5f, 0.1f, 1, -0.25f);
+                                c.curveForText = Curve.Smooth(0, -0.55f, 0.5f, 0.12f, 1, -0.55f);
                                 c.curveMultiplier = 1;
                             }))
                     .Then(o => gate = Animator.Add(o, GateStates())),

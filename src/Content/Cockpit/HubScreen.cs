@@ -35,7 +35,7 @@ public static class HubScreen
         Text? eggs = null;
         Animator? bar = null;
         Button? create = null, island = null;
-        SceneObject? console = null;
+        SceneObject? console = null, row = null, headline = null, help = null;
         var tabs = new Toggle?[4];
         string[] tabKeys = ["hub_tab_nav", "hub_tab_map", "hub_tab_storage", "hub_tab_viewer"];
         new Node(nameof(screenNames.overlay)).Filling()
@@ -52,8 +52,9 @@ public static class HubScreen
                             eggs = t;
                         }))
                     .With<CanvasGroup>()
-                    .Then(o => bar = Animator.Add(o, HeadlineFold())),
-                IconButton("icons/icon_help", () => hub?.editorClickHelp()).Sounding().Top(154).Shifted(350, 0),
+                    .Then(o => bar = Animator.Add(o, HeadlineFold()))
+                    .With(o => headline = o),
+                IconButton("icons/icon_help", () => hub?.editorClickHelp()).Sounding().Top(154).Shifted(350, 0).With(o => help = o),
                 Column(20, [.. Enumerable.Range(0, 4).Select(i => Tab(tabKeys[i], t => tabs[i] = t))])
                     .With<ToggleGroup>(g => g.allowSwitchOff = true)
                     .Pinned(new Vector2(0, 0.5f), new Vector2(36, 40)),
@@ -61,7 +62,7 @@ public static class HubScreen
                     BigButton(Kind.Warning, "hub_btn_create", () => hub?.editorGenerateMonster(), down => hub?.editorGenerateMonsterDown(down), b => create = b),
                     BigButton(Kind.Confirm, "hub_btn_island", () => hub?.editorGotoIsland(), down => hub?.editorGotoIslandDown(down), b => island = b),
                     BigButton(Kind.Neutral, "hub_btn_fruitroom", () => hub?.editorGotoFruitroom(), down => hub?.editorGotoFruitroomDown(down), null))
-                    .Bottom(40),
+                    .Bottom(40).With(o => row = o),
                 Console().With(o => console = o))
             .Opens(Motion.Fade)
             .Then(o =>
@@ -91,7 +92,7 @@ public static class HubScreen
                 hub = s;
             })
             .Then<ShowsTopBar>()
-            .Then<AlbumTabFollowsAlbum>()
+            .Then<AlbumTabFollowsAlbum>(a => a.makeWay = [row, headline, help])
             .Build(canvas);
     }
 
@@ -180,13 +181,53 @@ public sealed class HeldReporter : Component
     }
 }
 
-/// <summary>The album's tab shows only once the scene has an album page to open.</summary>
+/// <summary>
+/// The album's tab shows only once the scene has an album page to open. The album fills the window,
+/// so while it is open the hub's big buttons and headline make way for it; the tabs stay, as the way
+/// on to another page or, pressed again, back to the cockpit. Should the album close itself, the hub
+/// forgets it and brings its controls back.
+/// </summary>
 public sealed class AlbumTabFollowsAlbum : Component
 {
+    public SceneObject?[] makeWay = [];
+    scr_huboverlay? hub;
+    Toggle? tab;
+    uiContent? album;
+    bool shown, wasOpen;
+
     protected override void Start()
     {
-        var hub = GetComponent<scr_huboverlay>();
-        var tab = hub?.contentScreens.FirstOrDefault(c => c.contentName == contentNames.viewer)?.btnToggleContent;
-        tab?.gameObject.SetActive(hub!.uiManager.getContent(contentNames.viewer) != null);
+        hub = GetComponent<scr_huboverlay>();
+        tab = hub?.contentScreens.FirstOrDefault(c => c.contentName == contentNames.viewer)?.btnToggleContent;
+        album = hub?.uiManager.getContent(contentNames.viewer);
+        tab?.gameObject.SetActive(album != null);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (hub == null || tab == null || album == null)
+            return;
+        var open = album.setOpen || album.isOpen;
+        if (open != shown)
+        {
+            shown = open;
+            foreach (var o in makeWay)
+                o?.SetActive(!open);
+        }
+        if (open)
+        {
+            wasOpen = true;
+            return;
+        }
+        // Closed by itself after it had opened, while the hub still counts it as its page.
+        if (wasOpen && tab.isOn && hub.curContent == album && album.animationTimer == 0)
+        {
+            hub.curContent = hub.nxtContent = null;
+            hub.lastIndex = -1;
+            hub.curToggle = -1;
+            tab.SetIsOnWithoutNotify(false);
+            hub.checkButtonStates();
+        }
+        wasOpen = false;
     }
 }

@@ -25,7 +25,7 @@ public static class Ship
     public const float FlightSeconds = 4.6f;
 
     /// <summary>Where the gate waits ahead of the window, and where it has passed the camera.</summary>
-    static readonly Vector3 GateFar = new(-8, 2.1f, 46), GateBehind = new(-8, 2.0f, -4);
+    static readonly Vector3 GateFar = new(-8, 2.1f, 30), GateBehind = new(-8, 2.0f, -4);
 
     public static Boarding Build(SceneObject backdrop, island3d island, SceneObject interior)
     {
@@ -36,7 +36,7 @@ public static class Ship
         var window = cockpit.Find(Rooms.Cockpit.WindowIslandName)!.gameObject;
         foreach (var child in window.transform.Children.ToList())
             SceneObject.Destroy(child.gameObject);
-        window.AddComponent<WindowIsland>();
+        var windowIsland = window.AddComponent<WindowIsland>();
         interior.SetActive(false);
 
         var boarding = new SceneObject("Boarding").AddComponent<Boarding>();
@@ -44,6 +44,7 @@ public static class Ship
         boarding.interior = interior;
         boarding.island = island;
         boarding.buttons = states;
+        boarding.windowIsland = windowIsland;
         boarding.cockpitShot = Shots.Find(ShotsOf(interior), Shots.Cockpit);
         // Back from an island, the hub opens once the camera is home; or the fruit room, when the
         // island asked for a fruit to be made.
@@ -67,9 +68,15 @@ public static class Ship
     /// <summary>The cockpit's entries of the station's director table and its flight.</summary>
     public static void Directors(SceneObject holder, cutsceneGeneral station, IList<Director?> table, Boarding boarding, Transform canvas)
     {
-        table[cutsceneGeneral.openProfile] = Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
+        table[cutsceneGeneral.openProfile] ??= Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
         // After the intro of a new profile the laboratory may hold this one while its guide talks.
-        table[cutsceneGeneral.openProfileFirstTime] = Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
+        table[cutsceneGeneral.openProfileFirstTime] ??= Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
+        // The ways back from the rooms to the cockpit: the fruit room's tablet closed with nothing to
+        // collect, a shaping or an egg choice given up, a breeding given up. A room that brings a
+        // cutscene of its own for one of them keeps it.
+        table[cutsceneGeneral.fruitroomTabletClosed] ??= BackToTheCockpit(holder, "Fruit Room Return Director", station, boarding);
+        table[cutsceneGeneral.cancelShaping] ??= BackToTheCockpit(holder, "Shaping Cancel Director", station, boarding);
+        table[cutsceneGeneral.cancelBreeding] ??= BackToTheCockpit(holder, "Breeding Cancel Director", station, boarding);
         station.flyToNewSectorDirector = Flight(holder, station, boarding);
         station.hubOverlay = canvas.Find(nameof(screenNames.overlay) + "/Console")?.gameObject.GetComponent<Animator>();
         var reward = canvas.gameObject.GetComponentsInChildren<msg_reward>(includeInactive: true).FirstOrDefault();
@@ -93,8 +100,17 @@ public static class Ship
         var o = new SceneObject(name, holder.transform);
         var timeline = Timeline.Cutscene(BoardingSeconds + hold)
             .Call(0, boarding, nameof(Boarding.board))
-            .PlaySound(0.1f, "75-cockpit-atmo")
             .Call(BoardingSeconds + hold - 0.3f, station, nameof(cutsceneGeneral.openHub));
+        return Director.Add(o, timeline);
+    }
+
+    /// <summary>The camera glides back to the cockpit's view and the hub opens there.</summary>
+    static Director BackToTheCockpit(SceneObject holder, string name, cutsceneGeneral station, Boarding boarding)
+    {
+        var o = new SceneObject(name, holder.transform);
+        var timeline = Timeline.Cutscene(BoardingSeconds)
+            .Camera(boarding.cockpitShot!, 0, BoardingSeconds)
+            .Call(BoardingSeconds - 0.3f, station, nameof(cutsceneGeneral.openHub));
         return Director.Add(o, timeline);
     }
 
@@ -113,7 +129,9 @@ public static class Ship
             .Activate(gate, 0, FlightSeconds - 0.4f)
             .Activate(streaks, 0.8f, FlightSeconds - 0.4f)
             .Move(gate, GateFar, 0, 0.01f)
-            .Move(gate, GateBehind, 0.9f, 3.7f, Ease.InCubic)
+            .Move(gate, GateBehind, 0.9f, 3.7f, Ease.InOutSine)
+            .Call(0.8f, boarding.windowIsland!, nameof(WindowIsland.hideForFlight))
+            .Call(FlightSeconds - 0.4f, boarding.windowIsland!, nameof(WindowIsland.showAfterFlight))
             .Call(0.8f, station, nameof(cutsceneGeneral.hideMainCanvas))
             .Call(FlightSeconds - 0.35f, station, nameof(cutsceneGeneral.showMainCanvas))
             .Call(FlightSeconds - 0.1f, station, nameof(cutsceneGeneral.finishUnlockSektor));
@@ -137,8 +155,8 @@ public static class Ship
         e.lifetime = 1.4f;
         e.rate = 70;
         e.maxParticles = 120;
-        e.startSize = 0.18f;
-        e.endSize = 0.05f;
+        e.startSize = 0.45f;
+        e.endSize = 0.25f;
         e.startColor = Palette.Cream;
         e.endColor = Palette.Loudness.WithAlpha(0);
         o.SetActive(false);

@@ -36,6 +36,22 @@ public sealed class WindowIsland : Component
 
     public static void Refresh() => current?.Show();
 
+    /// <summary>Out of the way while the ship flies through a gate, so that the gate is seen whole.</summary>
+    public void hideForFlight()
+    {
+        flying = true;
+        model?.SetActive(false);
+    }
+
+    public void showAfterFlight()
+    {
+        flying = false;
+        model?.SetActive(true);
+        Show();
+    }
+
+    bool flying;
+
     void Show()
     {
         var id = saveGame.getInt(island3d.currentIslandKey, 1002);
@@ -49,5 +65,6 @@ public sealed class WindowIsland : Component
             SceneObject.Destroy(model);
         model = IslandModel.Build(id, transform, alive ? IslandColours.Living : IslandColours.Lifeless, detail: 0.3f);
         model.transform.LocalScale = Vector3.One;
+        model.SetActive(!flying);
     }
 }

@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -78,23 +79,21 @@ public partial class scr_huboverlay
     {
         editorToggleBar();
         if (contentOpen(contentNames.map))
-        {
-            // tutorialManager.screenMapTutorial();
-        }
+            tutorialManager.screenMapTutorial();
         else if (contentOpen(contentNames.nav))
         {
             saveGame.setInt(navmapTutorialKey, 0);
-            // tutorialManager.screenNavMapTutorial();
+            tutorialManager.screenNavMapTutorial();
         }
         else if (contentOpen(contentNames.viewer))
         {
             saveGame.setInt(viewerTutorialKey, 0);
-            // tutorialManager.screenViewerTutorial();
+            tutorialManager.screenViewerTutorial();
         }
         else if (contentOpen(contentNames.storage))
         {
             saveGame.setInt(storageTutorialKey, 0);
-            // tutorialManager.screenStorageTutorial();
+            tutorialManager.screenStorageTutorial();
         }
     }
 
@@ -103,9 +102,8 @@ public partial class scr_huboverlay
     /// <summary>Looks at the neighbouring island while the island screen is up.</summary>
     public void editorSwitchIsland(int _direction)
     {
-        if (backgroundChanging)
-            return;
-        // scr_island.instance?.editorSwitchIsland(_direction);
+        if (!backgroundChanging)
+            scr_island.instance?.editorSwitchIsland(_direction);
     }
 
     public void editorSwitchContent() { }

@@ -45,6 +45,10 @@ public partial class scr_huboverlay : uiScreenHub
     {
         base.Awake();
         instance = this;
+        // The island in view cannot be visited from behind the gate or the album: the big button
+        // follows the tabs as they change.
+        foreach (var tab in contentScreens)
+            tab.btnToggleContent?.onValueChanged.AddListener(_ => checkButtonStates());
     }
 
     protected override void OnDestroy()

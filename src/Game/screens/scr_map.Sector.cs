@@ -77,7 +77,7 @@ public partial class scr_map
             if (complete)
             {
                 soundManager.play(unlockGateSound);
-                // tutorialManager.screenGateTutorial();
+                story.tutorialManager.screenGateTutorial();
             }
             return;
         }

@@ -4,6 +4,8 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -32,6 +34,7 @@ public partial class scr_map : uiContent
     public const string unlockGateSound = "13-unlock-gate";
     public const int lastSector = 14;
     public const float progressbarWidth = 233;
+    public const int closingWordsChain = 82;
 
     public float idleTimeMin, idleTimeMax = 2;
     public float idleFruitTimeMin = 1, idleFruitTimeMax = 3;
@@ -177,10 +180,7 @@ public partial class scr_map : uiContent
             uiManager.openMessage(messageNames.messageGateNotUnlocked, null);
     }
 
-    public void clickHelp()
-    {
-        // tutorialManager.screenMapTutorial();
-    }
+    public void clickHelp() => tutorialManager.screenMapTutorial();
 
     /// <summary>Opens the gate: the ship flies to the next sector, which shows a second later.</summary>
     public void editorUnlockNextSector()
@@ -229,6 +229,7 @@ public partial class scr_map : uiContent
         uiManager.openScreen(screenNames.overlay);
         soundManager.stop(outroSound);
         soundManager.playMusic(saveSlot.hubMusic);
-        uiManager.startHintChain(82);
+        if (closingWordsChain < uiManager.hintChain.Count && uiManager.hintChain[closingWordsChain] != null)
+            uiManager.startHintChain(closingWordsChain);
     }
 }

@@ -1,5 +1,6 @@
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -20,16 +21,12 @@ public class scr_navmap : uiContent
             btnSectors[i].setSector(i, this);
     }
 
-    public void onOpened()
-    {
-        // tutorialManager.screenNavMapTutorial();
-    }
+    public void onOpened() => tutorialManager.screenNavMapTutorial();
 
     public void clickHelp()
     {
-        if (saveGame.getInt(tutorialKey, 0) != 0)
-            return;
-        // tutorialManager.screenNavMapTutorial();
+        if (saveGame.getInt(tutorialKey, 0) == 0)
+            tutorialManager.screenNavMapTutorial();
     }
 
     /// <summary>Shows the chosen sector on the sector map, from its first island.</summary>

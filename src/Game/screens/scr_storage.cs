@@ -4,6 +4,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -101,16 +102,12 @@ public partial class scr_storage : uiContent
         scr_map.showLamps(gateChevrons, gateLightSprites, map?.getIslandsInSector(s) ?? 1, map?.getDoneIslandsInSector(s) ?? 0);
     }
 
-    public void onOpened()
-    {
-        // tutorialManager.screenStorageTutorial();
-    }
+    public void onOpened() => tutorialManager.screenStorageTutorial();
 
     public void clickHelp()
     {
-        if (saveGame.getInt(tutorialKey, 0) != 0)
-            return;
-        // tutorialManager.screenStorageTutorial();
+        if (saveGame.getInt(tutorialKey, 0) == 0)
+            tutorialManager.screenStorageTutorial();
     }
 
     void showAmount()
