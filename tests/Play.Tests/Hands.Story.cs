@@ -48,6 +48,12 @@ static partial class Hands
     public static island3d OnTheIsland(this Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1");
+        return game.OnTheIslandFromHere();
+    }
+
+    /// <summary>With a profile open, the flight to its island in view.</summary>
+    public static island3d OnTheIslandFromHere(this Robot.Robot game)
+    {
         var island = island3d.instance!;
         manager.instance?.closeAll();
         island.loadCreaturesToIsland();

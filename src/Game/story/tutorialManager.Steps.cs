@@ -258,17 +258,42 @@ public partial class tutorialManager
     /// <summary>The hub overlay's calls each time it has opened, in their order.</summary>
     public static void hubOpened()
     {
+        finishInterruptedLandings();
         startCockpitTutorial();
         startCockpitTutorial2();
         startCockpitTutorial3();
         startCockpitTutorial4();
     }
 
-    /// <summary>The island screen's calls each time it has opened, each under its own guard.</summary>
+    /// <summary>
+    /// A landed creature is written at once, but its stage moves on only when the capsule's timeline
+    /// has ended. A game quit in between would send the player to make the same creature again, on
+    /// an island that has no room for it; the hub finishes such a stage instead, and caring begins
+    /// when the island screen next opens.
+    /// </summary>
+    public static void finishInterruptedLandings()
+    {
+        if (stage(tutBreeding1) == running && creaturesOnIsland(currentIsland) > 0)
+            islandTutorialSave();
+        if (stage(tutBreeding1) == done && stage(tutBreeding2) == running && doneIslandsInSector(0) == 1)
+            islandTutorialSave2();
+    }
+
+    static int creaturesOnIsland(int id)
+    {
+        var key = island3d.islandKeyPrefix + id;
+        if (!saveGame.hasKeyString(key))
+            return 0;
+        saveGameManager.loadIsland(key, out var left, out var right, out _, out _);
+        return (left.Length > 0 ? 1 : 0) + (right.Length > 0 ? 1 : 0);
+    }
+
+    /// <summary>The island screen's calls each time it has opened, each under its own guard.
+    /// Caring also begins from a stage the hub finished after an interrupted landing.</summary>
     public static void islandScreenOpened()
     {
         startFruitGenTutorial6();
-        if (stage(tutBreeding2) == done && stage(tutCaring1) == running)
+        if (stage(tutBreeding2) == done && stage(tutCaring1) <= running)
             startCaringTutorial1();
         if (stage(tutCaring1) == done && stage(tutFruitgen) == running)
             caringTutorial7();
