@@ -5,10 +5,11 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 # The window's library loads X11, GLX and (for sound) ALSA at run time; Xvfb gives the display;
-# the Bluetooth tests talk to a mock Bluetooth service on a private message bus.
+# the Bluetooth tests talk to a mock Bluetooth service on a private message bus; a mesh checker
+# reads the printable creature files.
 packages=(xvfb xauth libgl1-mesa-dri libgl1 libglx-mesa0 mesa-utils x11-utils python3
     libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 libxxf86vm1 libx11-xcb1
-    dbus python3-dbusmock)
+    dbus python3-dbusmock admesh)
 installed() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"; }
 missing=()
 for p in "${packages[@]}"; do

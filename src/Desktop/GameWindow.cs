@@ -41,6 +41,7 @@ public sealed class GameWindow : IDisposable
         if (fullscreen)
             Raylib.ToggleBorderlessWindowed();
         var window = new GameWindow(new Renderer(dataFolder));
+        GalleryPictures.Install();
         if (sound)
             window.audio.Open();
         return window;
@@ -68,6 +69,7 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         renderer.Draw(Box);
         DeveloperPictures.SaveAsked(renderer);
+        GalleryPictures.HandOver(Box);
         if (screenshot != null)
             renderer.SaveScreenshot(screenshot);
         Raylib.EndDrawing();

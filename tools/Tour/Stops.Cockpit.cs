@@ -1,6 +1,90 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.world;
+
 namespace Wuzzletop.Tour;
 
 public static partial class Stops
 {
-    static Stop[] Cockpit => [];
+    static Stop[] Cockpit =>
+    [
+        new("cockpit", robot => Settled(InTheCockpit(robot)), WriteIslandSave),
+        new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteIslandSave),
+        new("sector-map", robot => Settled(InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1)), WriteGateSave),
+        new("gate-storage", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
+        new("gate-flight", robot => OpenTheGate(robot).Seconds(2.3f), WriteGateSave),
+        new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
+            WriteGateSave),
+    ];
+
+    /// <summary>Waits, in real time, until the island in view has shaped its creatures' bodies on its
+    /// worker, so that what is measured is the settled view.</summary>
+    static Robot.Robot Settled(Robot.Robot robot)
+    {
+        var island = island3d.instance!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }) && clock.Elapsed.TotalSeconds < 30)
+            robot.Frames(1);
+        return robot.Seconds(0.5f);
+    }
+
+    /// <summary>The first profile opened: the ship's rooms come into view and the hub opens in the cockpit.</summary>
+    static Robot.Robot InTheCockpit(Robot.Robot robot) =>
+        AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")
+            .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(0.5f);
+
+    /// <summary>The sector map of a complete sector with a fuelled gate, and a press on the lock.</summary>
+    static Robot.Robot OpenTheGate(Robot.Robot robot)
+    {
+        InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1);
+        var lockButton = scr_map.instance!.lockButton!.gameObject;
+        return robot.Click(lockButton).Seconds(0.2f);
+    }
+
+    /// <summary>The island save with fruits of six kinds in store and a third of the first gate paid.</summary>
+    static void WriteFuelSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, () =>
+    {
+        foreach (var (fruit, count) in new[] { (0, 4), (5, 7), (9, 3), (13, 12), (18, 2), (22, 6) })
+            saveGameManager.setInventoryItem(fruit, count);
+        saveGameManager.saveInventory();
+        saveGame.setInt(scr_map.gateCostPaidKey, 3);
+    });
+
+    /// <summary>Every island of the first sector holds a pair and its gate is paid in full.</summary>
+    static void WriteGateSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, () =>
+    {
+        string[] names = ["Pompom", "Flitz", "Brumm", "Kiki", "Zotto", "Mimsy", "Taps", "Wuzz", "Lulu", "Pip"];
+        for (var i = 0; i < 5; i++)
+        {
+            var left = saveGameManager.saveCreature(names[2 * i], i % 4, 0.2f + 0.15f * i, 0.5f, 0.7f, 0.3f, i, i % 3, "May 4, 2026", 0, 1.5f, 3, []);
+            var right = saveGameManager.saveCreature(names[2 * i + 1], (i + 1) % 4, 0.8f - 0.1f * i, 0.4f, 0.2f, 0.8f, i + 1, 1, "May 4, 2026", 0, 1.4f, 3,
+                i == 2 ? [new neededFruits(9, 1)] : []);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, i), left, right, i == 1 ? 0 : 200, 90);
+        }
+        saveGame.setInt(scr_map.gatesFueledKey, 1);
+        saveGame.setInt(scr_map.gatesPassedKey, 0);
+    });
+
+    /// <summary>A prepared save, then more written into the same profile.</summary>
+    static void WriteOver(string userFolder, Action<string> first, Action more)
+    {
+        first(userFolder);
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        more();
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
 }

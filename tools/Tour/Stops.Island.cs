@@ -1,3 +1,12 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.world;
+
 namespace Wuzzletop.Tour;
 
 public static partial class Stops
@@ -5,5 +14,119 @@ public static partial class Stops
     static Stop[] Island =>
     [
         new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
+        new("island-empty", robot => Arrived(robot), folder => IslandWith(folder, null, null)),
+        new("island-one", robot => Arrived(robot), folder => IslandWith(folder, Pompom, null)),
+        new("island-cold-dark", robot => Arrived(robot), folder => IslandWith(folder,
+            Creature("Frosti", 0, temp: 0.05f, light: 0.1f, speed: 0.3f, noise: 0.2f, [new neededFruits(1, 2), new neededFruits(13, 1)]),
+            Creature("Schummer", 2, temp: 0.15f, light: 0.05f, speed: 0.6f, noise: 0.4f, [new neededFruits(6, 1)]))),
+        new("island-hot-bright", robot => Arrived(robot), folder => IslandWith(folder,
+            Creature("Sunny", 3, temp: 0.95f, light: 0.9f, speed: 0.8f, noise: 0.9f, [new neededFruits(10, 3)]),
+            Creature("Glut", 1, temp: 0.9f, light: 0.95f, speed: 0.2f, noise: 0.7f, [new neededFruits(2, 1), new neededFruits(22, 2), new neededFruits(17, 1)]))),
+        new("island-pet", robot =>
+        {
+            var c = Focus(Arrived(robot), 1);
+            robot.Click(Words("scr_island_btn_pet")).Seconds(0.8f);
+            var at = CreatureOnScreen(c);
+            robot.MoveTo(at).Press();
+            for (var i = 0; i < 50; i++)
+                robot.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 90, MathF.Cos(i * 1.3f) * 30), frames: 1);
+        }, folder => IslandWith(folder, Pompom, Flitz, rightTime: 200)),
+        new("island-feed", robot =>
+        {
+            var c = Focus(Arrived(robot), 0);
+            robot.Click(Words("scr_island_btn_feed")).Seconds(0.6f);
+            // A fruit on its way from the panel to the creature.
+            var slot = ((scr_feed)Game.world.manager.instance!.getContent(Game.ui.contentNames.feed)!).elements[0];
+            var from = Engine.Ui.UiQuery.CentreOf(slot.img_fruitIcon!.gameObject);
+            robot.MoveTo(from).Press();
+            robot.MoveTo(Vector2.Lerp(from, CreatureOnScreen(c), 0.6f), frames: 8);
+        }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f,
+            [new neededFruits(5, 2), new neededFruits(0, 1), new neededFruits(14, 3), new neededFruits(19, 1)]), Flitz,
+            inventory: (5, 3), also: (14, 1))),
+        new("island-stats", robot =>
+        {
+            Focus(Arrived(robot), 0);
+            robot.Click(Words("scr_island_btn_stats")).Seconds(0.6f);
+        }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
+        new("island-egg", robot => Arrived(robot).Seconds(1), folder => IslandWith(folder,
+            Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
+        new("island-photo", robot =>
+        {
+            Focus(Arrived(robot), 1);
+            robot.Click(Words("scr_island_btn_photo")).Seconds(0.6f);
+            var taken = false;
+            gallery.screenshotTaken += _ => taken = true;
+            robot.Drawing = true;
+            robot.Click(Words("scr_cam_btn_take"));
+            robot.Until(() => taken, 10, "the photo").Seconds(0.5f);
+            robot.Drawing = false;
+        }, folder => IslandWith(folder, Pompom, Flitz)),
     ];
+
+    static string Pompom => Creature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, [new neededFruits(5, 1)]);
+
+    static string Flitz => Creature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, [new neededFruits(9, 1)]);
+
+    static string Creature(string name, int race, float temp, float light, float speed, float noise, List<neededFruits> needs, int unused = 0) =>
+        saveGameManager.saveCreature(name, race, temp, speed, noise, light, 2, 1, "May 4, 2026", unused, 1.5f, 0, needs);
+
+    /// <summary>A profile on island 3 of the first sector with these creatures (null: none on that side).</summary>
+    static void IslandWith(string userFolder, string? left, string? right, float rightTime = 120,
+        (int fruit, int count)? inventory = null, (int fruit, int count)? also = null)
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        var island = island3d.islandId(0, 2);
+        saveGame.setInt(island3d.currentIslandKey, island);
+        saveGame.setInt(island3d.currentSectorKey, 0);
+        saveGame.setInt(island3d.eggsKey, 4);
+        saveGame.setInt("hasMonster", 1);
+        saveGame.setInt("tut_end", 2);
+        saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
+        saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left ?? "", right ?? "", left == null ? -1 : 0, right == null ? -1 : rightTime);
+        foreach (var item in new[] { inventory, also })
+            if (item is { } i)
+                saveGameManager.setInventoryItem(i.fruit, i.count);
+        saveGameManager.saveInventory();
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
+
+    /// <summary>On the island with its screen open, every body shaped.</summary>
+    static Robot.Robot Arrived(Robot.Robot robot)
+    {
+        AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        var island = island3d.instance!;
+        Game.world.manager.instance?.closeAll();
+        island.loadCreaturesToIsland();
+        island.moveToIsland();
+        robot.Until(() => island.isActive, 5, "the island");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
+            robot.Frames(1);
+        return robot.Until(() => scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1);
+    }
+
+    static Vector2 CreatureOnScreen(creature c)
+    {
+        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(c.transform.Position + new Vector3(0, 0.3f, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Taps the creature on a side (0 left) and waits for the camera to close in.</summary>
+    static creature Focus(Robot.Robot robot, int side)
+    {
+        var c = island3d.instance!.spawnedIslandCreatures[side]!;
+        robot.ClickAt(CreatureOnScreen(c)).Seconds(1.2f);
+        return c;
+    }
 }

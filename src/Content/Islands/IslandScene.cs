@@ -4,6 +4,7 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Content.Islands;
@@ -38,7 +39,9 @@ public static class IslandScene
         island.fruitLeftPlaceholder = look.FruitPlace(IslandSide.Left);
         island.fruitRightPlaceholder = look.FruitPlace(IslandSide.Right);
         island.nestPlaceholder = look.nestPlace;
-        island.creaturePrefabs = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)Creature)];
+        var bubbles = NeedsBubble.Layer();
+        Camera? Eye() => island.islandCamera?.GetComponent<Camera>() is { enabled: true } c ? c : null;
+        island.creaturePrefabs = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)(place => WithBubble(Creature(place), bubbles, Eye)))];
         island.fruitPrefab = TreeFruit;
         island.eggPrefab = NestEgg.Build;
         island.creatureHighlight = Ring(root.transform);
@@ -63,6 +66,19 @@ public static class IslandScene
         var tap = look.transform.parent!.parent!.gameObject.AddComponent<SphereCollider>();
         tap.center = new Vector3(0, 0.35f, 0);
         tap.radius = 0.4f;
+        return c;
+    }
+
+    /// <summary>The creature's needs bubble over its head, and the sparkle that says it is stroked
+    /// or happy.</summary>
+    static creature WithBubble(creature c, Canvas layer, Func<Camera?> eye)
+    {
+        var holder = c.transform.parent!.parent!;
+        var anchor = new SceneObject("Bubble Anchor", holder);
+        anchor.transform.LocalPosition = new Vector3(0, 1.05f, 0);
+        c.bubble = NeedsBubble.Build(layer, anchor.transform, eye);
+        holder.gameObject.AddComponent<OwnsBubble>().bubble = c.bubble.gameObject;
+        c.feedbackEffect = CreatureSparkle.Build(holder);
         return c;
     }
 

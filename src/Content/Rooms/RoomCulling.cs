@@ -22,12 +22,30 @@ public sealed class RoomCulling : Component
     public Vector3 min = new(-RoomShell.Width / 2, -0.5f, RoomShell.Front - 0.5f);
     public Vector3 max = new(RoomShell.Width / 2, RoomShell.Height + 0.5f, RoomShell.Back + 0.5f);
 
+    /// <summary>A room is hidden behind its bulkheads from anywhere but its own length of the ship
+    /// (and a little either side, for the travel through a hatch).</summary>
+    public bool seenFromInsideOnly;
+
+    const float HatchReach = 1.5f;
+
     public bool Shown => shown;
 
     public static RoomCulling Add(SceneObject room)
     {
         Hook();
-        return room.AddComponent<RoomCulling>();
+        var c = room.AddComponent<RoomCulling>();
+        c.seenFromInsideOnly = true;
+        return c;
+    }
+
+    /// <summary>Draws anything else only while some of the given box, in its own space, is in view.</summary>
+    public static RoomCulling AddBox(SceneObject o, Vector3 min, Vector3 max)
+    {
+        Hook();
+        var c = o.AddComponent<RoomCulling>();
+        c.min = min;
+        c.max = max;
+        return c;
     }
 
     static void Hook()
@@ -64,13 +82,19 @@ public sealed class RoomCulling : Component
                 r.enabled = on;
     }
 
-    /// <summary>False only when every corner of the box lies beyond the same side of the view.</summary>
+    /// <summary>False only when every corner of the box lies beyond the same side of the view, the far side included.</summary>
     public bool Visible(Camera camera)
     {
         var tanV = MathF.Tan(camera.fieldOfView * MathF.PI / 360);
         var tanH = tanV * camera.aspect;
+        if (seenFromInsideOnly)
+        {
+            var x = Vector3.Transform(camera.transform.Position, transform.WorldToLocal).X;
+            if (x < min.X - HatchReach || x > max.X + HatchReach)
+                return false;
+        }
         var toView = transform.LocalToWorld * camera.ViewMatrix;
-        Span<int> outside = stackalloc int[5];
+        Span<int> outside = stackalloc int[6];
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
@@ -85,6 +109,8 @@ public sealed class RoomCulling : Component
                 outside[3]++;
             if (p.Y < -p.Z * tanV)
                 outside[4]++;
+            if (p.Z > camera.farClipPlane)
+                outside[5]++;
         }
         foreach (var n in outside)
             if (n == 8)

@@ -26,23 +26,35 @@ public static class ShipInterior
     public static SceneObject Build(Transform? parent = null)
     {
         var root = new SceneObject("Ship Interior", parent);
-        Cockpit.Build(root.transform);
-        ShapingRoom.Build(root.transform);
-        BreederRoom.Build(root.transform);
-        FruitRoom.Build(root.transform);
+        foreach (var _ in BuildSteps(root.transform))
+        {
+        }
+        return root;
+    }
 
-        var sucker = EggSuckerModel.Build(root.transform);
+    /// <summary>Builds the inside under the given root, a room at a time, telling the share done after each.</summary>
+    public static IEnumerable<float> BuildSteps(Transform root)
+    {
+        Cockpit.Build(root);
+        yield return 0.25f;
+        ShapingRoom.Build(root);
+        yield return 0.5f;
+        BreederRoom.Build(root);
+        yield return 0.75f;
+        FruitRoom.Build(root);
+
+        var sucker = EggSuckerModel.Build(root);
         sucker.name = SuckerName;
         sucker.transform.LocalPosition = SuckerAtShaper;
 
-        var guide = PipModel.Build(root.transform);
+        var guide = PipModel.Build(root);
         guide.name = GuideName;
         guide.transform.LocalPosition = GuidePlace;
         guide.transform.LocalScale = new Vector3(0.55f);
         guide.transform.LocalEuler = new Vector3(0, 15, 0);
 
-        Shots.Build(root.transform);
-        return root;
+        Shots.Build(root);
+        yield return 1;
     }
 
     /// <summary>Warm lamplight from above and in front, cool violet shadow, and a little haze

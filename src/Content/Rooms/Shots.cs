@@ -4,11 +4,12 @@ using Wuzzletop.Engine.Timelines;
 
 namespace Wuzzletop.Content.Rooms;
 
-/// <summary>A place for the camera: where it stands, how it is turned (Euler degrees) and how wide it sees.</summary>
+/// <summary>A place for the camera in the ship's own space: where it stands, how it is turned (Euler
+/// degrees) and how wide it sees.</summary>
 public readonly record struct Shot(string name, Vector3 position, Vector3 euler, float fieldOfView);
 
 /// <summary>
-/// The camera's places in the ship, in world space: each room's main view and the close views the
+/// The camera's places in the ship, in the ship's own space (the ship may stand anywhere): each room's main view and the close views the
 /// cutscenes cut or blend to. <see cref="Build"/> makes a virtual camera for each at priority 0,
 /// so none takes the camera until a cutscene raises it or gives it a higher priority.
 /// </summary>
@@ -47,7 +48,7 @@ public static class Shots
     public static VirtualCamera Add(Shot shot, Transform parent)
     {
         var o = new SceneObject(shot.name, parent);
-        o.transform.Position = shot.position;
+        o.transform.LocalPosition = shot.position;
         o.transform.LocalEuler = shot.euler;
         var camera = VirtualCamera.Add(o, priority: 0, fieldOfView: shot.fieldOfView);
         camera.farClipPlane = 200;

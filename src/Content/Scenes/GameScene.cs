@@ -63,7 +63,20 @@ public static class GameScene
 
         var canvas = Ui.Canvas("MainCanvas");
         ScreenList.Build(canvas.transform);
-        Laboratory(canvas.transform, backdrop);
+        var (lab, station) = Laboratory(canvas.transform, backdrop);
+        Lab.LabScene.CullBackdrop(backdrop);
+        var mainCamera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.gameObject.GetComponent<Engine.Graphics.Camera>()!;
+        SceneObject? interior = null;
+        foreach (var step in Lab.LabScene.Build(lab, mainCamera, ship =>
+        {
+            interior = ship;
+            station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship);
+        }))
+            yield return 0.9f + 0.09f * step;
+        Rooms.FruitRoomScene.Install(scene);
+        // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
+        var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
+        Cockpit.Ship.Directors(lab.gameObject, station, station.allDirectors, boarding, canvas.transform);
         Story.TutorialSteps.Build(island);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
@@ -81,6 +94,8 @@ public static class GameScene
         var chains = HintPresets.Chains();
         ui.hintChain = [.. Enumerable.Range(0, chains.Keys.Max() + 1).Select(i => chains.GetValueOrDefault(i))];
         StationHints.Install(ui);
+        FruitRoomHints.Install(ui);
+        LabHints.Install(ui);
         Story.TutorialHints.Install(ui);
         Story.PointerOverlay.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
@@ -91,7 +106,7 @@ public static class GameScene
     }
 
     /// <summary>The laboratory and the station's director table, with the splash at its fixed index.</summary>
-    static void Laboratory(Transform canvas, SceneObject backdrop)
+    static (cutsceneLabor, cutsceneGeneral) Laboratory(Transform canvas, SceneObject backdrop)
     {
         var o = new SceneObject("Laboratory");
         var lab = o.AddComponent<cutsceneLabor>();
@@ -103,6 +118,7 @@ public static class GameScene
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
         Story.StoryScenes.Build(canvas, backdrop, station);
+        return (lab, station);
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();

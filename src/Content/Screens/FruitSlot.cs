@@ -41,6 +41,7 @@ public static class FruitSlot
                 new Node("Ghost").Sized(IconSize, IconSize).Centred(new Vector2(0, 8))
                     .With(o => Picture(o, "fruitIcons/storage_fruit_00").color = Color.white.WithAlpha(0.3f)),
                 Fruit(draggable),
+                new Node("Empty").Filling().With(o => Picture(o, "fruitslot/empty", preserveAspect: false)),
                 new Node("Count").Sized(76, 52).Bottom(-10)
                     .With(o =>
                     {
@@ -56,8 +57,7 @@ public static class FruitSlot
                         t.raycastTarget = false;
                     })),
                 new Node("Needed").Sized(56, 56).TopLeft(-4).With(o => Picture(o, "fruitslot/need")),
-                new Node("Fed").Sized(60, 60).TopRight(-6).With(o => Picture(o, "station/check")),
-                new Node("Empty").Filling().With(o => Picture(o, "fruitslot/empty", preserveAspect: false)))
+                new Node("Fed").Sized(60, 60).TopRight(-6).With(o => Picture(o, "station/check")))
             .Then<toggleButton>(t =>
             {
                 t.transition = Transition.ColorTint;

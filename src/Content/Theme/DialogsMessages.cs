@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.effects;
 using Wuzzletop.Game.ui;
 using B = Wuzzletop.Game.ui.btnMessage.buttonTypes;
 
@@ -70,18 +71,19 @@ public static partial class Dialogs
         dialog.numberText = Label("Number", panel.transform, new Vector2(60, -40), new Vector2(220, 110), 64, Fonts.ExtraBold);
         Stepper(panel.transform, dialog, "Minus", "–", new Vector2(-110, -40), -1);
         Stepper(panel.transform, dialog, "Plus", "+", new Vector2(230, -40), 1);
-        dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, B.okay, B.cancel);
+        dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, B.yes, B.no, B.okay, B.cancel);
         return dialog;
     }
 
+    /// <summary>Minus or plus: held down, it keeps counting, faster the longer it is held.</summary>
     static void Stepper(Transform panel, msg_baseFuel dialog, string name, string sign, Vector2 at, int step)
     {
         var o = Ui.Placed(name, panel, Centre, at, new Vector2(100, 100));
         var image = Sliced(o, "panels/button_neutral");
         image.raycastTarget = true;
-        var button = o.AddComponent<Button>();
+        var button = o.AddComponent<holdButton>();
         button.targetGraphic = image;
-        button.onClick.AddListener(() => dialog.editorChangeNumber(step));
+        button.onHold.AddListener(() => dialog.editorChangeNumber(step));
         Label("Sign", o.transform, new Vector2(0, 4), new Vector2(90, 90), 60, Fonts.ExtraBold, color: Palette.Night).text = sign;
     }
 

@@ -20,7 +20,7 @@ public static class MessagePresets
         Preset(M.messageNotEnoughSensors, T.center, B.okay),
         Preset(M.questionCreateNewSave, T.center, B.yes, B.no),
         Preset(M.questionDeleteSave, T.center, B.yes, B.no),
-        Preset(M.popupFuelAmount, T.fuel, B.okay, B.cancel),
+        Preset(M.popupFuelAmount, T.fuel, B.yes, B.no),
         Preset(M.messageWrongSensor, T.center, B.okay),
         Preset(M.questionAbortBreeding, T.center, B.yes, B.no),
         Preset(M.questionGoToFruitGenerator, T.center, B.yes, B.no),
@@ -33,11 +33,13 @@ public static class MessagePresets
         Preset(M.messageIslandFull, T.center, B.okay),
         Preset(M.messagePrintSelect, T.print, B.print_provider, B.print_file, B.cancel),
         Preset(M.messageFilesSaved, T.file, B.okay),
-        Preset(M.messagePrintExp, T.print, B.okay),
+        Preset(M.messagePrintExp, T.print, B.print_file, B.cancel),
         Preset(M.messageAbortTut, T.exit, B.yes, B.no),
         Preset(M.messageIosBT, T.center, B.okay),
         Preset(M.messageNothingToExport, T.center, B.okay),
         Preset(M.messageExportFailed, T.center, B.okay),
+        Preset(M.messagePhotoFailed, T.center, B.okay),
+        Preset(M.messagePrintFailed, T.center, B.okay),
     ];
 }
 

@@ -51,6 +51,7 @@ public static partial class Physics2D
         var w = new World(ToMetres(gravityValue));
         w.ContactManager.BeginContact = BeginContact;
         w.ContactManager.EndContact = EndContact;
+        w.ContactManager.ContactFilter = ShouldCollide;
         return w;
     }
 
@@ -104,6 +105,7 @@ public static partial class Physics2D
         Colliders.Clear();
         touching.Clear();
         pending.Clear();
+        ignored.Clear();
         gravityValue = new Vector2(0, -9.81f * UnitsPerMetre);
     }
 }

@@ -32,8 +32,9 @@ public sealed partial class SceneObject
         {
             t.parentTransform = parent;
             parent.children.Add(t);
-            if (parent is Ui.UiTransform && t is Ui.UiTransform)
-                layer = parent.gameObject.layer;
+            // A child starts on its parent's layer, so a camera that draws one layer draws what
+            // grows below its objects later too.
+            layer = parent.gameObject.layer;
         }
         else
             scene.roots.Add(this);

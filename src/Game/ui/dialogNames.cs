@@ -28,6 +28,8 @@ public enum messageNames
     messageIosBT = 21,
     messageNothingToExport = 22,
     messageExportFailed = 23,
+    messagePhotoFailed = 40,
+    messagePrintFailed = 24,
 }
 
 /// <summary>What a notification preset is called; its text key is built from it.</summary>

@@ -47,5 +47,5 @@ public class uiContent : uiMaster
 
     public int getContentHubIndex() => indexHub;
 
-    public void onClose() => autoCloseTimer = 0;
+    public virtual void onClose() => autoCloseTimer = 0;
 }

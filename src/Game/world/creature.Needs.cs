@@ -67,15 +67,26 @@ public partial class creature
         return false;
     }
 
-    /// <summary>Before the needs are shown: needs that a deregistered sensor made impossible are drawn anew, once.</summary>
+    /// <summary>Shows or hides the needs bubble. Needs that a deregistered sensor made impossible
+    /// are drawn anew before they are shown, once.</summary>
     public void showBubble(bool _show, bool _partnership)
     {
-        if (!_show || _partnership || needs.Count == 0)
+        bubble?.gameObject.SetActive(_show);
+        if (!_show)
             return;
-        if (needsUnregisteredSensor())
+        if (!_partnership)
         {
-            generateNeeds();
-            island3dScript?.saveIsland();
+            if (needs.Count == 0)
+            {
+                bubble?.gameObject.SetActive(false);
+                return;
+            }
+            if (needsUnregisteredSensor())
+            {
+                generateNeeds();
+                island3dScript?.saveIsland();
+            }
         }
+        bubble?.setBubbleFruits([.. needs], _partnership);
     }
 }

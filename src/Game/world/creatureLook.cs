@@ -17,6 +17,9 @@ public interface ICreatureLook
     /// <summary>Rebuilds the body for a race and four traits, each 0..1.</summary>
     void shape(int race, float temp, float speed, float noise, float lightness);
 
+    /// <summary>Waits for a body still being shaped and puts it in place at once.</summary>
+    void Finish();
+
     void setBodyColor(int index);
 
     void setEyeColor(int index);

@@ -20,7 +20,7 @@ public partial class island3d
     public Action? arrivedAtShip;
 
     /// <summary>Opens the island's own screen once the camera has arrived.</summary>
-    public Action? arrivedAtIsland;
+    public Action? arrivedAtIsland = static () => manager.instance?.openScreen(Game.ui.screenNames.island);
 
     /// <summary>The hand-over shot: while it leads, the ship's camera blends to where the orbit camera is.</summary>
     public VirtualCamera? virtualCamera;

@@ -97,6 +97,30 @@ public sealed class MeshKitTests
         Assert.True(mesh.colors[front].g > mesh.colors[front].b, "the belly should be yellow");
     }
 
+    [Theory]
+    [InlineData(0.001f)]
+    [InlineData(0.013f)]
+    [InlineData(0.037f)]
+    [InlineData(0.06f)]
+    public void Blobs_that_almost_touch_still_make_closed_shells_without_edges_of_four_faces(float gap)
+    {
+        // Thin necks and narrow gaps put both signs on the diagonals of cell faces, where a
+        // polygoniser must join crossings the same way from both cells it separates.
+        var mesh = MeshKit.Blobs(
+        [
+            Blob.Sphere(new(-0.3f - gap / 2, 0, 0), 0.3f, Cream), Blob.Sphere(new(0.3f + gap / 2, 0.01f, 0.02f), 0.3f, Cream),
+            Blob.Capsule(new(0, 0.5f, -0.4f), new(0.1f, 0.55f, 0.4f), 0.012f + gap / 4, Cream),
+        ], 0.05f, 0.001f);
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t < mesh.triangles.Length; t += 3)
+            for (var k = 0; k < 3; k++)
+            {
+                var e = (mesh.triangles[t + k], mesh.triangles[t + (k + 1) % 3]);
+                edges[e] = edges.GetValueOrDefault(e) + 1;
+            }
+        Assert.All(edges, e => Assert.Equal((1, 1), (e.Value, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1)))));
+    }
+
     [Fact]
     public void Occlusion_darkens_creases_and_the_ground_but_not_open_tops()
     {

@@ -51,6 +51,15 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_new_object_starts_on_its_parent_s_layer()
+    {
+        var stage = new SceneObject("stage") { layer = 8 };
+        var part = new SceneObject("part", new SceneObject("holder", stage.transform).transform);
+        Assert.Equal(8, part.layer);
+        Assert.Equal(0, new SceneObject("elsewhere").layer);
+    }
+
+    [Fact]
     public void Every_object_active_as_authored_is_created_first_in_order_even_when_its_parent_switches_off()
     {
         LoadScene(() =>

@@ -20,21 +20,40 @@ public sealed class CreatureBodyTests
         Assert.All(mesh.boneWeights!, w => Assert.Equal(1, w.weight0 + w.weight1 + w.weight2 + w.weight3, 3));
     }
 
-    [Theory(Skip = "The polygoniser still leaves a few edges with four faces where cells are ambiguous")]
-    [InlineData(Race.Hopper, 0f)]
-    [InlineData(Race.Trotter, 1f)]
-    public void A_body_is_closed_for_printing(Race race, float traits)
+    public static TheoryData<Race, float, float, float, float> Extremes()
     {
-        var mesh = CreatureGeometry.Build(new CreatureTraits(race, traits, traits, traits, 1 - traits)).shell;
+        var data = new TheoryData<Race, float, float, float, float>();
+        foreach (var race in Enum.GetValues<Race>())
+        {
+            data.Add(race, 0, 0, 0, 0);
+            data.Add(race, 1, 1, 1, 1);
+            data.Add(race, 0, 1, 1, 0);
+            data.Add(race, 1, 0, 0, 1);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Extremes))]
+    public void A_body_is_closed_and_faces_outward_at_the_ends_of_every_trait(Race race, float temp, float speed, float noise, float light)
+    {
+        var mesh = CreatureGeometry.Build(new CreatureTraits(race, temp, speed, noise, light)).shell;
         // Closed: every edge is shared by exactly two triangles, once each way round.
         var edges = new Dictionary<(int, int), int>();
+        var volume = 0f;
         for (var t = 0; t < mesh.triangles.Length; t += 3)
+        {
             for (var k = 0; k < 3; k++)
             {
                 var edge = (mesh.triangles[t + k], mesh.triangles[t + (k + 1) % 3]);
                 edges[edge] = edges.GetValueOrDefault(edge) + 1;
             }
-        Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
+            var (a, b, c) = (mesh.vertices[mesh.triangles[t]], mesh.vertices[mesh.triangles[t + 1]], mesh.vertices[mesh.triangles[t + 2]]);
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6;
+        }
+        Assert.All(edges, e => Assert.Equal((1, 1), (e.Value, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1)))));
+        // Outward: faces wound this way enclose a positive volume.
+        Assert.True(volume > 0.01f, $"volume {volume}");
     }
 
     [Theory]

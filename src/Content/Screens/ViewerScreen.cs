@@ -1,0 +1,252 @@
+using System.Numerics;
+using Wuzzletop.Content.Creatures;
+using Wuzzletop.Content.Models;
+using Wuzzletop.Content.Theme;
+using Wuzzletop.Engine.Animation;
+using Wuzzletop.Engine.Assets;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+using static Wuzzletop.Content.Theme.Ui;
+
+namespace Wuzzletop.Content.Screens;
+
+/// <summary>
+/// The creature album, a page of the cockpit: the creature on its turntable to the left, drawn
+/// by a camera of its own far below the ship, with arrows to page; its card to the right with
+/// name, race, birthday, favourite fruit, the values it was made from and the print button.
+/// The hub opens it as its <see cref="contentNames.viewer"/> page.
+/// </summary>
+public static class ViewerScreen
+{
+    /// <summary>The layer of the album's stage, the only one its camera draws.</summary>
+    public const int StageLayer = 8;
+
+    static readonly Vector3 StagePlace = new(0, -300, 0);
+    static readonly Vector2 PictureSize = new(860, 640);
+    const float CardWidth = 620;
+    const float RowWidth = 540;
+
+    public static SceneObject Build(Transform canvas)
+    {
+        scr_viewer? page = null;
+        var o = new Node(contentNames.viewer.ToString()).Filling().Add(
+                Sliced("Frame", "panels/tablet").Sized(1640, 860).Centred(new Vector2(0, -60)).Add(
+                    Headline("scr_viewer_txt_title").Top(28).Shifted(-330, 0).Sized(860, 100),
+                    Stage(() => page).Centred(new Vector2(-330, -60)),
+                    Card(() => page).Centred(new Vector2(450, -30)),
+                    BackButton(() => page?.editorCloseThis())))
+            .Opens(Motion.Pop)
+            .Then<scr_viewer>()
+            .Build(canvas);
+        page = Wire(o);
+        return o;
+    }
+
+    static Node Stage(Func<scr_viewer?> page) =>
+        Sliced("Stage", "panels/panel").Sized(PictureSize.X + 40, PictureSize.Y + 40).Add(
+            new Node("Picture").Sized(PictureSize.X, PictureSize.Y).Centred()
+                .With<RawImage>(r => r.raycastTarget = true)
+                .With<TurntableDrag>(d => d.page = page),
+            Sector().Top(26),
+            IconButton("icons/icon_arrow_left", () => page()?.editorPage(-1)).With(o => o.name = "Previous").Centred(new Vector2(-PictureSize.X / 2 + 40, 0)),
+            IconButton("icons/icon_arrow_right", () => page()?.editorPage(1)).With(o => o.name = "Next").Centred(new Vector2(PictureSize.X / 2 - 40, 0)),
+            Label("scr_viewer_txt_turn", 30, Palette.Cream with { a = 0.8f }, 600).Bottom(18));
+
+    static Node Sector() =>
+        Sliced("Sector", "panels/panel_cream").Sized(520, 76).Add(
+            Words("Sector name", 34, Palette.Panel, 380).Centred(new Vector2(-50, 2)),
+            Words("Sector number", 34, Palette.Panel, 110).Centred(new Vector2(195, 2)));
+
+    static Node Card(Func<scr_viewer?> page) =>
+        Ui.Card(CardWidth, 780,
+            new Node("Name row").Sized(RowWidth, 110).Top(26).Add(
+                Words("Name", 56, Palette.Night, RowWidth - 120, Fonts.ExtraBold).Centred(new Vector2(-60, 0)),
+                IconButton("icons/icon_edit", () => page()?.editorChangeName()).With(o => o.name = "Edit").Centred(new Vector2(RowWidth / 2 - 52, 0))),
+            NameEditor(page).Top(26),
+            new Node("Race row").Sized(RowWidth, 80).Top(140).Add(
+                new Node("Race icon").Sized(72, 72).Centred(new Vector2(-RowWidth / 2 + 36, 0)).With(o => Picture(o, "icons/race_0")),
+                Words("Race", 38, Palette.Panel, RowWidth - 100, align: TextAnchor.MiddleLeft).Centred(new Vector2(50, 0))),
+            new Node("Date row").Sized(RowWidth, 60).Top(222).Add(
+                Label("scr_viewer_txt_hatched", 30, Palette.Lifeless, 200).Centred(new Vector2(-RowWidth / 2 + 100, 0))
+                    .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
+                Words("Date", 32, Palette.Panel, RowWidth - 210, align: TextAnchor.MiddleLeft).Centred(new Vector2(105, 0))),
+            new Node("Fruit row").Sized(RowWidth, 90).Top(288).Add(
+                Label("scr_viewer_txt_fruit", 30, Palette.Lifeless, 400).Centred(new Vector2(-RowWidth / 2 + 200, 0))
+                    .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
+                new Node("Fruit").Sized(84, 84).Centred(new Vector2(RowWidth / 2 - 50, 0)).With(o => Picture(o, "fruitIcons/storage_fruit_00"))),
+            SensorRow(0).Top(388), SensorRow(1).Top(460), SensorRow(2).Top(532), SensorRow(3).Top(604),
+            Button<Button>(Kind.Confirm, "scr_viewer_btn_print", b => b.onClick.AddListener(() => page()?.editor3DPrint()), width: 380)
+                .Bottom(22).With(o => o.name = "Print button"));
+
+    static Node NameEditor(Func<scr_viewer?> page) =>
+        new Node("Name editor").Sized(RowWidth, 110).Add(
+            Sliced("Field", "panels/input_field").Sized(RowWidth - 120, 96).Centred(new Vector2(-60, 0)).Add(
+                Words("Typed", 44, Palette.Night, RowWidth - 160, Fonts.Bold, TextAnchor.MiddleLeft).Centred()),
+            IconButton("icons/icon_check", () => page()?.editorConfirmName()).With(o => o.name = "Confirm").Centred(new Vector2(RowWidth / 2 - 52, 0)))
+            .Then(o =>
+            {
+                var field = o.transform.Find("Field")!.gameObject;
+                o.transform.Find("Field")!.gameObject.GetComponent<Image>()!.raycastTarget = true;
+                var input = field.AddComponent<InputField>();
+                input.textComponent = field.transform.Find("Typed")!.gameObject.GetComponent<Text>();
+                input.caretColor = Palette.Night;
+                input.onSubmit.AddListener(_ => page()?.editorConfirmName());
+            });
+
+    static Node SensorRow(int index) =>
+        new Node("Sensor " + index).Sized(RowWidth, 64).Add(
+            new Node("Icon").Sized(56, 56).Centred(new Vector2(-RowWidth / 2 + 28, 0)).With(o => Picture(o, "icons/sensor_light")),
+            Sliced("Track", "panels/slider_track").Sized(270, 28).Centred(new Vector2(-70, 0)).Add(
+                new Node("Fill area").Filling().Add(
+                    Sliced("Fill", "panels/slider_track").Filling().With(o => o.GetComponent<Image>()!.color = Palette.Light)))
+                .Then<Slider>(s =>
+                {
+                    s.fillRect = s.transform.Find("Fill area/Fill") as UiTransform;
+                    s.interactable = false;
+                    s.transition = Transition.None;
+                }),
+            Words("Value", 32, Palette.Panel, 190, Fonts.Bold, TextAnchor.MiddleRight).Centred(new Vector2(RowWidth / 2 - 95, 0)));
+
+    static Node Words(string name, float size, Color colour, float width, Font? font = null, TextAnchor align = TextAnchor.MiddleCenter) =>
+        new Node(name).Sized(width, MathF.Max(size, TextSize) * 1.5f).With<Text>(t =>
+        {
+            t.font = font ?? Fonts.Bold;
+            t.fontSize = MathF.Max(size, TextSize);
+            t.color = colour;
+            t.alignment = align;
+            t.raycastTarget = false;
+            t.horizontalOverflow = HorizontalWrap.Wrap;
+        });
+
+    static scr_viewer Wire(SceneObject o)
+    {
+        var page = o.GetComponent<scr_viewer>()!;
+        var frame = o.transform.Find("Frame")!;
+        T Part<T>(string path) where T : class => frame.Find(path)!.gameObject.GetComponent<T>()!;
+        page.creatureImage = Part<RawImage>("Stage/Picture");
+        page.sectorText = Part<Text>("Stage/Sector/Sector name");
+        page.sectorNumText = Part<Text>("Stage/Sector/Sector number");
+        page.nameText = Part<Text>("Card/Name row/Name");
+        page.typeText = Part<Text>("Card/Race row/Race");
+        page.dateText = Part<Text>("Card/Date row/Date");
+        page.creatureIcon = Part<Image>("Card/Race row/Race icon");
+        page.fruitIcon = Part<Image>("Card/Fruit row/Fruit");
+        page.nameInput = Part<InputField>("Card/Name editor/Field");
+        page.nameInput.characterLimit = page.maxNameLength;
+        page.nameConfirmButton = Part<Button>("Card/Name editor/Confirm");
+        page.button3D = frame.Find("Card/Print button")!.gameObject;
+        page.inputAnimator = NameAnimator(frame.Find("Card")!.gameObject);
+        page.sensorBlock = [.. Enumerable.Range(0, 4).Select(i => (SceneObject?)frame.Find("Card/Sensor " + i)!.gameObject)];
+        page.sensorIcon = [.. Enumerable.Range(0, 4).Select(i => (Image?)Part<Image>("Card/Sensor " + i + "/Icon"))];
+        page.sensorSlider = [.. Enumerable.Range(0, 4).Select(i => (Slider?)Part<Slider>("Card/Sensor " + i + "/Track"))];
+        page.sensorValue = [.. Enumerable.Range(0, 4).Select(i => (Text?)Part<Text>("Card/Sensor " + i + "/Value"))];
+        sensorTypes[] order = [sensorTypes.light, sensorTypes.temperature, sensorTypes.acceleration, sensorTypes.volume];
+        page.sensorSprite = [.. order.Select(t => resources.sprite("icons/sensor_" + SensorIcon(t)))];
+        page.creatureSprite = [.. Enumerable.Range(0, 4).Select(i => resources.sprite("icons/race_" + i))];
+        BuildStage(page);
+        return page;
+    }
+
+    static string SensorIcon(sensorTypes t) => t switch
+    {
+        sensorTypes.light => "light",
+        sensorTypes.temperature => "temperature",
+        sensorTypes.acceleration => "acceleration",
+        _ => "loudness",
+    };
+
+    /// <summary>The editor shows in place of the name while the bool "input" is set.</summary>
+    static Animator NameAnimator(SceneObject card)
+    {
+        const float Pop = 0.25f;
+        var shown = new Clip("name editor shown", Pop)
+            .Keys("Name editor", Bindings.Active, (0, 1f))
+            .Keys("Name row", Bindings.Active, (0, 0f))
+            .Keys("Name editor", Bindings.Scale, (0, new Vector3(0.9f, 0.9f, 1)), (Pop * 0.6f, new Vector3(1.04f, 1.04f, 1)), (Pop, Vector3.One));
+        var hidden = new Clip("name editor hidden", 0.01f)
+            .Keys("Name editor", Bindings.Active, (0, 0f))
+            .Keys("Name row", Bindings.Active, (0, 1f));
+        var controller = new AnimatorController("name editor")
+            .Bool(scr_viewer.inputBool)
+            .State("name", hidden)
+            .State("editing", shown)
+            .When("name", "editing", Condition.If(scr_viewer.inputBool))
+            .When("editing", "name", Condition.IfNot(scr_viewer.inputBool));
+        card.transform.Find("Name editor")!.gameObject.SetActive(false);
+        return Animator.Add(card, controller);
+    }
+
+    /// <summary>The turntable and its camera, far below the ship and the islands, out of sight of
+    /// every other camera and with nothing else in its own view. Each race has its model; the page
+    /// shows one at a time.</summary>
+    static void BuildStage(scr_viewer page)
+    {
+        var stage = new SceneObject("Album Stage") { layer = StageLayer };
+        stage.transform.LocalPosition = StagePlace;
+        var turntable = new SceneObject("Turntable", stage.transform);
+        page.turntable = turntable.transform;
+        var plinth = Plinth();
+        var plinthObject = new SceneObject("Plinth", turntable.transform);
+        var r = plinthObject.AddComponent<MeshRenderer>();
+        r.mesh = plinth;
+        r.material = ModelKit.Soft("album plinth");
+        plinthObject.AddComponent<MeshOwner>().Own(plinth);
+        ModelKit.Glow("Plinth glow", stage.transform, new Vector3(0, 0.02f, 0), Palette.Light.WithAlpha(0.25f), 2.2f);
+
+        page.creatures = new creature?[4];
+        for (var race = 0; race < 4; race++)
+        {
+            var holder = new SceneObject("Place " + race, turntable.transform);
+            // A creature faces its own −x: turned so that it looks past the camera's left shoulder.
+            holder.transform.LocalEuler = new Vector3(0, -60, 0);
+            var look = CreatureModel.Build(holder.transform, "Album Creature " + race);
+            var c = look.gameObject.AddComponent<creature>();
+            c.animator = look.gameObject.GetComponent<Animator>();
+            page.creatures[race] = c;
+            look.transform.parent!.parent!.gameObject.SetActive(false);
+        }
+
+        var eye = new SceneObject("Album Camera", stage.transform);
+        eye.transform.LocalPosition = new Vector3(0, 0.62f, -3.3f);
+        eye.transform.LocalEuler = new Vector3(6, 0, 0);
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 24;
+        camera.nearClipPlane = 0.5f;
+        camera.farClipPlane = 12;
+        camera.cullingMask = 1 << StageLayer;
+        camera.clearToSky = false;
+        camera.backgroundColor = Color.Hex("#232863");
+        camera.targetTexture = new RenderTexture((int)PictureSize.X, (int)PictureSize.Y);
+        camera.enabled = false;
+        page.creatureCamera = camera;
+        page.creatureImage!.texture = camera.targetTexture;
+        turntable.SetActive(false);
+    }
+
+    /// <summary>A low round plinth with a bevelled rim and a lighter top.</summary>
+    static Mesh Plinth()
+    {
+        var mesh = MeshKit.Lathe(
+        [
+            new Vector2(0.62f, -0.12f), new Vector2(0.66f, -0.08f), new Vector2(0.66f, -0.03f),
+            new Vector2(0.62f, 0), new Vector2(0, 0),
+        ], Color.Hex("#3A4290"), 40, 0.2f);
+        mesh.name = "album plinth";
+        return mesh;
+    }
+
+    /// <summary>Pressing the picture starts turning the creature; letting go stops it.</summary>
+    sealed class TurntableDrag : Component, IPointerDownReceiver, IPointerUpReceiver
+    {
+        public Func<scr_viewer?> page = () => null;
+
+        public void OnPointerDown(PointerEvent e) => page()?.editorStartTurn();
+
+        public void OnPointerUp(PointerEvent e) => page()?.editorEndTurn();
+    }
+}

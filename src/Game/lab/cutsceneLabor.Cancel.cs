@@ -1,0 +1,39 @@
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.ui;
+
+namespace Wuzzletop.Game.lab;
+
+// Giving up a run: everything the run set going is stopped and put back, so the next run starts
+// as the first did.
+public partial class cutsceneLabor
+{
+    public const float cancelEggHeight = 6.09f;
+
+    public void cancelProgress()
+    {
+        resetSomeThings();
+        bigEgg?.reset();
+        checkTabletClick = false;
+        closeTabletSound();
+        CancelAllCalls();
+        stopSucking();
+        putPropsAway();
+        gameManager?.closeScreen(screenNames.foehn);
+        Wuzzletop.Game.sensors.BLEManager.pause(false);
+        CallLater(nameof(cancelProgressDelay), 5);
+        foreach (var director in labDirectors)
+            if (Component.Alive(director))
+                director!.Stop();
+    }
+
+    /// <summary>Lifts the big egg's holder out of sight above the cradle, where the next run's
+    /// timeline lowers it from.</summary>
+    public void cancelProgressDelay()
+    {
+        var holder = bigEgg?.transform.parent;
+        if (holder == null)
+            return;
+        var p = holder.Position;
+        holder.Position = p with { Y = cancelEggHeight };
+    }
+}

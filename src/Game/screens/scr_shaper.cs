@@ -1,0 +1,355 @@
+using System.Numerics;
+using Wuzzletop.Engine.Animation;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Physics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.effects;
+using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+using In = Wuzzletop.Engine.Input.Input;
+
+namespace Wuzzletop.Game.screens;
+
+/// <summary>
+/// The shape phase: every value the station sends becomes a ball in a box whose gravity follows the
+/// device's tilt. A shredder deletes a measurement after a question; with two or more measured the
+/// door opens, and the balls that roll through it into the goal end the phase.
+/// </summary>
+public partial class scr_shaper : uiScreen
+{
+    public const string idleSound = "druide_noises_5";
+    public const string spawnSound = "28-sensor-spawn";
+    public const string unlockDoorSound = "32-unlock-sensor-door";
+    public const string shredderLoopSound = "30.2-shredder-rotate-loop";
+    public const string shredSound = "31-shredder-shred";
+    public const string openDoorSound = "33-open-sensor-door";
+    public const string hardwareTutorialKey = "hardwareTutorialIngame";
+    public const int chainIntro = 5;
+
+    public sealed class sensorsProperties
+    {
+        public dispSensor? disp;
+        public gravSensor? grav;
+    }
+
+    public sensorsProperties[] sensors = [];
+    public float trashThreshold = 400;
+    public float trashWheelSpeed = 360;
+    public float trashWheelJitter = 5;
+    public float trashWheelMin = 0.2f;
+    public SceneObject? goalDoor;
+    public Collider2D? goalDoorCollider;
+    public Collider2D? trashDoor;
+    public Image? trashWheelUp, trashWheelDown;
+    public Animator? buttonSpawnAnimator;
+    public spriteParticleSystem? shredderEffect;
+    public Animator? topbar;
+    public sensorTypes sensorToDelete = sensorTypes.unknown;
+    public bool finished;
+    public float finishedStart;
+    public bool refreshedSensor;
+    public sensorTypes lastSensor = sensorTypes.unknown;
+    public bool doStart;
+    public readonly Dictionary<sensorTypes, bool> usedSensors = [];
+    public Vector3 sensorStartPos;
+    public Transform? draggingSensor;
+    public Vector3 trashUpPos, trashDownPos;
+    public bool shredderSound;
+    public int fake;
+    public static bool isOpenCheck, isOpenInstructions;
+    public float nextIdleSound;
+
+    public static scr_shaper? instance { get; private set; }
+
+    BLEManager.dataCallback? callback;
+    BLEManager.dataCallback Callback => callback ??= waitCallback;
+
+    static sensorManager? catalogue => manager.instance?.sManager;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (trashWheelUp != null)
+            trashUpPos = trashWheelUp.transform.Position;
+        if (trashWheelDown != null)
+            trashDownPos = trashWheelDown.transform.Position;
+        if (sensors.Length > 0 && sensors[0].grav is { } first)
+            sensorStartPos = first.transform.Position;
+    }
+
+    public override void onOpen()
+    {
+        base.onOpen();
+        uiManager.setCurrentPhase(phases.shape);
+        catalogue?.delSensorValue(sensorTypes.unknown);
+        usedSensors.Clear();
+        finished = false;
+        goalDoor?.SetActive(true);
+        // A door opened in the last run is shut again for this one.
+        if (goalDoorCollider != null)
+            goalDoorCollider.enabled = true;
+        setWheelAlpha(trashWheelMin);
+        pointGravity(new Vector2(0, -1));
+        BLEManager.stopWaitForNextData(Callback);
+        BLEManager.waitForNextData(Callback);
+        BLEManager.pause(true);
+        showSensorButtons(false);
+        if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 || saveGame.getInt(lab.cutsceneLabor.tutBreeding2Key, 0) == 1)
+        {
+            if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 && ZarvoPlayerPrefs.GetInt(hardwareTutorialKey, 0) <= 1
+                && BLEManager.isBluetoothConnected() && !isOpenInstructions)
+                uiManager.openScreen(screenNames.instructions);
+            doStart = true;
+            fake = 0;
+        }
+        else
+            BLEManager.pause(false);
+        nextIdleSound = GameTime.time + Rng.Range(30f, 90f);
+    }
+
+    public override void onClose()
+    {
+        base.onClose();
+        foreach (var slot in sensors)
+        {
+            slot.disp?.anim?.SetTrigger("onClose");
+            if (slot.grav is { type: not sensorTypes.unknown } ball)
+                hideBall(ball);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        foreach (var slot in sensors)
+            slot.disp?.fadeToState(sensorTypes.acceleration, dispSensor.dispStates.closed);
+        if (uiManager.getCurrentNotification() != null)
+            uiManager.closeNotification();
+        BLEManager.stopWaitForNextData(Callback);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (GameTime.time > nextIdleSound)
+        {
+            nextIdleSound = GameTime.time + Rng.Range(30f, 90f);
+            if (uiManager.getCurrentHint() == null)
+                soundManager.play(idleSound);
+        }
+        if (doStart)
+            startTutorialIntro();
+        steerGravity();
+        turnWheels();
+        if (topbar != null && topbar.GetBool("smooth"))
+            BLEManager.pause(true);
+    }
+
+    void startTutorialIntro()
+    {
+        if (fake < 5)
+        {
+            fake++;
+            return;
+        }
+        if (isOpenCheck || isOpenInstructions)
+            return;
+        doStart = false;
+        uiManager.startHintChain(chainIntro, resumeBLECallback);
+        uiManager.getCurrentHint()?.transform.SetAsLastSibling();
+    }
+
+    void steerGravity()
+    {
+        if (!finished)
+        {
+            var a = Math.Clamp(In.acceleration.X, -1, 1);
+            pointGravity(new Vector2(a, -(1 - MathF.Abs(a))));
+            return;
+        }
+        if (GameTime.time <= finishedStart + 3)
+            return;
+        finishedStart = GameTime.time;
+        foreach (var slot in sensors)
+            if (slot.grav is { } ball && ball.gameObject.activeSelf && ball.rgd != null)
+                ball.rgd.velocity = (Physics2D.gravity / Physics2D.UnitsPerMetre + new Vector2(0, 4 * Rng.value - 2)) * -65;
+    }
+
+    /// <summary>Turns the gravity, keeping its strength.</summary>
+    static void pointGravity(Vector2 direction)
+    {
+        if (direction.LengthSquared() < 1e-8f)
+            direction = new Vector2(0, -1);
+        Physics2D.gravity = Vector2.Normalize(direction) * Physics2D.gravity.Length();
+    }
+
+    void turnWheels()
+    {
+        var s = trashWheelMin;
+        if (draggingSensor != null)
+        {
+            var d = Vector3.Distance(draggingSensor.Position, trashUpPos);
+            s = MathF.Max(trashWheelMin, 1 - Math.Clamp((d - 100) / trashThreshold, 0, 1));
+            setWheelAlpha(s);
+            if (s > trashWheelMin + 0.1f)
+            {
+                if (!shredderSound)
+                {
+                    shredderSound = true;
+                    soundManager.play(shredderLoopSound);
+                }
+            }
+            else
+                stopShredderSound();
+        }
+        var turn = s * trashWheelSpeed * GameTime.deltaTime;
+        spin(trashWheelUp, -turn);
+        spin(trashWheelDown, turn);
+        if (s > 0.8f)
+        {
+            shake(trashWheelUp, trashUpPos, (s - 0.8f) / 0.2f);
+            shake(trashWheelDown, trashDownPos, (s - 0.8f) / 0.2f);
+        }
+    }
+
+    static void spin(Image? wheel, float degrees)
+    {
+        if (wheel != null)
+            wheel.transform.LocalEuler += new Vector3(0, 0, degrees);
+    }
+
+    void shake(Image? wheel, Vector3 rest, float amount)
+    {
+        if (wheel == null)
+            return;
+        var j = trashWheelJitter;
+        wheel.transform.Position = rest + new Vector3(Rng.Range(-j, j), Rng.Range(-j, j), Rng.Range(-j, j)) * amount;
+    }
+
+    void setWheelAlpha(float alpha)
+    {
+        if (trashWheelUp != null)
+            trashWheelUp.color = trashWheelUp.color with { a = alpha };
+        if (trashWheelDown != null)
+            trashWheelDown.color = trashWheelDown.color with { a = alpha };
+    }
+
+    void stopShredderSound()
+    {
+        if (!shredderSound)
+            return;
+        shredderSound = false;
+        soundManager.stop(shredderLoopSound);
+    }
+
+    public void waitCallback(sensorTypes _type, float _value) => getValue(_type, _value);
+
+    public void getValue(sensorTypes _type, float _value)
+    {
+        if (finished)
+            return;
+        BLEManager.waitForNextData(Callback);
+        var c = catalogue;
+        if (c == null)
+            return;
+        var count = c.getNumberUsedSensors();
+        closeAllSensorButtons(count);
+        if (!c.addSensorValue(_type, c.clampValue(_type, _value)))
+        {
+            lastSensor = sensorTypes.unknown;
+            return;
+        }
+        saveGameManager.registerSensor(_type);
+        if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 || saveGame.getInt(lab.cutsceneLabor.tutBreeding2Key, 0) == 1)
+            saveGameManager.registerTutSensor(_type);
+        lastSensor = _type;
+        setMeasureNotification(_type);
+        uiManager.openNotification((int)notificationNames.measureNotification);
+        refreshedSensor = c.getNumberUsedSensors() == count;
+        usedSensors.TryAdd(_type, true);
+    }
+
+    void setMeasureNotification(sensorTypes type)
+    {
+        BLEManager.pause(true);
+        var index = (int)notificationNames.measureNotification;
+        uiManager.setCloseCallbacks(index, null, closedNotificationCallback);
+        uiManager.getGONotification(index)?.GetComponent<not_measure>()?.changeSensor(type, phases.shape);
+    }
+
+    public void closedNotificationCallback()
+    {
+        if (!setOpen)
+            return;
+        enableGrav(lastSensor);
+        showSensorButtons(refreshedSensor);
+    }
+
+    public void resumeBLECallback() => BLEManager.pause(false);
+
+    void closeAllSensorButtons(int measured)
+    {
+        for (var k = 0; k < sensors.Length; k++)
+        {
+            var type = k < measured ? catalogue!.getSensorType(k) : sensorTypes.unknown;
+            if (k <= measured)
+                sensors[k].disp?.fadeToState(type, dispSensor.dispStates.icon);
+        }
+    }
+
+    public void showSensorButtons(bool _hideHint)
+    {
+        if (finished)
+            return;
+        var c = catalogue;
+        var n = c?.getNumberUsedSensors() ?? 0;
+        for (var k = 0; k < sensors.Length; k++)
+        {
+            var slot = sensors[k];
+            if (k < n)
+            {
+                slot.disp?.fadeToState(c!.getSensorType(k), dispSensor.dispStates.wimpel);
+                if (slot.grav is { } ball && !ball.gameObject.activeSelf)
+                    ball.transform.Position = sensorStartPos;
+            }
+            else if (k == n)
+                slot.disp?.fadeToState(sensorTypes.unknown, dispSensor.dispStates.icon);
+            else
+                slot.disp?.fadeToState(sensorTypes.acceleration, dispSensor.dispStates.closed);
+        }
+        var fulfilled = uiManager.phaseFulfilled();
+        buttonSpawnAnimator?.SetBool("separate", fulfilled);
+        if (fulfilled)
+            soundManager.play(unlockDoorSound);
+        if (!_hideHint)
+        {
+            BLEManager.pause(true);
+            if (anyBallHeldAtShredder())
+            {
+                uiManager.closeMessage(messageTypes.center);
+                callbackTrashSensor(btnMessage.buttonTypes.no);
+            }
+            uiManager.showHint(resumeBLECallback);
+            if (n < sensors.Length)
+                return;
+        }
+        BLEManager.pause(false);
+    }
+
+    bool anyBallHeldAtShredder()
+    {
+        foreach (var slot in sensors)
+            if (slot.grav is { } ball && ball.gameObject.activeSelf && ball.rgd is { isKinematic: true })
+                return true;
+        return false;
+    }
+}

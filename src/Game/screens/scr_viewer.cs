@@ -1,0 +1,384 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Wuzzletop.Engine.Animation;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Input;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Game.screens;
+
+/// <summary>
+/// The creature album: one creature at a time on a turntable, with its name, race, birthday,
+/// favourite fruit and the values it was made from. The player pages through every creature of
+/// every island, turns the model by dragging, renames it and saves it as a file for a 3D printer.
+/// </summary>
+public partial class scr_viewer : uiContent
+{
+    public const string nextSound = "77.1-next-monster";
+    public const string previousSound = "77.2-previous-monster";
+    public const string printSound = "23-3d-print";
+    public const string inputBool = "input";
+    public const string hasMonsterKey = "hasMonster";
+    public const string raceKey = "general_txt_race_";
+
+    public static scr_viewer? instance;
+
+    public float turnPageTime = 0.5f;
+    public RawImage? creatureImage;
+    public Text? nameText, typeText, dateText;
+    public Text? sectorText, sectorNumText;
+    public Text?[] sensorValue = [];
+    public Slider?[] sensorSlider = [];
+    public Image?[] sensorIcon = [];
+    public SceneObject?[] sensorBlock = [];
+    public Sprite?[] sensorSprite = [];
+    public Image? creatureIcon;
+    public Sprite?[] creatureSprite = [];
+    public Image? fruitIcon;
+    public int maxNameLength = 13;
+    public InputField? nameInput;
+    public Button? nameConfirmButton;
+    public Animator? inputAnimator;
+    public SceneObject? button3D;
+    public Camera? creatureCamera;
+    public creature?[] creatures = [];
+    public Transform? turntable;
+    public creature? currentCreature;
+    public bool editingName;
+    public static readonly Regex nameRegex = new(@"[^0-9a-zA-ZäöüÄÖÜß\s\-]");
+    public int currentSector, currentIsland;
+    public bool currentLeft = true;
+    public int pageDir;
+    public float pageProgress;
+    public bool pageLoadedNext;
+    public int usedSensors;
+    public bool turning;
+    public Vector3 lastCursorPos;
+
+    protected override void Awake()
+    {
+        instance = this;
+        contentName = contentNames.viewer;
+        base.Awake();
+        if (creatureCamera != null)
+            creatureCamera.enabled = false;
+        HideModels();
+    }
+
+    public override void onOpen()
+    {
+        base.onOpen();
+        var id = saveGame.getInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+        currentIsland = id % 1000;
+        currentSector = (id - currentIsland) / 1000 - 1;
+        currentLeft = true;
+        pageDir = 0;
+        // The turntable stands only while the page is open: every renderer that is on is drawn.
+        turntable?.gameObject.SetActive(true);
+        loadMonster();
+        if (creatureCamera != null)
+            creatureCamera.enabled = true;
+    }
+
+    public override void onClose()
+    {
+        base.onClose();
+        turning = false;
+        if (editingName)
+            StopEditing();
+        if (creatureCamera != null)
+            creatureCamera.enabled = false;
+        HideModels();
+        turntable?.gameObject.SetActive(false);
+    }
+
+    void HideModels()
+    {
+        foreach (var c in creatures)
+            ModelRoot(c)?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The object that carries a creature's size: the parent of its parent.</summary>
+    static Transform? ModelRoot(creature? c) => c?.transform.parent?.parent;
+
+    static string IslandKey(int sector, int island) => island3d.islandKeyPrefix + island3d.islandId(sector, island);
+
+    /// <summary>Shows the creature of the slot in view, skipping empty slots in the direction of the page turn.</summary>
+    public void loadMonster()
+    {
+        var slots = 0;
+        for (var s = 0; s < fruitManager.getSectorCount(); s++)
+            slots += 2 * fruitManager.getIslandsInSector(s);
+        for (var tried = 0; ; tried++)
+        {
+            ShowSector();
+            var fields = saveGameManager.loadCreature(IslandKey(currentSector, currentIsland), currentLeft).Split(';');
+            if (fields.Length >= 2)
+            {
+                if (int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.CurrentCulture, out var egg))
+                    ShowCreature(egg, string.Join(";", fields));
+                return;
+            }
+            if (!saveGame.getBool(hasMonsterKey) || tried >= slots)
+            {
+                ShowEmpty();
+                return;
+            }
+            switchPage();
+        }
+    }
+
+    void ShowSector()
+    {
+        if (sectorNumText != null)
+            sectorNumText.text = (currentSector + 1) + "/" + fruitManager.getSectorCount();
+        var names = config.instance.sectornames;
+        if (sectorText != null)
+            sectorText.text = (uint)currentSector < names.Length ? localization.getLocalizedString(names[currentSector]) : "";
+    }
+
+    void ShowEmpty()
+    {
+        currentCreature = null;
+        HideModels();
+        HideSensorRows();
+        if (nameText != null)
+            nameText.text = "";
+        if (typeText != null)
+            typeText.text = "";
+        if (dateText != null)
+            dateText.text = "";
+        fruitIcon?.gameObject.SetActive(false);
+        creatureIcon?.gameObject.SetActive(false);
+        button3D?.SetActive(false);
+    }
+
+    void ShowCreature(int egg, string record)
+    {
+        if ((uint)egg >= creatures.Length || creatures[egg] is not { } model)
+            return;
+        for (var i = 0; i < creatures.Length; i++)
+            ModelRoot(creatures[i])?.gameObject.SetActive(i == egg);
+        model.loadSave(record);
+        currentCreature = model;
+        if (nameText != null)
+            nameText.text = model.creatureName;
+        if (typeText != null)
+            typeText.text = localization.getLocalizedString(raceKey + egg, localization.getLocalizedString(raceKey + 0));
+        if (dateText != null)
+            dateText.text = model.dateOfCreation;
+        if (creatureIcon != null)
+        {
+            creatureIcon.gameObject.SetActive(true);
+            creatureIcon.sprite = (uint)egg < creatureSprite.Length ? creatureSprite[egg] : null;
+        }
+        if (fruitIcon != null)
+        {
+            fruitIcon.gameObject.SetActive(true);
+            fruitIcon.sprite = fruitManager.getFruitSprite(model.getFruitIndex());
+        }
+        if (nameInput != null)
+            nameInput.text = model.creatureName;
+        button3D?.SetActive(!editingName);
+        HideSensorRows();
+        setSensor(sensorTypes.light, model, model.lightness);
+        setSensor(sensorTypes.temperature, model, model.temp);
+        setSensor(sensorTypes.acceleration, model, model.speed);
+        setSensor(sensorTypes.volume, model, model.noise);
+    }
+
+    void HideSensorRows()
+    {
+        foreach (var row in sensorBlock)
+            row?.SetActive(false);
+        usedSensors = 0;
+    }
+
+    /// <summary>Fills the next sensor row, for a sensor the creature was made with.</summary>
+    public void setSensor(sensorTypes _type, creature _creature, float _percent)
+    {
+        if (!_creature.sensorUsed(_type) || usedSensors >= sensorBlock.Length)
+            return;
+        var row = usedSensors++;
+        sensorBlock[row]?.SetActive(true);
+        if (row < sensorIcon.Length && sensorIcon[row] is { } icon && (int)_type - 1 < sensorSprite.Length)
+            icon.sprite = sensorSprite[(int)_type - 1];
+        if (row < sensorSlider.Length && sensorSlider[row] is { } slider)
+        {
+            slider.SetValueWithoutNotify(_percent);
+            // A sensor wears its own colour wherever it shows.
+            if (slider.fillRect?.gameObject.GetComponent<Image>() is { } fill && manager.instance?.sManager is { } sensors)
+                fill.color = sensors.getSensorColor(_type, sensorManager.colorPreset.dispSensor);
+        }
+        if (row < sensorValue.Length && sensorValue[row] is { } text)
+            text.text = sensorText(_type, _percent);
+    }
+
+    /// <summary>The value a trait stands for: two decimals for acceleration, whole numbers for the rest.</summary>
+    public static string sensorText(sensorTypes _type, float _percent)
+    {
+        var sensors = manager.instance?.sManager;
+        if (sensors == null)
+            return "";
+        var value = sensors.denormalizeValue(_type, _percent);
+        var number = _type == sensorTypes.acceleration
+            ? value.ToString("#0.00", CultureInfo.CurrentCulture)
+            : Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
+        return number + " " + sensors.getSensorUnit(_type);
+    }
+
+    /// <summary>One slot on, forward for a forward page turn, else back; sector by sector, left before right.</summary>
+    public void switchPage()
+    {
+        var forward = pageDir == 1;
+        var wasLeft = currentLeft;
+        currentLeft = !currentLeft;
+        if (forward == wasLeft)
+            return;
+        var sectors = Math.Max(1, fruitManager.getSectorCount());
+        if (forward)
+        {
+            if (++currentIsland >= fruitManager.getIslandsInSector(currentSector))
+            {
+                currentIsland = 0;
+                currentSector = (currentSector + 1) % sectors;
+            }
+        }
+        else if (--currentIsland < 0)
+        {
+            currentSector = (currentSector - 1 + sectors) % sectors;
+            currentIsland = fruitManager.getIslandsInSector(currentSector) - 1;
+        }
+    }
+
+    public void editorPage(int _dir)
+    {
+        if (pageDir != 0)
+            return;
+        pageLoadedNext = false;
+        pageDir = _dir;
+        pageProgress = 0;
+        soundManager.play(_dir == -1 ? previousSound : nextSound);
+    }
+
+    public void editorStartTurn()
+    {
+        turning = true;
+        lastCursorPos = new Vector3(Input.pointerPosition, 0);
+    }
+
+    public void editorEndTurn() => turning = false;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (pageDir != 0)
+            StepPage();
+        if (turning && turntable != null)
+        {
+            var now = new Vector3(Input.pointerPosition, 0);
+            // One degree per pixel of horizontal drag, about the turntable's own vertical axis.
+            turntable.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, (lastCursorPos.X - now.X) * MathF.PI / 180);
+            lastCursorPos = now;
+        }
+        if (editingName)
+            CleanInput();
+    }
+
+    void StepPage()
+    {
+        pageProgress += GameTime.deltaTime / turnPageTime;
+        float x;
+        if (pageProgress < 0.5f)
+            x = Lerp(0, pageDir, pageProgress * 2);
+        else
+        {
+            if (!pageLoadedNext)
+            {
+                pageLoadedNext = true;
+                switchPage();
+                loadMonster();
+            }
+            x = Lerp(-pageDir, 0, pageProgress * 2 - 1);
+        }
+        if (creatureImage != null)
+            creatureImage.uvRect = new Rect(x, 0, 1, 1);
+        if (pageProgress >= 1)
+            pageDir = 0;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
+
+    void CleanInput()
+    {
+        if (nameInput == null)
+            return;
+        var clean = cleanName(nameInput.text, maxNameLength);
+        if (clean != nameInput.text)
+            nameInput.text = clean;
+        if (nameConfirmButton != null)
+            nameConfirmButton.interactable = clean.Length > 2;
+    }
+
+    /// <summary>A typed name without the characters a name may not have, cut to its longest.</summary>
+    public static string cleanName(string _typed, int _maxLength)
+    {
+        var clean = nameRegex.Replace(_typed, "");
+        return clean.Length > _maxLength ? clean[.._maxLength] : clean;
+    }
+
+    public void editorChangeName()
+    {
+        if (editingName)
+        {
+            StopEditing();
+            return;
+        }
+        if (currentCreature == null)
+            return;
+        editingName = true;
+        inputAnimator?.SetBool(inputBool, true);
+        button3D?.SetActive(false);
+        if (nameInput != null)
+        {
+            nameInput.text = currentCreature.creatureName;
+            nameInput.Select();
+        }
+    }
+
+    void StopEditing()
+    {
+        editingName = false;
+        inputAnimator?.SetBool(inputBool, false);
+        button3D?.SetActive(currentCreature != null);
+    }
+
+    public void editorConfirmName()
+    {
+        StopEditing();
+        if (currentCreature == null || nameInput == null)
+            return;
+        var name = cleanName(nameInput.text, maxNameLength);
+        if (name.Length <= 2)
+            return;
+        currentCreature.creatureName = name;
+        if (nameText != null)
+            nameText.text = name;
+        var id = island3d.islandId(currentSector, currentIsland);
+        var key = island3d.islandKeyPrefix + id;
+        var record = currentCreature.getSave();
+        var left = currentLeft ? record : saveGameManager.loadCreature(key, true);
+        var right = currentLeft ? saveGameManager.loadCreature(key, false) : record;
+        // The trees' clock holds the times while a profile is open; without it the stored ones stay.
+        saveGameManager.loadIsland(key, out _, out _, out var timeLeft, out var timeRight);
+        if (fruitManager.fruitTimesIndezies.ContainsKey(id))
+            (timeLeft, timeRight) = fruitManager.getFruitTime(id);
+        saveGameManager.saveIsland(key, left, right, timeLeft, timeRight);
+    }
+}

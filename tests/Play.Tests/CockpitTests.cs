@@ -1,0 +1,113 @@
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+public sealed class CockpitTests
+{
+    static manager Ui => manager.instance!;
+
+    static bool Shows(contentNames page) => Ui.getContent(page) is { isOpen: true };
+
+    [Fact]
+    public void Opening_a_profile_leads_aboard_into_the_cockpit_where_a_full_island_takes_no_new_creature()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.IntoTheCockpit();
+
+        Assert.True(scr_huboverlay.instance!.isOpen);
+        Assert.True(Ui.getBackground(backgroundNames.window)!.isOpen);
+        Assert.Equal(1, game.Seen("x 3"));
+
+        game.Click("New creature");
+
+        Assert.Equal(1, game.Seen("The island is full"));
+    }
+
+    [Fact]
+    public void The_star_map_leads_to_a_sector_and_the_sector_map_to_an_island_the_ship_then_flies_to()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: false));
+        game.IntoTheCockpit().Click("Star map").Click("I");
+
+        Assert.True(Shows(contentNames.map));
+        Assert.Equal(1, game.Seen("I - Dawn Drift"));
+        Assert.Equal(1000, saveGame.getInt(island3d.currentIslandKey));
+
+        game.Click(scr_map.instance!.islandInSector[0].islands[3].gameObject);
+
+        Assert.Equal(1003, saveGame.getInt(island3d.currentIslandKey));
+
+        game.Click("Visit island").Until(() => island3d.instance!.isActive, 10, "the island");
+
+        Assert.False(scr_huboverlay.instance!.isOpen);
+        Assert.StartsWith("L3;", island3d.instance!.creatureL);
+    }
+
+    [Fact]
+    public void A_fruit_dragged_onto_the_gate_pays_it_and_a_gate_paid_in_full_takes_no_further_drop()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Fruits);
+        game.IntoTheCockpit().Click("Gate");
+        var storage = (scr_storage)Ui.getContent(contentNames.storage)!;
+        var gate = UiQuery.CentreOf(storage.dragTarget!.gameObject);
+        SceneObject Fruit(int kind) => storage.elements.First(e => e.fruitIndex == kind).drag_fruitslot!.gameObject;
+
+        game.Drag(UiQuery.CentreOf(Fruit(9)), gate).Release().Seconds(1);
+        game.Click("No");
+
+        Assert.Equal(0, saveGame.getInt(scr_map.gateCostPaidKey));
+
+        game.Drag(UiQuery.CentreOf(Fruit(5)), gate).Release().Seconds(1);
+        game.Click("Yes");
+
+        Assert.Equal(1, saveGame.getInt(scr_map.gatesFueledKey));
+        Assert.Equal(0, saveGame.getInt(scr_map.gateCostPaidKey));
+        Assert.Equal(20, saveGameManager.getInventoryItem(5));
+
+        game.Drag(UiQuery.CentreOf(Fruit(0)), gate).Release().Seconds(0.3f);
+
+        Assert.IsNotType<msg_baseFuel>(Ui.getOpenMasterElement());
+        Assert.Equal(1, saveGame.getInt(scr_map.gatesFueledKey));
+        Assert.Equal(4, saveGameManager.getInventoryItem(0));
+
+        game.Until(() => Shows(contentNames.map), 5, "the sector map");
+        Assert.True(scr_map.instance!.lockButton!.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_gate_of_a_full_sector_opens_the_ship_flies_through_and_a_new_colour_is_the_reward()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: true));
+        game.IntoTheCockpit().Click("Sector");
+        var map = scr_map.instance!;
+
+        Assert.True(map.lockButton!.interactable);
+
+        game.Click(map.lockButton.gameObject).Until(() => Ui.getOpenMasterElement() is msg_reward, 15, "the reward");
+
+        Assert.Equal(1, saveGame.getInt(scr_map.gatesPassedKey));
+        Assert.Equal(config.getRewardSprite(1), ((msg_reward)Ui.getOpenMasterElement()!).icon!.sprite);
+
+        game.Click("OK").Until(() => Shows(contentNames.map), 5, "the sector map");
+
+        Assert.Equal(1, game.Seen("II - Mossy Reach"));
+        Assert.Equal(2000, saveGame.getInt(island3d.currentIslandKey));
+        Assert.True(scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts);
+    }
+
+    [Fact]
+    public void The_top_bar_leads_from_the_cockpit_back_to_the_main_menu()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.IntoTheCockpit();
+
+        game.Click(Hands.TopBarBack()).Click("Yes");
+
+        game.Until(() => Robot.Robot.Controls("Play").Count > 0, 20, "the main menu");
+    }
+}

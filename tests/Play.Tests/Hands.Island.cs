@@ -1,0 +1,80 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+static partial class Hands
+{
+    /// <summary>A profile on island 3 of the first sector with a creature on each side wanting a
+    /// fruit, the inventory given, and the tutorial done.</summary>
+    public static Action<string> IslandSave(string? left = null, string? right = null, int[]? inventory = null,
+        float leftTime = 0, float rightTime = 120) => userFolder =>
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        var id = island3d.islandId(0, 2);
+        saveGame.setInt(island3d.currentIslandKey, id);
+        saveGame.setInt(island3d.currentSectorKey, 0);
+        saveGame.setInt(island3d.eggsKey, 4);
+        saveGame.setInt("hasMonster", 1);
+        saveGame.setInt("tut_end", 2);
+        saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
+        left ??= saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 2)]);
+        right ??= saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+        saveGameManager.saveIsland(island3d.islandKeyPrefix + id, left, right, leftTime, rightTime);
+        if (inventory != null)
+        {
+            for (var i = 0; i < inventory.Length; i++)
+                saveGameManager.setInventoryItem(i, inventory[i]);
+            saveGameManager.saveInventory();
+        }
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    };
+
+    /// <summary>Opens the profile and flies to its island, as the hub will; waits until the bodies
+    /// are shaped and the island screen is open.</summary>
+    public static island3d FlyToTheIsland(this Robot.Robot game)
+    {
+        game.ToTitle().Click("Play").Click("Profile 1");
+        var island = island3d.instance!;
+        manager.instance?.closeAll();
+        island.loadCreaturesToIsland();
+        island.moveToIsland();
+        game.Until(() => island.isActive, 5, "the island");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
+            game.Frames(1);
+        }
+        return game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1) is { } ? island : island;
+    }
+
+    /// <summary>Where a creature's middle is on the screen.</summary>
+    public static Vector2 OnScreen(creature c, float up = 0.3f) => OnScreen(c.transform, up);
+
+    public static Vector2 OnScreen(Engine.Scenes.Transform t, float up)
+    {
+        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(t.Position + new Vector3(0, up, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The creature record of a side of the island in view, as stored.</summary>
+    public static string StoredCreature(bool left) =>
+        saveGameManager.loadCreature(island3d.islandKeyPrefix + saveGame.getInt(island3d.currentIslandKey), left);
+}

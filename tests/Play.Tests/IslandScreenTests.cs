@@ -1,0 +1,210 @@
+using System.Numerics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+/// <summary>The island screen played with the pointer: focusing, stroking, feeding, the card, the egg and photos.</summary>
+public sealed class IslandScreenTests
+{
+    static creature Focus(Robot.Robot game, island3d island, int side)
+    {
+        var c = island.spawnedIslandCreatures[side]!;
+        game.ClickAt(Hands.OnScreen(c)).Seconds(1.2f);
+        Assert.Same(c, island.highlightedMonster);
+        return c;
+    }
+
+    [Fact]
+    public void Stroking_a_creature_ripens_its_fruit_which_the_player_then_picks()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
+        var island = game.FlyToTheIsland();
+        var right = Focus(game, island, 1);
+        var tree = island.islandFruits[1]!;
+        var before = tree.getProgress();
+
+        game.Click("Stroke").Seconds(0.8f);
+        var at = Hands.OnScreen(right);
+        game.MoveTo(at).Press();
+        for (var i = 0; i < 150 && tree.getProgress() < 1; i++)
+            game.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
+        game.Release().Seconds(0.5f);
+
+        Assert.True(tree.getProgress() >= 1, "stroking grows the fruit; it got from " + before + " to " + tree.getProgress());
+
+        game.Click(CloseButton());
+        Assert.Null(island.highlightedMonster);
+        var stock = saveGameManager.getInventoryItem(tree.fruitIndex);
+        game.ClickAt(Hands.OnScreen(tree.transform, -0.05f)).Seconds(2);
+
+        Assert.Equal(stock + 1, saveGameManager.getInventoryItem(tree.fruitIndex));
+    }
+
+    static SceneObject CloseButton() =>
+        scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject;
+
+    [Fact]
+    public void A_light_touch_does_not_grow_the_fruit()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
+        var island = game.FlyToTheIsland();
+        var right = Focus(game, island, 1);
+        game.Click("Stroke").Seconds(0.8f);
+        var left = fruitManager.getFruitTime(saveGame.getInt(island3d.currentIslandKey)).right;
+
+        var at = Hands.OnScreen(right);
+        game.MoveTo(at).Press();
+        for (var i = 0; i < 60; i++)
+            game.MoveTo(at + new Vector2(i % 2, 0), frames: 1);
+        game.Release();
+
+        var now = fruitManager.getFruitTime(saveGame.getInt(island3d.currentIslandKey)).right;
+        Assert.InRange(left - now, 0, 4);
+    }
+
+    [Fact]
+    public void A_fruit_dragged_onto_the_creature_is_eaten_and_the_island_remembers()
+    {
+        var inventory = new int[24];
+        inventory[5] = 1;
+        using var game = Robot.Robot.Start(Hands.IslandSave(inventory: inventory));
+        var island = game.FlyToTheIsland();
+        var left = Focus(game, island, 0);
+        game.Click("Feed").Seconds(0.8f);
+        var page = (scr_feed)manager.instance!.getContent(contentNames.feed)!;
+        var slot = page.elements[0];
+        Assert.Equal(5, slot.fruitIndex);
+        Assert.Equal("1", slot.txt_fruitCount!.text);
+
+        game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);
+
+        Assert.Equal(0, saveGameManager.getInventoryItem(5));
+        var need = Assert.Single(left.needs);
+        Assert.Equal((5, 1), (need.fruitIndex, need.fruitAmount));
+        Assert.Contains("5~1", Hands.StoredCreature(left: true));
+        Assert.False(scr_island.blockFocus);
+        Assert.False(slot.drag_fruitslot!.interactable);
+    }
+
+    [Fact]
+    public void The_card_shows_the_creature_and_what_it_was_made_of()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        var island = game.FlyToTheIsland();
+        Focus(game, island, 0);
+
+        game.Click("Card");
+
+        Assert.True(game.Seen("Pompom") > 0);
+        Assert.True(game.Seen("Trotter") > 0);
+        Assert.True(game.Seen("May 4, 2026") > 0);
+        var card = ((scr_stats)manager.instance!.getContent(contentNames.stats)!).childScreen!;
+        Assert.EndsWith("°C", card.sensorValues[1]!.text);
+        Assert.Matches(@"^\d+\.\d\d g$", card.sensorValues[2]!.text);
+    }
+
+    [Fact]
+    public void Content_creatures_lay_an_egg_that_a_tap_collects()
+    {
+        var content1 = Wuzzletop.Game.core.saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, []);
+        var content2 = Wuzzletop.Game.core.saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, []);
+        using var game = Robot.Robot.Start(Hands.IslandSave(content1, content2));
+        var island = game.FlyToTheIsland();
+        var egg = island.islandEgg;
+        Assert.NotNull(egg);
+        var eggs = saveGame.getInt(island3d.eggsKey);
+
+        game.ClickAt(Hands.OnScreen(egg!.transform, 0)).Seconds(2);
+
+        Assert.Equal(eggs + 1, saveGame.getInt(island3d.eggsKey));
+        Assert.All(island.spawnedIslandCreatures, c => Assert.NotEmpty(c!.needs));
+    }
+
+    /// <summary>Pictures of the next frame: a small striped one, as a window would hand over.</summary>
+    sealed class Screen : IScreenGrabber
+    {
+        public void grabNextFrame(Action<int, int, byte[]?> _done)
+        {
+            var pixels = new byte[64 * 36 * 4];
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                pixels[i] = (byte)(i / 4 % 64 * 4);
+                pixels[i + 1] = 120;
+                pixels[i + 2] = 200;
+                pixels[i + 3] = 255;
+            }
+            _done(64, 36, pixels);
+        }
+    }
+
+    static void TakePhoto(Robot.Robot game)
+    {
+        var taken = false;
+        gallery.screenshotTaken += _ => taken = true;
+        game.Click("Take a photo");
+        game.Until(() => taken, 10, "the photo");
+    }
+
+    [Fact]
+    public void A_photo_is_a_jpeg_named_after_the_creature_and_a_second_one_does_not_replace_it()
+    {
+        var sly = Wuzzletop.Game.core.saveGameManager.saveCreature("../../Sly:*", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+        using var game = Robot.Robot.Start(Hands.IslandSave(right: sly));
+        gallery.grabber = new Screen();
+        try
+        {
+            var island = game.FlyToTheIsland();
+            Focus(game, island, 1);
+            game.Click("Photo");
+
+            TakePhoto(game);
+            game.Seconds(1);
+            TakePhoto(game);
+
+            var album = Path.Combine(game.UserFolder, "Pictures", "Wuzzletop");
+            var files = Directory.GetFiles(album).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+            Assert.Equal(["Sly.jpg", "Sly_2.jpg"], files);
+            var bytes = File.ReadAllBytes(Path.Combine(album, files[0]!));
+            Assert.Equal([0xFF, 0xD8, 0xFF], bytes[..3]);
+            // The name's path steps lead nowhere outside the album.
+            Assert.Empty(Directory.GetFiles(game.UserFolder, "*.jpg"));
+            Assert.Empty(Directory.GetFiles(Path.Combine(game.UserFolder, "Pictures"), "*.jpg"));
+            Assert.True(game.CanClick("Take a photo"), "the interface is back");
+        }
+        finally
+        {
+            gallery.grabber = null;
+        }
+    }
+
+    [Fact]
+    public void A_photo_that_cannot_be_saved_is_told_and_the_interface_comes_back()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        gallery.grabber = new Screen();
+        try
+        {
+            // Where the album would go there is a file, so no folder can be made there.
+            Directory.CreateDirectory(Path.Combine(game.UserFolder, "Pictures"));
+            File.WriteAllText(Path.Combine(game.UserFolder, "Pictures", "Wuzzletop"), "");
+            var island = game.FlyToTheIsland();
+            Focus(game, island, 0);
+            game.Click("Photo");
+
+            TakePhoto(game);
+
+            game.WaitFor("The photo could not be saved. Please try again.");
+            game.Click("OK");
+            Assert.True(game.CanClick("Take a photo"));
+        }
+        finally
+        {
+            gallery.grabber = null;
+        }
+    }
+}
