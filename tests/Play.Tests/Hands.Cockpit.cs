@@ -40,6 +40,9 @@ static class CockpitSaves
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(island3d.eggsKey, 3);
         saveGame.setInt("tut_end", 2);
+        // A profile past the guided first play, whose pages have explained themselves once.
+        foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.setInt(seen, 2);
         write();
         saveGame.save();
         DeviceStore.Save();

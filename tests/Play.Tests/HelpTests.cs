@@ -58,8 +58,9 @@ public sealed class HelpTests
     public void A_page_help_that_comes_by_itself_comes_once_per_profile_until_the_hubs_help_asks_for_it()
     {
         const string gate = "This is the gate to the next sector. It runs on fruits.";
-        using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip").ToTitle();
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures).ToTitle();
+        game.Click("Play").Click("Profile 1");
+        saveGame.setInt(tutorialManager.tutStorage, 0);
 
         tutorialManager.screenStorageTutorial();
         game.ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");

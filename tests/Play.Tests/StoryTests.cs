@@ -1,6 +1,10 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 
@@ -13,8 +17,12 @@ public sealed class StoryTests
         return intro.instance!;
     }
 
+    /// <summary>The timeline that follows the story: aboard, where Pip asks for the player's name.</summary>
+    static bool AboardForTheName() =>
+        cutsceneGeneral.instance!.allDirectors[cutsceneGeneral.openProfileFirstTime] is { playing: true };
+
     [Fact]
-    public void A_new_profile_watches_the_four_steps_of_the_intro_with_their_words_and_comes_back_to_the_title()
+    public void A_new_profile_watches_the_four_steps_of_the_intro_with_their_words_and_then_goes_aboard()
     {
         using var game = Robot.Robot.Start();
         var opening = NewProfile(game);
@@ -40,7 +48,7 @@ public sealed class StoryTests
         }
 
         game.Until(() => !opening.isPlaying, 15, "the end of the intro");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        Assert.True(AboardForTheName());
         Assert.Equal(1, saveGame.getInt("tut_name"));
         Assert.False(opening.gameObject.activeSelf);
     }
@@ -56,7 +64,7 @@ public sealed class StoryTests
         game.Seconds(2).Click("Skip");
 
         game.Until(() => !opening.isPlaying, 3, "the intro to be skipped");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        Assert.True(AboardForTheName());
         Assert.Equal(1, ends);
         Assert.Equal(0, game.Seen("Skip"));
     }
@@ -64,15 +72,15 @@ public sealed class StoryTests
     [Fact]
     public void The_outro_plays_its_words_can_be_skipped_and_can_be_watched_again()
     {
-        using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip");
-        game.Until(() => game.Seen("Play") == 1, 10, "the title");
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures).ToTitle();
+        game.Click("Play").Click("Profile 1");
         var close = outro.instance!;
         var ends = 0;
         saveGame.setBool(outro.playedOutroKey, true);
 
-        // The map closes the hub before the close plays; here the title goes the same way.
-        Wuzzletop.Game.world.manager.instance!.closeAll();
+        // The map closes the hub before the close plays.
+        game.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
+        manager.instance!.closeScreen(screenNames.overlay);
         close.play(() => ends++);
         game.Seconds(8);
         Assert.Equal(1, game.Seen("Plants grow, fruits shine, and everywhere creatures are singing."));

@@ -29,8 +29,8 @@ public static class TutorialHints
         [C.eggSelect] = Chain("egg_select", hintTypes.bottom2D, true, 2),
         [C.islandIntroduction] = Island("island_introduction", 3),
         [C.cockpit] = Cockpit("cockpit", 2),
-        [C.cockpitIslandView] = Cockpit("cockpit_islandview", 1),
-        [C.cockpitIslands] = Cockpit("cockpit_islands", 2),
+        [C.cockpitIslandView] = Cockpit("cockpit_islandview", 2),
+        [C.cockpitIslands] = Cockpit("cockpit_islands", 1),
         [C.secondCreature] = Cockpit("cockpit_second", 2),
         [C.backToIsland] = Cockpit("cockpit_back", 2),
         // Once only: it would come back after every egg the player collects.
@@ -54,6 +54,7 @@ public static class TutorialHints
         [C.generatorGather] = Chain("generator_gather", hintTypes.upper3D, true, 1),
         [C.generatorExit] = Chain("generator_exit", hintTypes.upper3D, true, 1),
 
+        [C.afterOutro] = Cockpit("after_outro", 1),
         [C.gameFinished] = Help("game_finished", hintTypes.upper3D, 2),
         [C.gateStorage] = Help("help_gate", hintTypes.bottom2D, 2),
         [C.gateUnlockable] = Help("gate_unlockable", hintTypes.bottom2D, 1),

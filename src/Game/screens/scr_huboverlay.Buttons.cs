@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -79,22 +80,22 @@ public partial class scr_huboverlay
         editorToggleBar();
         if (contentOpen(contentNames.map))
         {
-            // tutorialManager.screenMapTutorial();
+            tutorialManager.screenMapTutorial();
         }
         else if (contentOpen(contentNames.nav))
         {
             saveGame.setInt(navmapTutorialKey, 0);
-            // tutorialManager.screenNavMapTutorial();
+            tutorialManager.screenNavMapTutorial();
         }
         else if (contentOpen(contentNames.viewer))
         {
             saveGame.setInt(viewerTutorialKey, 0);
-            // tutorialManager.screenViewerTutorial();
+            tutorialManager.screenViewerTutorial();
         }
         else if (contentOpen(contentNames.storage))
         {
             saveGame.setInt(storageTutorialKey, 0);
-            // tutorialManager.screenStorageTutorial();
+            tutorialManager.screenStorageTutorial();
         }
     }
 

@@ -1,5 +1,7 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -77,7 +79,7 @@ public partial class scr_map
             if (complete)
             {
                 soundManager.play(unlockGateSound);
-                // tutorialManager.screenGateTutorial();
+                tutorialManager.screenGateTutorial();
             }
             return;
         }
@@ -106,8 +108,8 @@ public partial class scr_map
         saveGame.setBool(playedOutroKey, true);
         uiManager.closeScreen(screenNames.overlay);
         soundManager.fadeOutMusic(0.5f);
-        // cutsceneLabor.instance.cam?.SetActive(false);
-        // outro.play(outroDone);
-        // soundManager.play("outro-" + localization.currentLanguage + "-all-audio");
+        cutsceneLabor.instance?.cam?.gameObject.SetActive(false);
+        outro.instance?.play(outroDone);
+        soundManager.play(outroSound);
     }
 }

@@ -4,6 +4,8 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -179,7 +181,7 @@ public partial class scr_map : uiContent
 
     public void clickHelp()
     {
-        // tutorialManager.screenMapTutorial();
+        tutorialManager.screenMapTutorial();
     }
 
     /// <summary>Opens the gate: the ship flies to the next sector, which shows a second later.</summary>
@@ -224,8 +226,12 @@ public partial class scr_map : uiContent
 
     static int tut(string _key) => saveGame.getInt(_key, 0);
 
+    static string outroSound => "outro-" + localization.getCurrentLanguage() + "-all-audio";
+
     public void outroDone()
     {
+        cutsceneLabor.instance?.cam?.gameObject.SetActive(true);
+        soundManager.stop(outroSound);
         uiManager.openScreen(screenNames.overlay);
         soundManager.playMusic(saveSlot.hubMusic);
         uiManager.startHintChain(82);

@@ -1,5 +1,6 @@
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -22,14 +23,14 @@ public class scr_navmap : uiContent
 
     public void onOpened()
     {
-        // tutorialManager.screenNavMapTutorial();
+        tutorialManager.screenNavMapTutorial();
     }
 
     public void clickHelp()
     {
         if (saveGame.getInt(tutorialKey, 0) != 0)
             return;
-        // tutorialManager.screenNavMapTutorial();
+        tutorialManager.screenNavMapTutorial();
     }
 
     /// <summary>Shows the chosen sector on the sector map, from its first island.</summary>

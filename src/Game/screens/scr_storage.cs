@@ -4,6 +4,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -103,14 +104,14 @@ public partial class scr_storage : uiContent
 
     public void onOpened()
     {
-        // tutorialManager.screenStorageTutorial();
+        tutorialManager.screenStorageTutorial();
     }
 
     public void clickHelp()
     {
         if (saveGame.getInt(tutorialKey, 0) != 0)
             return;
-        // tutorialManager.screenStorageTutorial();
+        tutorialManager.screenStorageTutorial();
     }
 
     void showAmount()

@@ -1,4 +1,5 @@
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
 
@@ -20,7 +21,7 @@ public partial class tutorialManager
         fruitManager.startFruitTimer(currentIsland, second == 0);
 
         var bubble = t.tut_island_bubble_explain;
-        var border = first == 1 ? island?.borderLeft : island?.borderRight;
+        var border = (first == 1 ? island?.borderLeft : island?.borderRight) as UiTransform;
         for (var h = 4; h <= 6; h++)
             bubble.at(h).pointAtRect = border;
         bubble.lastArrow.clickTR = secondCreature?.transform;

@@ -63,9 +63,10 @@ public partial class tutorialManager
         run(self?.tut_island_introduction);
     }
 
+    /// <summary>Never asks for the second creature when the first island has no room left for it.</summary>
     public static void startCockpitTutorial2()
     {
-        if (stage(tutBreeding1) != done || stage(tutBreeding2) > running)
+        if (stage(tutBreeding1) != done || stage(tutBreeding2) > running || doneIslandsInSector(0) > 0)
             return;
         resetChains(secondCreatureChains);
         setStage(tutBreeding2, running);

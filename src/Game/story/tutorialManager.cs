@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -48,21 +49,8 @@ public partial class tutorialManager : Component
         }
     }
 
-    /// <summary>The island screen as the tutorial sees it; the screen registers itself here.</summary>
-    public interface islandScreen
-    {
-        bool tutorialCaring7 { get; set; }
-        bool tutorialFruitGen { get; set; }
-        bool tutorialFruitGen10 { get; set; }
-        UiTransform? borderLeft { get; }
-        UiTransform? borderRight { get; }
-
-        /// <summary>The canvas group of the screen's first child, whose raycast blocking the
-        /// tutorial switches while a step points at 3D objects.</summary>
-        CanvasGroup? inputGroup { get; }
-    }
-
-    public static islandScreen? island;
+    /// <summary>The island screen, whose flags the steps set and whose input they switch.</summary>
+    static scr_island? island => scr_island.instance;
 
     /// <summary>Islands of a sector that hold two creatures; the sector map answers it once it is in
     /// the scene, and until then the island records are read directly.</summary>
@@ -73,7 +61,6 @@ public partial class tutorialManager : Component
     static tutorialManager() => ProcessState.OnReset(static () =>
     {
         instance = null;
-        island = null;
         doneIslandsInSector = countDoneIslands;
     });
 
@@ -84,7 +71,7 @@ public partial class tutorialManager : Component
     protected override void Awake()
     {
         instance = this;
-        creature.tutorialStepReached = creatureTapped;
+        listen();
     }
 
     protected override void OnDestroy()
@@ -93,6 +80,8 @@ public partial class tutorialManager : Component
             return;
         instance = null;
         creature.tutorialStepReached = null;
+        scr_island.tutorialStep = scr_island.showHelp = cutsceneFruitroom.tutorialStepReached = null;
+        scr_island.tutorialHooks = null;
     }
 
     static uiManager? ui => manager.instance;
@@ -206,9 +195,11 @@ public partial class tutorialManager : Component
     /// <summary>The island screen lets taps through to the creatures and fruits below.</summary>
     public static void deactivateScreen() => islandInput(false);
 
+    /// <summary>The canvas group on the island screen's first child decides whether it takes input.</summary>
     static void islandInput(bool on)
     {
-        if (island?.inputGroup is { } group && group.blocksRaycasts != on)
+        if (island is { transform.childCount: > 0 } screen && screen.transform.GetChild(0).GetComponent<CanvasGroup>() is { } group
+            && group.blocksRaycasts != on)
             group.blocksRaycasts = on;
     }
 
@@ -227,17 +218,5 @@ public partial class tutorialManager : Component
                 done++;
         }
         return done;
-    }
-
-    /// <summary>A tap on a creature completed the step of that name.</summary>
-    void creatureTapped(string step)
-    {
-        switch (step)
-        {
-            case nameof(caringTutorial2): caringTutorial2(); break;
-            case nameof(caringTutorial5): caringTutorial5(); break;
-            case nameof(caringTutorial9): caringTutorial9(); break;
-            case nameof(fruitGenTutorial7): fruitGenTutorial7(); break;
-        }
     }
 }
