@@ -17,4 +17,17 @@ static partial class Hands
         game.Until(() => Robot.Robot.Controls(play).Count > 0, timeoutSeconds: 15, what: "the title");
         return game;
     }
+
+    /// <summary>From a profile just opened: past the intro that a new profile plays, until the
+    /// ship's hub shows.</summary>
+    public static Robot.Robot Aboard(this Robot.Robot game)
+    {
+        game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true } || Robot.Robot.Controls("Skip").Count > 0, 20, "the intro or the hub");
+        if (Robot.Robot.Controls("Skip").Count > 0)
+            game.Click("Skip");
+        return game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
+    }
+
+    /// <summary>Aboard with the profile just opened, then the game closed and started again.</summary>
+    public static Robot.Robot AboardThenRestart(this Robot.Robot game) => game.Aboard().Restart().ToTitle();
 }

@@ -8,11 +8,10 @@ public sealed class ProfilesTests
     const string NewProfile = "New profile";
     const string DefaultName = "Ziravizav";
 
-    /// <summary>A new profile opens with the story and goes on aboard the ship; a restart brings the title back.</summary>
     static Robot.Robot Create(Robot.Robot game, int slot)
     {
-        game.Click("Play").Click("Profile " + slot).Click("Yes").Click("Skip");
-        return game.Restart().ToTitle();
+        game.Click("Play").Click("Profile " + slot).Click("Yes");
+        return game.AboardThenRestart();
     }
 
     [Fact]
@@ -26,7 +25,7 @@ public sealed class ProfilesTests
         Assert.Equal(3, game.Seen(NewProfile));
         Assert.False(saveGame.saveSlotExists(1));
 
-        game.Click("Profile 2").Click("Yes").Click("Skip");
+        game.Click("Profile 2").Click("Yes").Aboard();
         Assert.Equal(1, saveGame.activeSaveSlot);
         Assert.Equal(config.instance.eggs, saveGame.getInt("eggs"));
         Assert.Equal(1002, saveGame.getInt("currentIsland"));
@@ -50,7 +49,7 @@ public sealed class ProfilesTests
         // Showing the cards reads every profile, which leaves the last one active.
         game.Click("Play");
         Assert.Equal(1, saveGame.activeSaveSlot);
-        game.Click("Profile 1");
+        game.Click("Profile 1").Aboard();
 
         Assert.Equal(0, saveGame.activeSaveSlot);
     }

@@ -10,16 +10,14 @@ namespace Wuzzletop.Play.Tests;
 
 public sealed class StoryTests
 {
+    static bool Aboard() => Game.screens.scr_huboverlay.instance is { isOpen: true };
+
     static intro NewProfile(Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
         game.Until(() => intro.instance is { isPlaying: true }, 5, "the intro");
         return intro.instance!;
     }
-
-    /// <summary>The timeline that follows the story: aboard, where Pip asks for the player's name.</summary>
-    static bool AboardForTheName() =>
-        cutsceneGeneral.instance!.allDirectors[cutsceneGeneral.openProfileFirstTime] is { playing: true };
 
     [Fact]
     public void A_new_profile_watches_the_four_steps_of_the_intro_with_their_words_and_then_goes_aboard()
@@ -48,7 +46,7 @@ public sealed class StoryTests
         }
 
         game.Until(() => !opening.isPlaying, 15, "the end of the intro");
-        Assert.True(AboardForTheName());
+        game.Until(Aboard, 10, "the hub");
         Assert.Equal(1, saveGame.getInt("tut_name"));
         Assert.False(opening.gameObject.activeSelf);
     }
@@ -64,7 +62,7 @@ public sealed class StoryTests
         game.Seconds(2).Click("Skip");
 
         game.Until(() => !opening.isPlaying, 3, "the intro to be skipped");
-        Assert.True(AboardForTheName());
+        game.Until(Aboard, 10, "the hub");
         Assert.Equal(1, ends);
         Assert.Equal(0, game.Seen("Skip"));
     }

@@ -128,14 +128,25 @@ public sealed partial class Robot : IDisposable
 
     public Robot Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / options.FrameSeconds));
 
-    /// <summary>Plays on until the condition holds; fails after the given game seconds.</summary>
+    /// <summary>Longest real time the loading screen may take on a busy machine.</summary>
+    const double LoadingRealSeconds = 180;
+
+    /// <summary>Plays on until the condition holds; fails after the given game seconds. Frames of the
+    /// loading screen do not count: its sounds and pictures are made on workers in real time, however
+    /// fast the robot turns the clock.</summary>
     public Robot Until(Func<bool> condition, float timeoutSeconds = 30, string? what = null)
     {
         var frames = (int)(timeoutSeconds / options.FrameSeconds);
+        var loading = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             if (condition())
                 return this;
+            if (Stage.Active?.Name == "Loading" && loading.Elapsed.TotalSeconds < LoadingRealSeconds)
+            {
+                i--;
+                Thread.Sleep(1);
+            }
             Step();
         }
         if (condition())

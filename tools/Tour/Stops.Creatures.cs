@@ -127,7 +127,7 @@ public static partial class Stops
     /// printing in turn; the picture shows the last one's page.</summary>
     static Robot.Robot Album(Robot.Robot robot)
     {
-        manager.instance!.openContent(contentNames.viewer);
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1).Click(Words("hub_tab_viewer"));
         robot.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(1);
         var album = scr_viewer.instance!;
         var next = album.transform.Find("Frame/Stage/Next")!.gameObject;
