@@ -124,8 +124,11 @@ public sealed class FruitRoomTests
         foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
             game.Click(localization.getLocalizedString(line));
         game.Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
+        // In the store Pip points out the fruit that is wanted.
+        game.ReadOn("This is the store. The fruit with the ring is the one your hungry creature wants.").ReadOn("Click it, then click \"Make it\".");
 
         game.ChooseFruit(Bell).ToTheGenerator();
+        game.ReadOn("Now measure both sensors of the fruit.").ReadOn("The pointer shows how close you are. The closer to the target, the more fruits!");
         var catalogue = manager.instance.sManager!;
         for (var i = 0; i < 2; i++)
             Assert.Equal(catalogue.getIntValues(Hands.Generator.neededSensors[i], sensorManager.givenInts.middle), Hands.Generator.generatedValues[i]);

@@ -24,6 +24,8 @@ public static class TutorialHints
 
     static uiManager.hintChainClass Help(string name, hintTypes type, int lines) => Chain(name, type, false, lines);
 
+    /// <summary>In the fruit room the bubble keeps to the bottom, below the storage, like the room's own
+    /// words, and to the right on the generator, clear of the station window's corner.</summary>
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
         [C.eggSelect] = Chain("egg_select", hintTypes.bottom2D, true, 2),
@@ -49,10 +51,10 @@ public static class TutorialHints
         [C.feedAgain] = Island("feed_again", 1),
         [C.fedSecond] = Island("fed_second", 1),
         [C.egg] = Island("egg", 1),
-        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.upper3D, true, 2),
-        [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper3D, true, 2),
-        [C.generatorGather] = Chain("generator_gather", hintTypes.upper3D, true, 1),
-        [C.generatorExit] = Chain("generator_exit", hintTypes.upper3D, true, 1),
+        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.bottom3D, true, 2),
+        [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper2D, true, 2),
+        [C.generatorGather] = Chain("generator_gather", hintTypes.bottom3D, true, 1),
+        [C.generatorExit] = Chain("generator_exit", hintTypes.bottom3D, true, 1),
 
         [C.afterOutro] = Cockpit("after_outro", 1),
         [C.gameFinished] = Help("game_finished", hintTypes.upper3D, 2),
@@ -67,8 +69,8 @@ public static class TutorialHints
         [C.islandPet] = Help("help_island_pet", hintTypes.upper3D, 1),
         [C.islandStats] = Help("help_island_stats", hintTypes.upper3D, 1),
         [C.islandPhoto] = Help("help_island_photo", hintTypes.upper3D, 1),
-        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.upper3D, 2),
-        [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper3D, 2),
+        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.bottom3D, 2),
+        [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper2D, 2),
         [C.eggSelectHelp] = Help("help_egg_select", hintTypes.bottom2D, 2),
         [C.shaper] = Help("help_shaper", hintTypes.bottom3D, 3),
         [C.breeder] = Help("help_breeder", hintTypes.bottom3D, 2),

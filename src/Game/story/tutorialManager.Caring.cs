@@ -85,6 +85,7 @@ public partial class tutorialManager
 
     protected override void Update()
     {
+        sayMeasureWordsWhenClear();
         if (petFruit == null)
             return;
         if (fruitPetProgress)

@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -152,7 +153,34 @@ public partial class tutorialManager
 
     public static void fruitGenTutorial2() => run(self?.tut_fruitgenerator_explanation);
 
-    public static void fruitGenTutorial3() => run(self?.tut_fruitgenerator_measure);
+    /// <summary>The station check opens a little after the generator, when the station first answers
+    /// its wait; the words on measuring come once neither the check nor the instructions have been on
+    /// the screen for a moment, so that they never push the check's own words aside.</summary>
+    public static void fruitGenTutorial3()
+    {
+        if (self == null)
+            return;
+        self.measureWordsDue = true;
+        self.stationBusyAt = GameTime.time;
+    }
+
+    const float stationQuietSeconds = 1.5f;
+    bool measureWordsDue;
+    float stationBusyAt;
+
+    void sayMeasureWordsWhenClear()
+    {
+        if (!measureWordsDue)
+            return;
+        if (opening(screenNames.check) || opening(screenNames.instructions))
+            stationBusyAt = GameTime.time;
+        if (GameTime.time - stationBusyAt < stationQuietSeconds)
+            return;
+        measureWordsDue = false;
+        run(tut_fruitgenerator_measure);
+    }
+
+    static bool opening(screenNames name) => ui?.getScreen(name) is { } s && (s.setOpen || s.isOpen);
 
     public static void fruitGenTutorial4() => run(self?.tut_fruitgenerator_gather, null, collectFruits);
 
