@@ -125,7 +125,7 @@ public sealed class FruitRoomTests
             game.Click(localization.getLocalizedString(line));
         game.Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
         // In the store Pip points out the fruit that is wanted.
-        game.ReadOn("This is the store. The fruit with the ring is the one your hungry creature wants.").ReadOn("Click it, then click \"Make it\".");
+        game.ReadOn("This is the store. The fruit with the red mark is the one your hungry creature wants.").ReadOn("Click it, then click \"Make it\".");
 
         game.ChooseFruit(Bell).ToTheGenerator();
         game.ReadOn("Now measure both sensors of the fruit.").ReadOn("The pointer shows how close you are. The closer to the target, the more fruits!");

@@ -36,16 +36,16 @@ public static partial class Stops
             outro.instance!.play(null);
             robot.Seconds(17);
         }),
-        // After the story, aboard for the first time: the name is asked for.
+        // After the story, aboard for the first time.
         new("tutorial-name", robot => InTheIntro(robot).Seconds(2).Click(Words("btn_skip")).Seconds(6)),
         // The first visit to the cockpit: the hand on the sector tab.
-        new("tutorial-cockpit", robot => ReadPips(InTheCockpit(robot), tutorialManager.chains.cockpit, 1), WriteFirstCockpitSave),
+        new("tutorial-cockpit", robot => ReadPips(InTheCockpit(robot), tutorialManager.chains.cockpit, 2), WriteFirstCockpitSave),
         // Caring: the bubbles explained, the friend tapped, the hand on the pet toggle.
         new("tutorial-pet", robot =>
         {
-            AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")
-                .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(0.5f).Click(Words("hub_btn_island"));
-            Settled(ReadPips(robot, tutorialManager.chains.bubbleExplain, 8));
+            Settled(ReadPips(ToTheIsland(robot), tutorialManager.chains.bubbleExplain, 8));
+            var last = Game.world.manager.instance!.currentHint!.getLocaString();
+            robot.Click(last).Until(() => robot.Visible(last).Count == 0, 5);
             var friend = island3d.instance!.spawnedIslandCreatures[1]!;
             var camera = tutorialBlend.instance!.camIsland!;
             var at = camera.WorldToScreenPoint(friend.transform.Position);
@@ -62,15 +62,23 @@ public static partial class Stops
             robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.generatorExplanation }, 15,
                 "the store's words").Seconds(1.5f);
         }, WriteFirstFruitRoomSave),
-        // The island's help as its help button starts it: Pip's second words, the hand on a creature.
+        // The island's help from the island screen's question mark: Pip's second words, the hand on a creature.
         new("help", robot =>
         {
-            OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1"));
-            tutorialManager.screenIslandTutorial();
-            robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true }, 5, "the help").Seconds(1)
+            Settled(ToTheIsland(robot));
+            var help = IslandHelpButton();
+            robot.Click(help).Until(() => Game.world.manager.instance?.currentHint is { isOpen: true }, 5, "the help").Seconds(1)
                 .Click(Words("hint_tut_help_island_1")).Seconds(2);
         }, WriteIslandSave),
     ];
+
+    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen.</summary>
+    static Robot.Robot ToTheIsland(Robot.Robot robot) =>
+        InTheCockpit(robot).Click(Words("hub_btn_island")).Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+
+    static SceneObject IslandHelpButton() =>
+        scr_island.instance!.gameObject.GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
+            .First(b => b.gameObject.name == "Icon button icons/icon_help").gameObject;
 
     /// <summary>Waits for the chain and presses on through its first hints, leaving the given one shown.</summary>
     static Robot.Robot ReadPips(Robot.Robot robot, int chain, int upTo)

@@ -43,6 +43,7 @@ public static class IslandScreen
                 IconButton("island/arrow_left", () => screen?.editorSwitchIsland(-1)).Sounding().Pinned(new Vector2(0, 0.5f), new Vector2(36, 0)),
                 IconButton("island/arrow_right", () => screen?.editorSwitchIsland(1)).Sounding().Pinned(new Vector2(1, 0.5f), new Vector2(-36, 0)),
                 BackButton(() => screen?.editorBack()).Sounding(),
+                HelpButton(() => screen?.editorClickHelp()),
                 pages)
             .Opens(Motion.Fade)
             .Then<scr_island>(s =>
