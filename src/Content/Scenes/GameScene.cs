@@ -73,6 +73,7 @@ public static class GameScene
             station.allDirectors[cutsceneGeneral.cancelShaping] = Lab.LabScene.CancelShaping(new SceneObject("Cancel Shaping Director", lab.transform), ship);
         }))
             yield return 0.9f + 0.09f * step;
+        Lab.BreederLab.Build(lab, backdrop, station.allDirectors);
         Rooms.FruitRoomScene.Install(scene);
         // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
         var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
@@ -98,6 +99,7 @@ public static class GameScene
         LabHints.Install(ui);
         Story.TutorialHints.Install(ui);
         Story.PointerOverlay.Install(ui);
+        Lab.BreederHints.Install(ui);
         var catalogue = ui.AddComponent<sensorManager>();
         catalogue.useStandardRows();
         ui.sManager = catalogue;

@@ -14,6 +14,10 @@ public partial class cutsceneLabor
         resetSomeThings();
         bigEgg?.reset();
         checkTabletClick = false;
+        cancelBreeding();
+        // Nothing measured in a run given up is carried into the next.
+        gameManager?.sManager?.delSensorValue(Wuzzletop.Game.core.sensorTypes.unknown);
+        gameManager?.setCurrentPhase(Wuzzletop.Game.sensors.phases.tabEgg);
         closeTabletSound();
         CancelAllCalls();
         stopSucking();
@@ -21,9 +25,7 @@ public partial class cutsceneLabor
         gameManager?.closeScreen(screenNames.foehn);
         Wuzzletop.Game.sensors.BLEManager.pause(false);
         CallLater(nameof(cancelProgressDelay), 5);
-        foreach (var director in labDirectors)
-            if (Component.Alive(director))
-                director!.Stop();
+        stopLabDirectors();
     }
 
     /// <summary>Lifts the big egg's holder out of sight above the cradle, where the next run's

@@ -31,22 +31,17 @@ public partial class cutsceneLabor
     public const int chainSensorsOut = 8, chainFirstImprinted = 9, chainAllImprinted = 10, chainSucked = 11;
 
     public dreidreidrei? dreidrei;
-    public island3d? island3DScript;
     public Animator? tablet;
     public Animator? eggAnimator;
-    public Animator? egg2Animator;
     public Animator? eggSuckerAnimator;
     public Camera? cam;
     public dragBigEgg? bigEgg;
     public scr_foehn? scrFoehn;
-    public List<creature?> eggCreatures = [];
-    public zoom? islandCamera;
     public VirtualCamera? labVirtualCam;
 
+    // The breeder half declares its directors beside its steps.
     public Director? introDirector, showShaperDirector, showShaperFastDirector, giveTabletDirector, openTabletDirector,
-        spawnEggDirector, spawnEggDirector2, spawnSensorsDirector, eggSuckerDirector, gotoBreederRoomDirector,
-        enterBreederDirector, enterBreederFastDirector, breederTabletDirector, hatchingDirector, finalHatchingDirector,
-        encapsulateDirector, toIslandDirector, spawnLeftDirector, spawnRightDirector;
+        spawnEggDirector, spawnEggDirector2, spawnSensorsDirector, eggSuckerDirector, gotoBreederRoomDirector;
 
     /// <summary>Puts the chosen egg's look on the eggs of the rooms; the scene knows its models.</summary>
     public Action<int>? showEggLook;
@@ -54,13 +49,17 @@ public partial class cutsceneLabor
     public int pickedEgg;
     public bool checkTabletClick;
 
-    /// <summary>The nineteen lab directors in their fixed order.</summary>
+    /// <summary>Directors the rooms add beside the nineteen named ones.</summary>
+    public readonly List<Director> moreLabDirectors = [];
+
+    /// <summary>The nineteen lab directors in their fixed order, then the rooms' others.</summary>
     public IEnumerable<Director?> labDirectors =>
     [
         introDirector, showShaperDirector, showShaperFastDirector, giveTabletDirector, openTabletDirector,
         spawnEggDirector, spawnEggDirector2, spawnSensorsDirector, eggSuckerDirector, gotoBreederRoomDirector,
         enterBreederDirector, enterBreederFastDirector, breederTabletDirector, hatchingDirector, finalHatchingDirector,
         encapsulateDirector, toIslandDirector, spawnLeftDirector, spawnRightDirector,
+        .. moreLabDirectors,
     ];
 
     manager? gameManager => ui ??= manager.instance;
@@ -266,8 +265,6 @@ public partial class cutsceneLabor
     /// <summary>Returns the capsule to its start; set by whoever owns the capsule thrower.</summary>
     public Action? resetCapsule;
 
-    public int hatchClicks;
-
     void blockIslandCamera()
     {
         if (islandCamera == null)
@@ -280,5 +277,7 @@ public partial class cutsceneLabor
     {
         watchTabletTap();
         decayImprints();
+        BreederTimer();
+        HatchTaps();
     }
 }

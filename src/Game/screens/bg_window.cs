@@ -51,14 +51,14 @@ public class bg_window : uiBackground
             case cutScenes.goToBreeder:
                 if (saveGame.hasKeyInt(scr_huboverlay.currentIslandKey))
                 {
-                    // cutsceneLabor.instance?.playIntro();
+                    lab.cutsceneLabor.instance?.playIntro();
                 }
                 break;
             case cutScenes.goToIsland:
                 island3d.instance?.moveToIsland();
                 break;
             case cutScenes.goToFruitRoom:
-                // cutsceneFruitroom.instance?.gotoFruitroom();
+                lab.cutsceneFruitroom.instance?.gotoFruitroom();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();

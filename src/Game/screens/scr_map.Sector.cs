@@ -108,8 +108,10 @@ public partial class scr_map
         saveGame.setBool(playedOutroKey, true);
         uiManager.closeScreen(screenNames.overlay);
         soundManager.fadeOutMusic(0.5f);
-        cutsceneLabor.instance?.cam?.gameObject.SetActive(false);
-        outro.instance?.play(outroDone);
+        // The scene has one camera, which the outro's shots drive, so it stays on.
+        story.outro.instance?.play(outroDone);
         soundManager.play(outroSound);
     }
+
+    static string outroSound => "outro-" + localization.getCurrentLanguage() + "-all-audio";
 }

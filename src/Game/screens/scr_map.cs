@@ -226,13 +226,10 @@ public partial class scr_map : uiContent
 
     static int tut(string _key) => saveGame.getInt(_key, 0);
 
-    static string outroSound => "outro-" + localization.getCurrentLanguage() + "-all-audio";
-
     public void outroDone()
     {
-        cutsceneLabor.instance?.cam?.gameObject.SetActive(true);
-        soundManager.stop(outroSound);
         uiManager.openScreen(screenNames.overlay);
+        soundManager.stop(outroSound);
         soundManager.playMusic(saveSlot.hubMusic);
         uiManager.startHintChain(82);
     }

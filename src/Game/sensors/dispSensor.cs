@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
@@ -8,27 +9,42 @@ using Wuzzletop.Game.world;
 namespace Wuzzletop.Game.sensors;
 
 /// <summary>
-/// A sensor pennant of the lab screens: the sensor's icon and a pennant in its colour with its name
-/// and shape-phase value, changing with a little animation between its states.
+/// A sensor pennant of the lab screens: an icon and a coloured pennant with the sensor's name and
+/// shape value. It remembers what it shows, so a change cross-fades from the old to the new.
 /// </summary>
-public class dispSensor : Engine.Scenes.Component
+public sealed class dispSensor : Component
 {
-    public enum dispStates { closed = 0, icon = 1, wimpel = 2, check = 3 }
+    public enum dispStates
+    {
+        closed = 0,
+        icon = 1,
+        wimpel = 2,
+        check = 3,
+    }
 
     public Animator? anim;
-    public Image? imgStart, imgEnd;
-    public Image? imgWimpelOpen, imgWimpelClose;
+    public Image? imgStart, imgEnd, imgWimpelOpen, imgWimpelClose;
     public Text? txtTitleOpen, txtValueOpen, txtTitleClose, txtValueClose;
     public sensorTypes testSensor = sensorTypes.unknown;
     public dispStates testState = dispStates.closed;
     public dispStates currentState = dispStates.closed;
     public sensorTypes currentType = sensorTypes.volume;
-    public string? currentIconSprite;
+    public Sprite? currentIconSprite;
     public Color currentWimpelColor;
     public string currentWimpelTitle = "", currentWimpelValue = "";
     bool started;
 
-    static sensorManager? catalogue => manager.instance?.sManager;
+    static sensorManager? Catalogue => manager.instance?.sManager;
+
+    void StartFromEmpty()
+    {
+        if (started)
+            return;
+        started = true;
+        var c = Catalogue;
+        currentIconSprite = c?.emptySprite is { } s ? resources.sprite(s) : null;
+        currentWimpelColor = c?.emptyColor ?? Color.clear;
+    }
 
     public dispStates getDispState() => currentState;
 
@@ -36,63 +52,60 @@ public class dispSensor : Engine.Scenes.Component
 
     public void fadeToState(sensorTypes _type, dispStates _state)
     {
-        var c = catalogue;
-        if (!started)
-        {
-            started = true;
-            currentIconSprite = c?.emptySprite;
-            currentWimpelColor = c?.emptyColor ?? Color.clear;
-        }
+        StartFromEmpty();
+        var c = Catalogue;
         if (_state != dispStates.closed && _type == currentType && _state == currentState)
         {
+            currentWimpelValue = ValueText(_type);
             if (txtValueOpen != null)
-                txtValueOpen.text = valueText(_type);
+                txtValueOpen.text = currentWimpelValue;
         }
         else
         {
-            if (imgStart != null && currentIconSprite != null)
-                imgStart.sprite = resources.sprite(currentIconSprite);
-            currentIconSprite = _state != dispStates.closed && c?.getSensorSprite(_type, sensorManager.sensorStyles.display) is [var first, ..]
-                ? first : c?.emptySprite;
-            if (imgEnd != null && currentIconSprite != null)
-                imgEnd.sprite = resources.sprite(currentIconSprite);
+            var open = _state != dispStates.closed;
+            if (imgStart != null)
+                imgStart.sprite = currentIconSprite;
+            var sprites = open ? c?.getSensorSprite(_type, sensorManager.sensorStyles.display) : null;
+            currentIconSprite = open
+                ? (sprites is { Length: > 0 } ? resources.sprite(sprites[0]) : null)
+                : (c?.emptySprite is { } empty ? resources.sprite(empty) : null);
+            if (imgEnd != null)
+                imgEnd.sprite = currentIconSprite;
+
             if (imgWimpelClose != null)
                 imgWimpelClose.color = currentWimpelColor;
             if (txtTitleClose != null)
                 txtTitleClose.text = currentWimpelTitle;
             if (txtValueClose != null)
                 txtValueClose.text = currentWimpelValue;
-            var open = _state != dispStates.closed;
             currentWimpelColor = open ? c?.getSensorColor(_type, sensorManager.colorPreset.dispSensor) ?? Color.clear : c?.emptyColor ?? Color.clear;
             currentWimpelTitle = open ? c?.getSensorName(_type) ?? "" : "";
-            currentWimpelValue = open ? valueText(_type) : "";
+            currentWimpelValue = open ? ValueText(_type) : "";
             if (imgWimpelOpen != null)
                 imgWimpelOpen.color = currentWimpelColor;
             if (txtTitleOpen != null)
                 txtTitleOpen.text = currentWimpelTitle;
             if (txtValueOpen != null)
                 txtValueOpen.text = currentWimpelValue;
-            var change = currentState != dispStates.closed && _state != currentState && _type != currentType
-                || _type == sensorTypes.unknown && _state == dispStates.icon;
-            if (change && gameObject.activeInHierarchy)
+
+            var changes = (currentState != dispStates.closed && _state != currentState && _type != currentType)
+                || (_type == sensorTypes.unknown && _state == dispStates.icon);
+            if (changes && gameObject.activeInHierarchy)
                 anim?.SetTrigger("change");
             currentType = _type;
         }
         anim?.SetInteger("state", (int)_state);
-        currentState = _state;
-        testState = _state;
+        currentState = testState = _state;
         testSensor = _type;
     }
 
-    static string valueText(sensorTypes type)
+    static string ValueText(sensorTypes _type)
     {
-        var c = catalogue;
-        if (c == null || type == sensorTypes.unknown)
+        var c = Catalogue;
+        if (c == null)
             return "";
-        var v = c.getSensorValue(type, phases.shape);
-        var number = type == sensorTypes.acceleration
-            ? v.ToString("#0.00", CultureInfo.CurrentCulture)
-            : MathF.Round(v, MidpointRounding.ToEven).ToString(CultureInfo.CurrentCulture);
-        return string.Format(CultureInfo.CurrentCulture, "{0} {1}", number, c.getSensorUnit(type));
+        var v = c.getSensorValue(_type, phases.shape);
+        var number = _type == sensorTypes.acceleration ? v.ToString("#0.00", CultureInfo.CurrentCulture) : v.ToString(CultureInfo.CurrentCulture);
+        return string.Format("{0} {1}", number, c.getSensorUnit(_type));
     }
 }

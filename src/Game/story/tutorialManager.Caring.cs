@@ -21,7 +21,7 @@ public partial class tutorialManager
         fruitManager.startFruitTimer(currentIsland, second == 0);
 
         var bubble = t.tut_island_bubble_explain;
-        var border = (first == 1 ? island?.borderLeft : island?.borderRight) as UiTransform;
+        var border = first == 1 ? island?.borderLeft : island?.borderRight;
         for (var h = 4; h <= 6; h++)
             bubble.at(h).pointAtRect = border;
         bubble.lastArrow.clickTR = secondCreature?.transform;

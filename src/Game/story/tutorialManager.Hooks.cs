@@ -28,9 +28,6 @@ public partial class tutorialManager
     static void listen()
     {
         creature.tutorialStepReached = runStep;
-        scr_island.tutorialStep = runStep;
-        scr_island.showHelp = runStep;
-        scr_island.tutorialHooks = static _ => islandScreenOpened();
         cutsceneFruitroom.tutorialStepReached = runStep;
         fruitsCollectable = static () => cutsceneFruitroom.instance?.fruitsCollectable();
         scr_eggSelection.startEggSelectTutorial = startEggSelectTutorial;

@@ -38,7 +38,12 @@ public partial class tutorialManager : Component
 
         public tutorialArrow firstArrow => at(0);
 
-        public tutorialArrow lastArrow => at(Math.Max(0, arrow.Count - 1));
+        /// <summary>The arrow of the chain's last hint, also while the arrows of earlier hints are all
+        /// that have been set.</summary>
+        public tutorialArrow lastArrow => at(Math.Max(0, Math.Max(arrow.Count, chainLength) - 1));
+
+        int chainLength => hintIndex >= 0 && world.manager.instance?.hintChain is { } chains && hintIndex < chains.Count
+            && chains[hintIndex] is { } chain ? chain.hints.Length : 0;
 
         /// <summary>The entry, made when the scene left it out, so run-time targets always have a place.</summary>
         public tutorialArrow at(int h)
@@ -49,8 +54,21 @@ public partial class tutorialManager : Component
         }
     }
 
-    /// <summary>The island screen, whose flags the steps set and whose input they switch.</summary>
-    static scr_island? island => scr_island.instance;
+    /// <summary>The island screen as the tutorial sees it; the screen registers itself here.</summary>
+    public interface islandScreen
+    {
+        bool tutorialCaring7 { get; set; }
+        bool tutorialFruitGen { get; set; }
+        bool tutorialFruitGen10 { get; set; }
+        UiTransform? borderLeft { get; }
+        UiTransform? borderRight { get; }
+
+        /// <summary>The canvas group that decides whether the screen takes input while a step
+        /// points at 3D objects.</summary>
+        CanvasGroup? inputGroup { get; }
+    }
+
+    public static islandScreen? island;
 
     /// <summary>Islands of a sector that hold two creatures; the sector map answers it once it is in
     /// the scene, and until then the island records are read directly.</summary>
@@ -61,6 +79,7 @@ public partial class tutorialManager : Component
     static tutorialManager() => ProcessState.OnReset(static () =>
     {
         instance = null;
+        island = null;
         doneIslandsInSector = countDoneIslands;
     });
 
@@ -80,8 +99,7 @@ public partial class tutorialManager : Component
             return;
         instance = null;
         creature.tutorialStepReached = null;
-        scr_island.tutorialStep = scr_island.showHelp = cutsceneFruitroom.tutorialStepReached = null;
-        scr_island.tutorialHooks = null;
+        cutsceneFruitroom.tutorialStepReached = null;
     }
 
     static uiManager? ui => manager.instance;
@@ -195,11 +213,9 @@ public partial class tutorialManager : Component
     /// <summary>The island screen lets taps through to the creatures and fruits below.</summary>
     public static void deactivateScreen() => islandInput(false);
 
-    /// <summary>The canvas group on the island screen's first child decides whether it takes input.</summary>
     static void islandInput(bool on)
     {
-        if (island is { transform.childCount: > 0 } screen && screen.transform.GetChild(0).GetComponent<CanvasGroup>() is { } group
-            && group.blocksRaycasts != on)
+        if (island?.inputGroup is { } group && group.blocksRaycasts != on)
             group.blocksRaycasts = on;
     }
 

@@ -16,7 +16,9 @@ public partial class island3d
     public creature? setCapsuleThrower(creature _creature, bool _ready)
     {
         var left = spawnedIslandCreatures[0] == null;
-        return spawnCreature(_creature.getSave(), left, false);
+        var spawned = spawnCreature(_creature.getSave(), left, false);
+        ArmThrower(spawned, _ready);
+        return spawned;
     }
 
     public void setCapsuleCreature(string _creature) => capsuleCreature = _creature;

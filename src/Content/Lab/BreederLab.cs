@@ -1,0 +1,130 @@
+using System.Numerics;
+using Wuzzletop.Content.Creatures;
+using Wuzzletop.Content.Models;
+using Wuzzletop.Content.Rooms;
+using Wuzzletop.Content.Theme;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Content.Lab;
+
+/// <summary>
+/// The breeder half of the laboratory as the game scene holds it: the ship's inside (out of view
+/// until a run needs it), the breeder room's props with their animators, a creature template per
+/// race, a model per race inside the egg, the cutscenes, the island's capsule and the landing.
+/// </summary>
+public static class BreederLab
+{
+    public const string InteriorName = "Ship Interior";
+
+    /// <summary>Where the director table keeps the breeder's cancel.</summary>
+    public const int CancelDirector = 21;
+
+    public static void Build(cutsceneLabor lab, SceneObject backdrop, IList<Director?> table)
+    {
+        var scene = backdrop.Scene;
+        SceneObject? Root(string name) => scene.Roots.FirstOrDefault(r => r.name == name);
+        var interior = Root(InteriorName) ?? ShipInterior.Build();
+        interior.SetActive(false);
+        var room = interior.transform.Find("Breeder Room")!;
+        var shots = interior.transform.Find("Shots")!.gameObject;
+        var egg = room.Find(BreederRoom.EggName)!.gameObject;
+        var creaturePlace = room.Find(BreederRoom.CreaturePlaceName)!.gameObject;
+        var capsule = room.Find(BreederRoom.CapsuleName)!.gameObject;
+        var camera = backdrop.transform.Find(Title.TitleBackdrop.CameraName)!.GetComponent<Camera>()!;
+
+        var stageObject = new SceneObject("Lab Stage", lab.transform);
+        var stage = stageObject.AddComponent<LabStage>();
+        stage.interior = interior;
+        stage.backdrop = backdrop;
+        stage.egg = egg;
+        stage.creaturePlace = creaturePlace;
+        stage.capsule = capsule;
+        stage.guide = interior.transform.Find(ShipInterior.GuideName)!.gameObject;
+        stage.sucker = interior.transform.Find(ShipInterior.SuckerName)!.gameObject;
+        stage.labCamera = camera;
+
+        lab.egg2Animator = BreederProps.EggAnimator(egg);
+        lab.breederSensors = BreederProps.SensorMounts(room);
+        lab.creatureParent = creaturePlace.transform;
+        lab.creatureTemplates = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)LabCreature)];
+        lab.eggCreatures = EggCreatures(egg.transform);
+        lab.cam = camera;
+        lab.customizationScreen = Root("MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
+
+        var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.55f, -0.45f));
+        var directors = new SceneObject("Breeder Directors", lab.transform);
+        BreederCutscenes.Build(new BreederCutscenes.Parts(directors, lab, stage, shots, egg, creaturePlace, capsule,
+            stage.guide, stage.sucker, burst));
+        table[CancelDirector] = BreederCutscenes.Cancel(directors, shots, stage);
+
+        if (Root(Islands.IslandScene.ObjectName)?.GetComponent<island3d>() is { } island)
+            Landing(lab, island, directors);
+    }
+
+    /// <summary>A creature made in the breeder: it stands where the egg was, facing the camera.</summary>
+    static creature LabCreature(Transform place)
+    {
+        var look = CreatureModel.Build(place);
+        var body = look.gameObject;
+        var c = body.AddComponent<creature>();
+        c.animator = body.GetComponent<Engine.Animation.Animator>();
+        c.randomizeSize = false;
+        look.transform.parent!.parent!.LocalEuler = new Vector3(0, -90, 0);
+        return c;
+    }
+
+    /// <summary>One small model per race curled up inside the egg, shown while the egg is tapped open.</summary>
+    static creature?[] EggCreatures(Transform egg)
+    {
+        var holder = new SceneObject("Egg Creatures", egg);
+        holder.transform.LocalPosition = new Vector3(0, -0.3f, 0);
+        holder.transform.LocalScale = new Vector3(0.38f);
+        var made = new creature?[4];
+        for (var race = 0; race < made.Length; race++)
+        {
+            var c = LabCreature(holder.transform);
+            c.gameObject.SetActive(false);
+            made[race] = c;
+        }
+        return made;
+    }
+
+    static SceneObject Burst(Transform room, Vector3 at)
+    {
+        var o = new SceneObject("Hatch Burst", room);
+        o.transform.LocalPosition = at;
+        var e = o.AddComponent<ParticleEmitter3D>();
+        e.emitting = false;
+        e.startRadius = 0.25f;
+        e.spreadDegrees = 180;
+        e.speed = 3.2f;
+        e.speedJitter = 0.8f;
+        e.gravity = new Vector3(0, -1.2f, 0);
+        e.drag = 1.6f;
+        e.lifetime = 1.3f;
+        e.maxParticles = 120;
+        e.startSize = 0.24f;
+        e.endSize = 0;
+        e.startColor = Palette.Light;
+        e.endColor = Palette.Temperature.WithAlpha(0);
+        o.AddComponent<HatchBurst>();
+        return o;
+    }
+
+    /// <summary>The island's capsule in front of its camera, and the landing directors.</summary>
+    static void Landing(cutsceneLabor lab, island3d island, SceneObject directors)
+    {
+        lab.island3DScript = island;
+        lab.islandCamera = island.islandCamera;
+        island.capsuleThrower = Islands.CapsuleThrow.Build(island);
+        island.throwDirector = lab.playLanding;
+        BreederCutscenes.Landing(directors, lab);
+        lab.islandCutsceneBrain = Islands.CapsuleThrow.LandingView(island);
+        island.landingGlow = Islands.CapsuleThrow.Glow(island);
+    }
+}

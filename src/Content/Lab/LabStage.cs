@@ -1,0 +1,134 @@
+using System.Numerics;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Content.Lab;
+
+/// <summary>
+/// Puts the ship's inside in view for a lab run and takes it away again, and sets the breeder
+/// room's moving props back to where a run starts, so every run looks like the first.
+/// </summary>
+public sealed class LabStage : Component
+{
+    public SceneObject? interior, backdrop, egg, creaturePlace, capsule, guide, sucker;
+    public Vector3 eggRest, creaturePlaceRest, capsuleRest, guideRest, suckerRest;
+    public Quaternion capsuleTurn = Quaternion.Identity;
+    public Camera? labCamera;
+
+    public static LabStage? instance { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        Remember();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    void Remember()
+    {
+        eggRest = egg?.transform.LocalPosition ?? default;
+        creaturePlaceRest = creaturePlace?.transform.LocalPosition ?? default;
+        capsuleRest = capsule?.transform.LocalPosition ?? default;
+        capsuleTurn = capsule?.transform.LocalRotation ?? Quaternion.Identity;
+        guideRest = guide?.transform.LocalPosition ?? default;
+        suckerRest = sucker?.transform.LocalPosition ?? default;
+    }
+
+    /// <summary>The ship's inside comes into view with every prop where a run begins.</summary>
+    public void showShip()
+    {
+        interior?.SetActive(true);
+        Outside(false);
+        if (labCamera != null)
+            labCamera.enabled = true;
+        if (egg != null)
+            ShowLook(cutsceneLabor.instance?.pickedEgg ?? 0);
+        if (creaturePlace != null)
+        {
+            creaturePlace.transform.LocalPosition = creaturePlaceRest;
+            creaturePlace.transform.LocalScale = Vector3.One;
+            creaturePlace.SetActive(true);
+        }
+        if (capsule != null)
+        {
+            capsule.transform.LocalPosition = capsuleRest;
+            capsule.transform.LocalRotation = capsuleTurn;
+            capsule.SetActive(true);
+        }
+    }
+
+    /// <summary>The burst egg whole again for the next run; its animator starts over when the
+    /// ship's inside is next switched on.</summary>
+    void MendEgg()
+    {
+        if (egg == null)
+            return;
+        egg.transform.LocalPosition = eggRest;
+        egg.transform.LocalScale = Vector3.One;
+        egg.transform.LocalRotation = Quaternion.Identity;
+        var looks = egg.transform;
+        for (var i = 0; i < looks.childCount; i++)
+            if (looks.GetChild(i).Find(Models.EggModel.CapName) is { } cap)
+            {
+                cap.LocalPosition = Vector3.Zero;
+                cap.LocalRotation = Quaternion.Identity;
+                cap.LocalScale = Vector3.One;
+            }
+    }
+
+    void ShowLook(int race)
+    {
+        var looks = egg!.transform;
+        for (var i = 0; i < looks.childCount; i++)
+            if (looks.GetChild(i).gameObject.name.StartsWith("Egg ", StringComparison.Ordinal))
+                looks.GetChild(i).gameObject.SetActive(i == Math.Clamp(race, 0, looks.childCount - 1));
+    }
+
+    /// <summary>The ship's inside goes, and the ship is seen from outside again.</summary>
+    public void leaveLab()
+    {
+        Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
+        interior?.SetActive(false);
+        MendEgg();
+        Outside(true);
+        var ui = manager.instance;
+        if (ui?.getScreen(screenNames.overlay) != null)
+            ui.openScreen(screenNames.overlay);
+        else
+            ui?.openScreen(screenNames.station);
+    }
+
+    /// <summary>The capsule has left through the hatch: the inside is out of sight, the island comes.</summary>
+    public void shipOutOfSight()
+    {
+        Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
+        interior?.SetActive(false);
+        MendEgg();
+        Outside(true);
+        // Like the hub's flight, the ship is out of the picture while the island is shown.
+        backdrop?.SetActive(false);
+    }
+
+    /// <summary>The ship seen from outside and the islands around it; the camera among them stays,
+    /// since it is the one the lab's shots steer.</summary>
+    void Outside(bool shown)
+    {
+        if (backdrop == null)
+            return;
+        backdrop.SetActive(true);
+        var t = backdrop.transform;
+        for (var i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.name != Title.TitleBackdrop.CameraName)
+                t.GetChild(i).gameObject.SetActive(shown);
+    }
+
+    public void flash() => manager.instance?.openScreen(screenNames.blendWhite);
+}
