@@ -66,6 +66,21 @@ static class CockpitSaves
         saveGameManager.saveInventory();
     });
 
+    /// <summary>A new player's profile, its name given: no creature yet, the tutorial's first stage ahead.</summary>
+    public static void FirstRun(string userFolder) => Write(userFolder, () =>
+    {
+        foreach (var stage in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.deleteKeyInt(stage);
+        saveGame.setInt("tut_name", 2);
+    });
+
+    /// <summary>Two creatures made and cared for, the first visit to the fruit room ahead.</summary>
+    public static void FirstFruitRoom(string userFolder) => Write(userFolder, () =>
+    {
+        saveGame.setInt(Game.lab.cutsceneFruitroom.tutorialKey, 0);
+        saveGameManager.saveIsland("Island1002", Creature("Pompom", 1, 0.8f), Creature("Flitz", 3, 0.2f), 0, 120);
+    });
+
     /// <summary>Every island of the first sector holds a pair; <paramref name="fueled"/> says whether its gate is paid.</summary>
     public static Action<string> FullSector(bool fueled) => userFolder => Write(userFolder, () =>
     {

@@ -33,9 +33,10 @@ public partial class tutorialManager
                 m.resetChainTurns(c, true);
     }
 
+    /// <summary>A profile whose tutorial has ended never starts it again, whatever its first stage says.</summary>
     public static void startCockpitTutorial()
     {
-        if (doneIslandsInSector(0) != 0 || stage(tutBreeding1) > running)
+        if (doneIslandsInSector(0) != 0 || stage(tutBreeding1) > running || stage(tutEnd) == done)
             return;
         saveGame.setInt(eggsKey, config.instance.eggs);
         saveGame.save();
