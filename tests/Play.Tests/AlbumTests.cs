@@ -30,6 +30,9 @@ public sealed class AlbumTests
         saveGame.setInt(island3d.currentIslandKey, 1002);
         saveGame.setInt(scr_viewer.hasMonsterKey, creatures ? 1 : 0);
         saveGame.setInt("tut_end", 2);
+        // A profile past the guided first play, whose pages have explained themselves once.
+        foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.setInt(seen, 2);
         saveGame.setInt("tut_viewer", 2);
         if (!creatures)
             saveGameManager.saveIsland("Island1002", "", "", -1, -1);

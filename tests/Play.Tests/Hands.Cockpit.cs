@@ -40,9 +40,9 @@ static class CockpitSaves
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(island3d.eggsKey, 3);
         saveGame.setInt("tut_end", 2);
-        // And the pages' own helps have been read.
-        foreach (var help in new[] { "tut_navmap", "tut_storage", "tut_gate", "tut_viewer" })
-            saveGame.setInt(help, 2);
+        // A profile past the guided first play, whose pages have explained themselves once.
+        foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.setInt(seen, 2);
         write();
         saveGame.save();
         DeviceStore.Save();
@@ -67,6 +67,21 @@ static class CockpitSaves
         saveGameManager.setInventoryItem(5, 30);
         saveGameManager.setInventoryItem(9, 3);
         saveGameManager.saveInventory();
+    });
+
+    /// <summary>A new player's profile, its name given: no creature yet, the tutorial's first stage ahead.</summary>
+    public static void FirstRun(string userFolder) => Write(userFolder, () =>
+    {
+        foreach (var stage in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.deleteKeyInt(stage);
+        saveGame.setInt("tut_name", 2);
+    });
+
+    /// <summary>Two creatures made and cared for, the first visit to the fruit room ahead.</summary>
+    public static void FirstFruitRoom(string userFolder) => Write(userFolder, () =>
+    {
+        saveGame.setInt(Game.lab.cutsceneFruitroom.tutorialKey, 0);
+        saveGameManager.saveIsland("Island1002", Creature("Pompom", 1, 0.8f), Creature("Flitz", 3, 0.2f), 0, 120);
     });
 
     /// <summary>Every island of the first sector holds a pair; <paramref name="fueled"/> says whether its gate is paid.</summary>

@@ -48,6 +48,12 @@ static partial class Hands
     public static island3d OnTheIsland(this Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1");
+        return game.OnTheIslandFromHere();
+    }
+
+    /// <summary>With a profile open, the flight to its island in view.</summary>
+    public static island3d OnTheIslandFromHere(this Robot.Robot game)
+    {
         var island = island3d.instance!;
         manager.instance?.closeAll();
         island.loadCreaturesToIsland();
@@ -70,5 +76,13 @@ static partial class Hands
     {
         game.WaitFor(words).Click(words);
         return game.Until(() => game.Seen(words) == 0, 5, "\"" + words + "\" to go");
+    }
+
+    /// <summary>Presses where the tutorial's hand points, as a player follows it.</summary>
+    public static Robot.Robot PressThePointed(this Robot.Robot game)
+    {
+        var blend = Game.story.tutorialBlend.instance!;
+        game.Until(() => Game.story.tutorialBlend.showing && blend.dummyButton!.gameObject.activeInHierarchy, 5, "the hand on a control");
+        return game.ClickAt(Engine.Ui.UiQuery.CentreOf(blend.dummyButton!.gameObject)).Seconds(Robot.Robot.SettleSeconds);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.world;
 
@@ -24,15 +25,20 @@ public sealed class HelpTests
     /// <summary>The camera settles after the pointer has followed it in the frame, so a pixel or two apart.</summary>
     static void Near(Vector2 expected, Vector3 actual) => Assert.True(Vector2.Distance(expected, Flat(actual)) < 3, $"{Flat(actual)} is not at {expected}");
 
+    /// <summary>The island screen's question mark.</summary>
+    static Engine.Scenes.SceneObject HelpButton() =>
+        scr_island.instance!.gameObject.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Icon button icons/icon_help").gameObject;
+
     [Fact]
     public void The_island_help_points_the_hand_at_a_creature_then_at_a_tree_and_goes_away_at_its_end()
     {
         using var game = Robot.Robot.Start(IslandSaves.TwoCreatures);
         var island = game.OnTheIsland();
+        game.Until(() => scr_island.instance is { isOpen: true }, 10, "the island screen");
         var blend = tutorialBlend.instance!;
+        var help = HelpButton();
 
-        tutorialManager.screenIslandTutorial();
-        game.WaitFor(IslandFirst);
+        game.Click(help).WaitFor(IslandFirst);
         Assert.False(tutorialBlend.showing);
 
         game.ReadOn(IslandFirst).WaitFor(IslandSecond);
@@ -50,16 +56,16 @@ public sealed class HelpTests
         Assert.False(tutorialBlend.showing);
 
         // A help button pressed again shows its help again.
-        tutorialManager.screenIslandTutorial();
-        game.WaitFor(IslandFirst);
+        game.Click(help).WaitFor(IslandFirst);
     }
 
     [Fact]
     public void A_page_help_that_comes_by_itself_comes_once_per_profile_until_the_hubs_help_asks_for_it()
     {
         const string gate = "This is the gate to the next sector. It runs on fruits.";
-        using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Play").Click("Profile 1").Click("Yes").Aboard();
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures).ToTitle();
+        game.Click("Play").Click("Profile 1");
+        saveGame.setInt(tutorialManager.tutStorage, 0);
 
         tutorialManager.screenStorageTutorial();
         game.ReadOn(gate).ReadOn("Drag fruits into it. The bar shows how many it still needs.");

@@ -1,6 +1,10 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 
@@ -66,15 +70,15 @@ public sealed class StoryTests
     [Fact]
     public void The_outro_plays_its_words_can_be_skipped_and_can_be_watched_again()
     {
-        using var game = Robot.Robot.Start().ToTitle();
-        game.Click("Play").Click("Profile 1").Click("Yes").Click("Skip");
-        game.Until(Aboard, 10, "the hub");
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures).ToTitle();
+        game.Click("Play").Click("Profile 1");
         var close = outro.instance!;
         var ends = 0;
         saveGame.setBool(outro.playedOutroKey, true);
 
         // The map closes the hub before the close plays.
-        Wuzzletop.Game.world.manager.instance!.closeAll();
+        game.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
+        manager.instance!.closeScreen(screenNames.overlay);
         close.play(() => ends++);
         game.Seconds(8);
         Assert.Equal(1, game.Seen("Plants grow, fruits shine, and everywhere creatures are singing."));

@@ -101,4 +101,24 @@ public sealed class TutorialTests
         Assert.Equal(0, game.Seen(finished));
         Assert.Equal(2, saveGame.getInt("tut_end"));
     }
+
+    [Fact]
+    public void A_game_quit_between_the_second_landing_and_the_end_of_the_capsules_flight_goes_on_with_caring()
+    {
+        // Both creatures are written, but the second lab run's stage never moved on.
+        using var game = Robot.Robot.Start(IslandSaves.TwoCreatures(
+            ("tut_name", 2), ("tut_breeding1", 2), ("tut_breeding2", 1), ("tut_caring1", 0), ("tut_firstCreature", 1)));
+        game.ToTitle().Click("Play").Click("Profile 1");
+
+        tutorialManager.hubOpened();
+        game.Seconds(2);
+        Assert.Equal(0, game.Seen("Your first creature feels lonely. Let's hatch a friend for it!"));
+        Assert.Equal(2, saveGame.getInt("tut_breeding2"));
+
+        var island = game.OnTheIslandFromHere();
+        game.WaitFor(BubbleFirst);
+        Assert.Equal(1, saveGame.getInt("tut_caring1"));
+        // The first time caring begins, the first creature (on the right) wants its friend's fruit.
+        Assert.Equal(island.spawnedIslandCreatures[0]!.getFruitIndex(), island.spawnedIslandCreatures[1]!.needs[0].fruitIndex);
+    }
 }

@@ -1,4 +1,12 @@
+using System.Numerics;
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Storage;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Tour;
 
@@ -28,13 +36,99 @@ public static partial class Stops
             outro.instance!.play(null);
             robot.Seconds(17);
         }),
-        // The island's help as its help button starts it: Pip's second words, the hand on a creature.
+        // After the story, aboard for the first time.
+        new("tutorial-name", robot => InTheIntro(robot).Seconds(2).Click(Words("btn_skip")).Seconds(6)),
+        // The first visit to the cockpit: the hand on the sector tab.
+        new("tutorial-cockpit", robot => ReadPips(InTheCockpit(robot), tutorialManager.chains.cockpit, 2), WriteFirstCockpitSave),
+        // Caring: the bubbles explained, the friend tapped, the hand on the pet toggle.
+        new("tutorial-pet", robot =>
+        {
+            Settled(ReadPips(ToTheIsland(robot), tutorialManager.chains.bubbleExplain, 8));
+            var last = Game.world.manager.instance!.currentHint!.getLocaString();
+            robot.Click(last).Until(() => robot.Visible(last).Count == 0, 5);
+            var friend = island3d.instance!.spawnedIslandCreatures[1]!;
+            var camera = tutorialBlend.instance!.camIsland!;
+            var at = camera.WorldToScreenPoint(friend.transform.Position);
+            robot.ClickAt(new Vector2(at.X, at.Y + 20))
+                .Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.petSymbol }, 10, "the pet step")
+                .Seconds(1.5f);
+        }, WriteCaringSave),
+        // The guided first visit to the fruit room: in the store, Pip's words on the wanted fruit.
+        new("tutorial-fruit", robot =>
+        {
+            InTheFruitRoom(robot);
+            foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
+                robot.Click(Words(line));
+            robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.generatorExplanation }, 15,
+                "the store's words").Seconds(1.5f);
+        }, WriteFirstFruitRoomSave),
+        // The island's help from the island screen's question mark: Pip's second words, the hand on a creature.
         new("help", robot =>
         {
-            OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1"));
-            tutorialManager.screenIslandTutorial();
-            robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true }, 5, "the help").Seconds(1)
+            Settled(ToTheIsland(robot));
+            var help = IslandHelpButton();
+            robot.Click(help).Until(() => Game.world.manager.instance?.currentHint is { isOpen: true }, 5, "the help").Seconds(1)
                 .Click(Words("hint_tut_help_island_1")).Seconds(2);
         }, WriteIslandSave),
     ];
+
+    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen.</summary>
+    static Robot.Robot ToTheIsland(Robot.Robot robot) =>
+        InTheCockpit(robot).Click(Words("hub_btn_island")).Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+
+    static SceneObject IslandHelpButton() =>
+        scr_island.instance!.gameObject.GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
+            .First(b => b.gameObject.name == "Icon button icons/icon_help").gameObject;
+
+    /// <summary>Waits for the chain and presses on through its first hints, leaving the given one shown.</summary>
+    static Robot.Robot ReadPips(Robot.Robot robot, int chain, int upTo)
+    {
+        var ui = Game.world.manager.instance!;
+        robot.Until(() => ui.currentHint is { isOpen: true } h && h.chainIndex == chain, 20, "chain " + chain);
+        for (var h = 0; h < upTo - 1; h++)
+        {
+            var hint = ui.currentHint!;
+            var words = hint.getLocaString();
+            robot.WaitFor(words, 10).Click(words);
+            robot.Until(() => ui.currentHint is not { } next || next.hintIndex != h || next.chainIndex != chain, 5);
+        }
+        return robot.Until(() => ui.currentHint is { isOpen: true } last && last.hintIndex == upTo - 1, 5).Seconds(1.5f);
+    }
+
+    /// <summary>A profile that has entered its name and has no creature yet.</summary>
+    static void WriteFirstCockpitSave(string userFolder) => WriteStages(userFolder, false, ("tut_name", 2));
+
+    /// <summary>Both creatures of the first island landed: caring begins at the next visit.</summary>
+    static void WriteCaringSave(string userFolder) => WriteStages(userFolder, true,
+        ("tut_name", 2), ("tut_breeding1", 2), ("tut_breeding2", 2), ("tut_caring1", 1), ("tut_firstCreature", 0));
+
+    static void WriteStages(string userFolder, bool pair, params (string key, int value)[] stages)
+    {
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = userFolder,
+            PicturesFolder = Path.Combine(userFolder, "Pictures"),
+            Headless = true,
+        });
+        ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
+        saveGame.setSaveSlot(0);
+        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+        saveGame.setInt(island3d.currentSectorKey, 0);
+        saveGame.setInt(island3d.eggsKey, 2);
+        foreach (var (key, value) in stages)
+            saveGame.setInt(key, value);
+        if (pair)
+        {
+            saveGame.setInt("hasMonster", 1);
+            var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
+            var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2), left, right, 0, 120);
+        }
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    }
 }

@@ -81,7 +81,7 @@ public static class GameScene
         // The cockpit is the ship's front room: going aboard, the hub's cutscenes and the gate flight.
         var boarding = Cockpit.Ship.Build(backdrop, island, interior!);
         Cockpit.Ship.Directors(lab.gameObject, station, station.allDirectors, boarding, canvas.transform);
-        Story.TutorialSteps.Build(island);
+        Story.TutorialSteps.Build(island, canvas.transform);
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
@@ -122,7 +122,7 @@ public static class GameScene
         table[cutsceneGeneral.splash] = splash;
         station.allDirectors = [.. table];
         station.skippableDirectors = [splash];
-        Story.StoryScenes.Build(canvas, backdrop, station);
+        Story.StoryScenes.Build(canvas, backdrop);
         return (lab, station);
     }
 

@@ -1,18 +1,15 @@
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Game.lab;
 
 namespace Wuzzletop.Content.Story;
 
-/// <summary>The opening and the close of the story, built into the game scene. Their steps may be
-/// skipped; while either plays, the ship's own backdrop and camera are out of the picture.</summary>
+/// <summary>The opening and the close of the story, built into the game scene. While either plays,
+/// the ship's own backdrop and camera are out of the picture.</summary>
 public static class StoryScenes
 {
-    public static void Build(Transform canvas, SceneObject backdrop, cutsceneGeneral station)
+    public static void Build(Transform canvas, SceneObject backdrop)
     {
         SceneObject[] hidden = [backdrop, canvas.Find(Screens.TopBar.ObjectName)!.gameObject];
-        var opening = IntroScene.Build(canvas, hidden);
-        var close = OutroScene.Build(canvas, hidden);
-        foreach (var step in opening.steps.Concat(close.steps))
-            station.skippableDirectors.Add(step);
+        IntroScene.Build(canvas, hidden);
+        OutroScene.Build(canvas, hidden);
     }
 }

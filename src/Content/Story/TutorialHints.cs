@@ -24,13 +24,15 @@ public static class TutorialHints
 
     static uiManager.hintChainClass Help(string name, hintTypes type, int lines) => Chain(name, type, false, lines);
 
+    /// <summary>In the fruit room the bubble keeps to the bottom, below the storage, like the room's own
+    /// words, and to the right on the generator, clear of the station window's corner.</summary>
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
         [C.eggSelect] = Chain("egg_select", hintTypes.bottom2D, true, 2),
         [C.islandIntroduction] = Island("island_introduction", 3),
         [C.cockpit] = Cockpit("cockpit", 2),
-        [C.cockpitIslandView] = Cockpit("cockpit_islandview", 1),
-        [C.cockpitIslands] = Cockpit("cockpit_islands", 2),
+        [C.cockpitIslandView] = Cockpit("cockpit_islandview", 2),
+        [C.cockpitIslands] = Cockpit("cockpit_islands", 1),
         [C.secondCreature] = Cockpit("cockpit_second", 2),
         [C.backToIsland] = Cockpit("cockpit_back", 2),
         // Once only: it would come back after every egg the player collects.
@@ -49,11 +51,12 @@ public static class TutorialHints
         [C.feedAgain] = Island("feed_again", 1),
         [C.fedSecond] = Island("fed_second", 1),
         [C.egg] = Island("egg", 1),
-        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.upper3D, true, 2),
-        [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper3D, true, 2),
-        [C.generatorGather] = Chain("generator_gather", hintTypes.upper3D, true, 1),
-        [C.generatorExit] = Chain("generator_exit", hintTypes.upper3D, true, 1),
+        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.bottom3D, true, 2),
+        [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper2D, true, 2),
+        [C.generatorGather] = Chain("generator_gather", hintTypes.bottom3D, true, 1),
+        [C.generatorExit] = Chain("generator_exit", hintTypes.bottom3D, true, 1),
 
+        [C.afterOutro] = Cockpit("after_outro", 1),
         [C.gameFinished] = Help("game_finished", hintTypes.upper3D, 2),
         [C.gateStorage] = Help("help_gate", hintTypes.bottom2D, 2),
         [C.gateUnlockable] = Help("gate_unlockable", hintTypes.bottom2D, 1),
@@ -66,8 +69,8 @@ public static class TutorialHints
         [C.islandPet] = Help("help_island_pet", hintTypes.upper3D, 1),
         [C.islandStats] = Help("help_island_stats", hintTypes.upper3D, 1),
         [C.islandPhoto] = Help("help_island_photo", hintTypes.upper3D, 1),
-        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.upper3D, 2),
-        [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper3D, 2),
+        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.bottom3D, 2),
+        [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper2D, 2),
         [C.eggSelectHelp] = Help("help_egg_select", hintTypes.bottom2D, 2),
         [C.shaper] = Help("help_shaper", hintTypes.bottom3D, 3),
         [C.breeder] = Help("help_breeder", hintTypes.bottom3D, 2),

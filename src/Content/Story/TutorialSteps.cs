@@ -1,4 +1,6 @@
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.world;
 using C = Wuzzletop.Game.story.tutorialManager.chains;
@@ -12,7 +14,7 @@ namespace Wuzzletop.Content.Story;
 /// </summary>
 public static class TutorialSteps
 {
-    public static tutorialManager Build(island3d island)
+    public static tutorialManager Build(island3d island, Transform canvas)
     {
         var t = new SceneObject("Tutorial").AddComponent<tutorialManager>();
         (tutorialManager.tutorialElement e, int chain)[] steps =
@@ -64,9 +66,16 @@ public static class TutorialSteps
             (t.help_shaper, C.shaper),
             (t.help_breeder, C.breeder),
         ];
+        var chains = TutorialHints.Chains();
         foreach (var (e, chain) in steps)
+        {
             e.hintIndex = chain;
+            // One arrow for each hint, so that "the last arrow" is the last hint's.
+            e.at(chain >= 0 ? chains[chain].hints.Length - 1 : 0);
+        }
         PointAtTheIsland(t, island);
+        PointAtTheHub(t, canvas);
+        PointAtTheIslandScreen(t, canvas);
         return t;
     }
 
@@ -78,5 +87,36 @@ public static class TutorialSteps
         help.at(1).offset = 0.9f;
         help.at(2).clickTR = island.fruitLeftPlaceholder;
         help.at(2).offset = 0.4f;
+    }
+
+    static T? Find<T>(Transform canvas) where T : class => canvas.gameObject.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault();
+
+    static Button? ButtonNamed(Transform root, string name) =>
+        root.gameObject.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.gameObject.name == name);
+
+    /// <summary>The cockpit's steps press its sector tab and its big buttons.</summary>
+    static void PointAtTheHub(tutorialManager t, Transform canvas)
+    {
+        if (Find<scr_huboverlay>(canvas) is not { } hub)
+            return;
+        var sector = hub.contentScreens.FirstOrDefault(c => c.contentName == Game.ui.contentNames.map)?.btnToggleContent;
+        t.tut_cockpit.at(1).clickToggleButton = sector;
+        t.tut_cockpit_click_islandview.at(1).clickToggleButton = sector;
+        t.tut_cockpit_islands.at(0).clickButton = hub.btnCreateMonster;
+        t.tut_cockpit_second_monster.at(1).clickButton = hub.btnCreateMonster;
+        t.tut_cockpit_back_to_island.at(1).clickButton = hub.btnGotoIsland;
+    }
+
+    /// <summary>The island's steps press the pet and feed toggles and let the creature go.</summary>
+    static void PointAtTheIslandScreen(tutorialManager t, Transform canvas)
+    {
+        if (Find<scr_island>(canvas) is not { } screen)
+            return;
+        t.tut_island_pet_symbol.at(0).clickToggleButton = screen.petButton;
+        t.tut_island_pet_done.at(0).clickToggleButton = screen.petButton;
+        t.tut_island_feed_symbol.at(0).clickToggleButton = screen.feedButton;
+        t.noHintArrow_feed_icon.at(0).clickToggleButton = screen.feedButton;
+        t.noHintArrow_feed_message.at(0).clickToggleButton = screen.feedButton;
+        t.tut_island_feed_done.at(1).clickButton = ButtonNamed(screen.transform, "Icon button icons/icon_close");
     }
 }

@@ -5,6 +5,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -81,10 +82,7 @@ public partial class scr_huboverlay : uiScreenHub
     /// <summary>Each cockpit lesson decides for itself whether it runs.</summary>
     public void onOpened()
     {
-        // tutorialManager.startCockpitTutorial();
-        // tutorialManager.startCockpitTutorial2();
-        // tutorialManager.startCockpitTutorial3();
-        // tutorialManager.startCockpitTutorial4();
+        tutorialManager.hubOpened();
     }
 
     void showEggs()

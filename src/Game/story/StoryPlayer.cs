@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.lab;
 
 namespace Wuzzletop.Game.story;
 
@@ -47,6 +48,7 @@ public abstract class StoryPlayer : Component
 
     protected void begin()
     {
+        offerSkip();
         skipping = false;
         current = -1;
         foreach (var o in hiddenWhilePlaying)
@@ -59,6 +61,16 @@ public abstract class StoryPlayer : Component
             o.SetActive(true);
         gameObject.SetActive(true);
         playStep(0);
+    }
+
+    /// <summary>The skip button is offered while any step plays.</summary>
+    void offerSkip()
+    {
+        if (cutsceneGeneral.instance is not { } station)
+            return;
+        foreach (var step in steps)
+            if (step != null && !station.skippableDirectors.Contains(step))
+                station.skippableDirectors.Add(step);
     }
 
     /// <summary>Plays the step (play, not restart) and brings its scenery into view a frame later.</summary>

@@ -1,4 +1,5 @@
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
 
@@ -84,6 +85,7 @@ public partial class tutorialManager
 
     protected override void Update()
     {
+        sayMeasureWordsWhenClear();
         if (petFruit == null)
             return;
         if (fruitPetProgress)

@@ -24,6 +24,10 @@ public partial class tutorialManager
 
     static readonly string[] allStages = [.. runningStages, tutEnd];
 
+    /// <summary>Every stage and the helps that come by themselves once: all 2 in a profile that has
+    /// been through the guided first play and seen every page.</summary>
+    public static readonly string[] stagesAndHelps = [.. allStages, "tut_storage", "tut_navmap", "tut_viewer", "tut_gate"];
+
     /// <summary>The chains of the main tutorial, in playing order.</summary>
     public static class chains
     {
@@ -37,6 +41,9 @@ public partial class tutorialManager
             feedSymbol = 62, feedFruit = 63, feedDone = 64, feedNext = 65;
         public const int clickAgain = 66, feedAgain = 67, fedSecond = 68, egg = 69;
         public const int generatorExplanation = 71, generatorMeasure = 72, generatorGather = 76, generatorExit = 77;
+
+        /// <summary>Pip's welcome back in the cockpit after the closing story.</summary>
+        public const int afterOutro = 82;
 
         // The helps: free numbers from 78 up, round those the map, the runner and the station use.
         public const int gameFinished = 78, gateStorage = 79, gateUnlockable = 80, navigationMap = 81, viewer = 83, sectorMap = 84,

@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -32,9 +33,10 @@ public partial class tutorialManager
                 m.resetChainTurns(c, true);
     }
 
+    /// <summary>A profile whose tutorial has ended never starts it again, whatever its first stage says.</summary>
     public static void startCockpitTutorial()
     {
-        if (doneIslandsInSector(0) != 0 || stage(tutBreeding1) > running)
+        if (doneIslandsInSector(0) != 0 || stage(tutBreeding1) > running || stage(tutEnd) == done)
             return;
         saveGame.setInt(eggsKey, config.instance.eggs);
         saveGame.save();
@@ -63,9 +65,10 @@ public partial class tutorialManager
         run(self?.tut_island_introduction);
     }
 
+    /// <summary>Never asks for the second creature when the first island has no room left for it.</summary>
     public static void startCockpitTutorial2()
     {
-        if (stage(tutBreeding1) != done || stage(tutBreeding2) > running)
+        if (stage(tutBreeding1) != done || stage(tutBreeding2) > running || doneIslandsInSector(0) > 0)
             return;
         resetChains(secondCreatureChains);
         setStage(tutBreeding2, running);
@@ -151,7 +154,34 @@ public partial class tutorialManager
 
     public static void fruitGenTutorial2() => run(self?.tut_fruitgenerator_explanation);
 
-    public static void fruitGenTutorial3() => run(self?.tut_fruitgenerator_measure);
+    /// <summary>The station check opens a little after the generator, when the station first answers
+    /// its wait; the words on measuring come once neither the check nor the instructions have been on
+    /// the screen for a moment, so that they never push the check's own words aside.</summary>
+    public static void fruitGenTutorial3()
+    {
+        if (self == null)
+            return;
+        self.measureWordsDue = true;
+        self.stationBusyAt = GameTime.time;
+    }
+
+    const float stationQuietSeconds = 1.5f;
+    bool measureWordsDue;
+    float stationBusyAt;
+
+    void sayMeasureWordsWhenClear()
+    {
+        if (!measureWordsDue)
+            return;
+        if (opening(screenNames.check) || opening(screenNames.instructions))
+            stationBusyAt = GameTime.time;
+        if (GameTime.time - stationBusyAt < stationQuietSeconds)
+            return;
+        measureWordsDue = false;
+        run(tut_fruitgenerator_measure);
+    }
+
+    static bool opening(screenNames name) => ui?.getScreen(name) is { } s && (s.setOpen || s.isOpen);
 
     public static void fruitGenTutorial4() => run(self?.tut_fruitgenerator_gather, null, collectFruits);
 
@@ -258,17 +288,42 @@ public partial class tutorialManager
     /// <summary>The hub overlay's calls each time it has opened, in their order.</summary>
     public static void hubOpened()
     {
+        finishInterruptedLandings();
         startCockpitTutorial();
         startCockpitTutorial2();
         startCockpitTutorial3();
         startCockpitTutorial4();
     }
 
-    /// <summary>The island screen's calls each time it has opened, each under its own guard.</summary>
+    /// <summary>
+    /// A landed creature is written at once, but its stage moves on only when the capsule's timeline
+    /// has ended. A game quit in between would send the player to make the same creature again, on
+    /// an island that has no room for it; the hub finishes such a stage instead, and caring begins
+    /// when the island screen next opens.
+    /// </summary>
+    public static void finishInterruptedLandings()
+    {
+        if (stage(tutBreeding1) == running && creaturesOnIsland(currentIsland) > 0)
+            islandTutorialSave();
+        if (stage(tutBreeding1) == done && stage(tutBreeding2) == running && doneIslandsInSector(0) == 1)
+            islandTutorialSave2();
+    }
+
+    static int creaturesOnIsland(int id)
+    {
+        var key = island3d.islandKeyPrefix + id;
+        if (!saveGame.hasKeyString(key))
+            return 0;
+        saveGameManager.loadIsland(key, out var left, out var right, out _, out _);
+        return (left.Length > 0 ? 1 : 0) + (right.Length > 0 ? 1 : 0);
+    }
+
+    /// <summary>The island screen's calls each time it has opened, each under its own guard.
+    /// Caring also begins from a stage the hub finished after an interrupted landing.</summary>
     public static void islandScreenOpened()
     {
         startFruitGenTutorial6();
-        if (stage(tutBreeding2) == done && stage(tutCaring1) == running)
+        if (stage(tutBreeding2) == done && stage(tutCaring1) <= running)
             startCaringTutorial1();
         if (stage(tutCaring1) == done && stage(tutFruitgen) == running)
             caringTutorial7();

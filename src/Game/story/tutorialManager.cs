@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -62,8 +63,8 @@ public partial class tutorialManager : Component
         UiTransform? borderLeft { get; }
         UiTransform? borderRight { get; }
 
-        /// <summary>The canvas group of the screen's first child, whose raycast blocking the
-        /// tutorial switches while a step points at 3D objects.</summary>
+        /// <summary>The canvas group that decides whether the screen takes input while a step
+        /// points at 3D objects.</summary>
         CanvasGroup? inputGroup { get; }
     }
 
@@ -89,7 +90,7 @@ public partial class tutorialManager : Component
     protected override void Awake()
     {
         instance = this;
-        creature.tutorialStepReached = creatureTapped;
+        listen();
     }
 
     protected override void OnDestroy()
@@ -232,17 +233,5 @@ public partial class tutorialManager : Component
                 done++;
         }
         return done;
-    }
-
-    /// <summary>A tap on a creature completed the step of that name.</summary>
-    void creatureTapped(string step)
-    {
-        switch (step)
-        {
-            case nameof(caringTutorial2): caringTutorial2(); break;
-            case nameof(caringTutorial5): caringTutorial5(); break;
-            case nameof(caringTutorial9): caringTutorial9(); break;
-            case nameof(fruitGenTutorial7): fruitGenTutorial7(); break;
-        }
     }
 }
