@@ -14,7 +14,9 @@ public sealed class AlbumTests
 {
     /// <summary>Pompom and Flitz share the island in view (sector 1, island 3); the third island
     /// of the sector holds only Blubb, on its right; every other slot is empty.</summary>
-    static void ThreeCreatures(string userFolder)
+    static void ThreeCreatures(string userFolder) => Profile(userFolder, creatures: true);
+
+    static void Profile(string userFolder, bool creatures)
     {
         Runtime.Begin(new Host
         {
@@ -26,13 +28,19 @@ public sealed class AlbumTests
         });
         saveGame.setSaveSlot(0);
         saveGame.setInt(island3d.currentIslandKey, 1002);
-        saveGame.setInt(scr_viewer.hasMonsterKey, 1);
+        saveGame.setInt(scr_viewer.hasMonsterKey, creatures ? 1 : 0);
         saveGame.setInt("tut_end", 2);
+        saveGame.setInt("tut_viewer", 2);
+        if (!creatures)
+            saveGameManager.saveIsland("Island1002", "", "", -1, -1);
         var pompom = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
         var flitz = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
         var blubb = saveGameManager.saveCreature("Blubb", 0, 0.5f, 0.1f, 0.9f, 0.2f, 1, 0, "May 5, 2026", 0, 1.6f, 0, [new neededFruits(1, 1)]);
-        saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
-        saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        if (creatures)
+        {
+            saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
+            saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+        }
         saveGame.save();
         DeviceStore.Save();
         DeviceStore.Close();
@@ -41,8 +49,7 @@ public sealed class AlbumTests
 
     static scr_viewer OpenAlbum(Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
-        game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1).Click("Album");
+        game.IntoTheCockpit().Click("Album");
         game.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(0.5f);
         return scr_viewer.instance!;
     }
@@ -58,7 +65,7 @@ public sealed class AlbumTests
         public SceneObject Field => frame.Find("Card/Name editor/Field")!.gameObject;
     }
 
-    [Fact(Skip = "the album page does not fit the hub's content area yet")]
+    [Fact]
     public void Paging_shows_every_creature_in_slot_order_skips_empty_slots_and_wraps_round()
     {
         using var game = Robot.Robot.Start(ThreeCreatures);
@@ -73,7 +80,7 @@ public sealed class AlbumTests
         Assert.Matches(new Regex(@"^-?\d+ "), values[0]);
 
         game.Click(arrows.Next).WaitFor("Flitz").WaitFor("Glider");
-        game.Click(arrows.Next).WaitFor("Blubb").WaitFor("Hopper");
+        game.Click(arrows.Next).WaitFor("Blubb").WaitFor(localization.getLocalizedString(scr_viewer.raceKey + 0));
         // From the last creature on, every slot is empty until the album comes round to the first.
         game.Click(arrows.Next).WaitFor("Pompom");
         game.Click(arrows.Previous).WaitFor("Blubb");
@@ -81,10 +88,24 @@ public sealed class AlbumTests
         Assert.Equal((0, 2, false), (album.currentSector, album.currentIsland, album.currentLeft));
     }
 
-    [Fact(Skip = "the album page does not fit the hub's content area yet")]
+    [Fact]
+    public void Dragging_across_the_picture_turns_the_creature_a_degree_per_unit()
+    {
+        using var game = Robot.Robot.Start(ThreeCreatures);
+        var album = OpenAlbum(game);
+        var centre = UiQuery.CentreOf(album.creatureImage!.gameObject);
+
+        game.Drag(centre, centre - new System.Numerics.Vector2(90, 0)).Frames(2);
+
+        var turned = album.turntable!.LocalEuler.Y;
+        Assert.InRange((turned + 360) % 360, 80, 100);
+        Assert.False(album.turning);
+    }
+
+    [Fact]
     public void A_profile_without_creatures_shows_an_empty_page()
     {
-        using var game = Robot.Robot.Start();
+        using var game = Robot.Robot.Start(folder => Profile(folder, creatures: false));
         var album = OpenAlbum(game);
 
         Assert.Equal("", album.nameText!.text);
@@ -117,10 +138,13 @@ public sealed class AlbumTests
         game.WaitFor("Zo-2");
         Assert.StartsWith("Zo-2;1;", saveGameManager.loadCreature("Island1002", true));
         Assert.StartsWith("Flitz;", saveGameManager.loadCreature("Island1002", false));
+        // The right tree was two minutes from ripe; renaming does not ripen it.
+        saveGameManager.loadIsland("Island1002", out _, out _, out _, out var rightTree);
+        Assert.InRange(rightTree, 60, 120);
         Assert.True(album.button3D!.activeInHierarchy);
     }
 
-    [Fact(Skip = "the album page does not fit the hub's content area yet")]
+    [Fact]
     public void Printing_saves_the_creature_as_a_file_and_says_where()
     {
         using var game = Robot.Robot.Start(ThreeCreatures);
@@ -134,7 +158,7 @@ public sealed class AlbumTests
         game.WaitFor("File saved").WaitFor(file);
     }
 
-    [Fact(Skip = "the album page does not fit the hub's content area yet")]
+    [Fact]
     public void A_file_that_cannot_be_written_is_reported_and_never_shown_as_saved()
     {
         using var game = Robot.Robot.Start(ThreeCreatures);

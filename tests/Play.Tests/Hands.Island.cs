@@ -46,23 +46,21 @@ static partial class Hands
         ProcessState.Reset();
     };
 
-    /// <summary>Opens the profile and flies to its island, as the hub will; waits until the bodies
+    /// <summary>Opens the profile and flies from the cockpit to its island; waits until the bodies
     /// are shaped and the island screen is open.</summary>
     public static island3d FlyToTheIsland(this Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
+        game.IntoTheCockpit().Click("Visit island");
         var island = island3d.instance!;
-        manager.instance?.closeAll();
-        island.loadCreaturesToIsland();
-        island.moveToIsland();
-        game.Until(() => island.isActive, 5, "the island");
+        game.Until(() => island.isActive, 10, "the island");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }))
         {
             Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
             game.Frames(1);
         }
-        return game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1) is { } ? island : island;
+        game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1);
+        return island;
     }
 
     /// <summary>Where a creature's middle is on the screen.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
@@ -206,5 +207,78 @@ public sealed class IslandScreenTests
         {
             gallery.grabber = null;
         }
+    }
+}
+
+public sealed class SelfieTests
+{
+    [Fact]
+    public void A_profile_with_a_creature_shows_its_picture_and_one_without_does_not()
+    {
+        using var game = Robot.Robot.Start(folder =>
+        {
+            Hands.IslandSave()(folder);
+            Runtime.Begin(new Host
+            {
+                RealSeconds = () => 0,
+                DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+                UserFolder = folder,
+                PicturesFolder = Path.Combine(folder, "Pictures"),
+                Headless = true,
+            });
+            saveGame.setSaveSlot(0);
+            saveGame.setString(island3d.lastCreatureKey, saveGameManager.loadCreature(island3d.islandKeyPrefix + 1002, true));
+            saveGame.save();
+            Engine.Storage.DeviceStore.Save();
+            Engine.Storage.DeviceStore.Close();
+            ProcessState.Reset();
+        });
+        game.ToTitle().Click("Play").Seconds(2);
+
+        var profiles = (scr_profiles)manager.instance!.getScreen(screenNames.profiles)!;
+        Assert.True(profiles.goProfileIcons[0]!.activeInHierarchy);
+        Assert.False(profiles.goProfileIcons[1]!.activeInHierarchy);
+        Assert.NotNull(profiles.goProfileIcons[0]!.GetComponent<RawImage>()!.texture);
+        // The picture is taken once the body, shaped on a worker in real time, stands.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (creatureSelfies.instance!.currentSelfie != -1 && clock.Elapsed.TotalSeconds < 30)
+            game.Frames(1);
+        Assert.Equal(-1, creatureSelfies.instance.currentSelfie);
+    }
+}
+
+public sealed class IslandSwitchTests
+{
+    [Fact]
+    public void The_arrows_slide_to_the_next_island_and_stop_at_the_ends_of_the_sector()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        var island = game.FlyToTheIsland();
+        var screen = scr_island.instance!;
+        var rest = island.transform.Position;
+
+        game.Click(screen.switchRight!.gameObject);
+        game.Until(() => !screen.islandMoving, 10, "the slide to end");
+        game.Click(screen.switchRight!.gameObject);
+        game.Until(() => !screen.islandMoving, 10, "the slide to end");
+
+        Assert.Equal(1004, saveGame.getInt(island3d.currentIslandKey));
+        Assert.True(game.Seen("Island 5") > 0);
+        Assert.Equal(rest, island.transform.Position);
+        Assert.All(island.spawnedIslandCreatures, Assert.Null);
+        Assert.False(screen.switchRight!.gameObject.activeSelf);
+
+        screen.editorSwitchIsland(1);
+        Assert.False(screen.islandMoving);
+        Assert.Equal(1004, saveGame.getInt(island3d.currentIslandKey));
+
+        for (var i = 0; i < 4; i++)
+        {
+            game.Click(screen.switchLeft!.gameObject);
+            game.Until(() => !screen.islandMoving, 10, "the slide to end");
+        }
+        Assert.Equal(1000, saveGame.getInt(island3d.currentIslandKey));
+        Assert.False(screen.switchLeft!.gameObject.activeSelf);
+        Assert.True(screen.switchRight!.gameObject.activeSelf);
     }
 }

@@ -40,13 +40,11 @@ public sealed class TutorialTests
         var island = game.OnTheIsland();
         var wanted = island.spawnedIslandCreatures[1]!.needs[0].fruitIndex;
         // The island screen asks for the tutorial each time it has opened.
-        tutorialManager.islandScreenOpened();
         game.WaitFor(BubbleFirst);
         Assert.Equal(1, saveGame.getInt("tut_caring1"));
 
         game.Restart();
         island = game.OnTheIsland();
-        tutorialManager.islandScreenOpened();
         game.ReadOn(BubbleFirst);
         foreach (var words in BubbleMiddle)
             game.ReadOn(words);

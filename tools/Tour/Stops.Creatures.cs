@@ -19,7 +19,7 @@ public static partial class Stops
     static Stop[] Creatures =>
     [
         .. Enumerable.Range(0, 4).Select(race => new Stop("creatures-race" + race, robot => LineUp(AtTheTitle(robot), race))),
-        new("album", robot => Album(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteAlbumSave),
+        new("album", robot => Album(InTheCockpit(robot).Click(Words("hub_tab_viewer"))), WriteAlbumSave),
     ];
 
     /// <summary>The traits in the order of the line-up, each with the sensor that measures it.</summary>
@@ -39,6 +39,7 @@ public static partial class Stops
         // The line-up covers the whole picture: the ship's cameras would only draw below it.
         foreach (var other in Camera.All.ToList())
             other.enabled = false;
+        SceneObject.Find(Content.Screens.TopBar.ObjectName)?.SetActive(false);
         var stage = new SceneObject("Line-up") { layer = Content.Screens.ViewerScreen.StageLayer };
         stage.transform.LocalPosition = new Vector3(0, -600, 0);
         var creatures = new List<creature>();
@@ -49,7 +50,7 @@ public static partial class Stops
                 traits[LineUpTraits[k].trait] = end;
                 var column = (k % 2) * 2 + end;
                 var place = new SceneObject("Place", stage.transform);
-                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, k < 2 ? 0.95f : -0.35f, k < 2 ? 0.6f : 0);
+                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, k < 2 ? 1.15f : -0.35f, k < 2 ? 0.6f : 0);
                 // A creature faces its own −x: turned three quarters toward the camera.
                 place.transform.LocalEuler = new Vector3(0, -60, 0);
                 var look = CreatureModel.Build(place.transform);
@@ -61,12 +62,12 @@ public static partial class Stops
                 creatures.Add(c);
             }
         var eye = new SceneObject("Line-up Camera", stage.transform);
-        eye.transform.LocalPosition = new Vector3(0.2f, 1.45f, -6);
+        eye.transform.LocalPosition = new Vector3(-0.15f, 1.8f, -6);
         eye.transform.LocalEuler = new Vector3(10, 0, 0);
         var camera = eye.AddComponent<Camera>();
         camera.cullingMask = 1 << Content.Screens.ViewerScreen.StageLayer;
         camera.orthographic = true;
-        camera.orthographicSize = 2.2f;
+        camera.orthographicSize = 2.3f;
         camera.depth = 50;
         camera.farClipPlane = 20;
         WaitForBodies(robot, creatures);
@@ -92,7 +93,7 @@ public static partial class Stops
             var low = Screen(camera, creatures[2 * k].transform.parent!.parent!.Position);
             var high = Screen(camera, creatures[2 * k + 1].transform.parent!.parent!.Position);
             var sensor = LineUpTraits[k].sensor;
-            var middle = (low + high) / 2 - new Vector2(0, 70);
+            var middle = (low + high) / 2 - new Vector2(0, 60);
             var plate = Ui.Placed("Pair " + k, canvas.transform, new Vector2(0.5f, 0.5f), middle - new Vector2(960, 540), new Vector2(600, 70));
             var panel = plate.AddComponent<Image>();
             panel.sprite = resources.sprite("panels/panel_cream");
@@ -127,7 +128,6 @@ public static partial class Stops
     /// printing in turn; the picture shows the last one's page.</summary>
     static Robot.Robot Album(Robot.Robot robot)
     {
-        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1).Click(Words("hub_tab_viewer"));
         robot.Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(1);
         var album = scr_viewer.instance!;
         var next = album.transform.Find("Frame/Stage/Next")!.gameObject;
@@ -159,6 +159,7 @@ public static partial class Stops
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(scr_viewer.hasMonsterKey, 1);
         saveGame.setInt("tut_end", 2);
+        saveGame.setInt("tut_viewer", 2);
         string Record(string name, int race, float t, float s, float n, float l, int body, int eye) =>
             saveGameManager.saveCreature(name, race, t, s, n, l, body, eye, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
         saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2),

@@ -48,7 +48,7 @@ public static partial class Stops
             Focus(Arrived(robot), 0);
             robot.Click(Words("scr_island_btn_stats")).Seconds(0.6f);
         }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
-        new("island-egg", robot => Arrived(robot).Seconds(1), folder => IslandWith(folder,
+        new("island-egg", robot => Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f), folder => IslandWith(folder,
             Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
         new("island-photo", robot =>
         {
@@ -61,7 +61,38 @@ public static partial class Stops
             robot.Until(() => taken, 10, "the photo").Seconds(0.5f);
             robot.Drawing = false;
         }, folder => IslandWith(folder, Pompom, Flitz)),
+        Selfies,
     ];
+
+    /// <summary>Two profiles with a creature each: their cards show the creatures' pictures.</summary>
+    static Stop Selfies => new("profiles-selfies", robot =>
+    {
+        AtTheTitle(robot);
+        // The pictures are drawn by the window, frame by frame.
+        robot.Drawing = true;
+        robot.Click(Words("btn_play")).Seconds(2);
+        robot.Drawing = false;
+    }, folder =>
+    {
+        IslandWith(folder, Pompom, Flitz);
+        Runtime.Begin(new Host
+        {
+            RealSeconds = () => 0,
+            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
+            UserFolder = folder,
+            PicturesFolder = Path.Combine(folder, "Pictures"),
+            Headless = true,
+        });
+        saveGame.setSaveSlot(0);
+        saveGame.setString(island3d.lastCreatureKey, Flitz);
+        saveGame.setSaveSlot(1);
+        saveGame.setInt("hasMonster", 1);
+        saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
+        saveGame.save();
+        DeviceStore.Save();
+        DeviceStore.Close();
+        ProcessState.Reset();
+    });
 
     static string Pompom => Creature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, [new neededFruits(5, 1)]);
 
@@ -105,11 +136,9 @@ public static partial class Stops
     static Robot.Robot Arrived(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1).Click(Words("hub_btn_island"));
         var island = island3d.instance!;
-        Game.world.manager.instance?.closeAll();
-        island.loadCreaturesToIsland();
-        island.moveToIsland();
-        robot.Until(() => island.isActive, 5, "the island");
+        robot.Until(() => island.isActive, 10, "the island");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
             robot.Frames(1);

@@ -155,8 +155,9 @@ public sealed class CreatureDesign
         // The tall pear: wide below, narrow above, long arms hanging to the ground, short feet.
         void Pear()
         {
-            var leg = 0.08f * LegLength;
-            var r = 0.33f * Plump;
+            // The pear hides its legs under its belly, so speed shows in its girth and stance.
+            var leg = Lerp(0.03f, 0.2f, t.speed);
+            var r = 0.33f * Lerp(1.22f, 0.78f, t.speed);
             var low = new Vector3(0, leg + r, 0);
             var high = low + new Vector3(-0.02f - 0.05f * Sweep, 0.42f, 0);
             Torso(low, low, r, r);

@@ -173,7 +173,7 @@ public sealed class CreatureLook : Component, ICreatureLook
             Piece("Iris", look, CreatureParts.Sphere, irisMaterial!, new Vector3(-r * 0.7f, 0, 0), new Vector3(r * 0.36f, r * 0.64f, r * 0.64f));
             Piece("Pupil", look, CreatureParts.Sphere, pupil, new Vector3(-r * 0.86f, 0, 0), new Vector3(r * 0.22f, r * 0.38f, r * 0.38f));
             // The catch light stays put while the pupil moves: it is a reflection of the sky.
-            Piece("Shine", eyeRoot, CreatureParts.Sphere, shine, new Vector3(-r * 0.92f, r * 0.36f, (i == 0 ? 1 : -1) * r * 0.25f), new Vector3(r * 0.1f, r * 0.14f, r * 0.14f));
+            Piece("Shine", eyeRoot, CreatureParts.SmallSphere, shine, new Vector3(-r * 0.92f, r * 0.36f, (i == 0 ? 1 : -1) * r * 0.25f), new Vector3(r * 0.1f, r * 0.14f, r * 0.14f));
             var hinge = new SceneObject("LidHinge", eyeRoot).transform;
             hinge.LocalEuler = new Vector3(0, 0, -55 + d.lidDroop * 120);
             var lid = Piece("Lid", hinge, CreatureParts.Lid, lidMaterial!, Vector3.Zero, new Vector3(r * 1.09f));
@@ -200,7 +200,7 @@ public sealed class CreatureLook : Component, ICreatureLook
         }
         Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(-0.006f, 0, 0), new Vector3(0.03f, s.Y / 2, s.X / 2));
         if (s.X > 0.06f)
-            Piece("Tongue", holder.transform, CreatureParts.Sphere, tongue, new Vector3(-0.012f, -s.Y * 0.2f, 0), new Vector3(0.02f, s.Y * 0.28f, s.X * 0.22f));
+            Piece("Tongue", holder.transform, CreatureParts.SmallSphere, tongue, new Vector3(-0.012f, -s.Y * 0.2f, 0), new Vector3(0.02f, s.Y * 0.28f, s.X * 0.22f));
     }
 
     void BuildSpots(CreatureDesign d)
@@ -213,7 +213,7 @@ public sealed class CreatureLook : Component, ICreatureLook
         foreach (var spot in d.spots)
         {
             var t = At("Spot " + i++, spot);
-            Piece("Glow", t, CreatureParts.Sphere, glow, Vector3.Zero, new Vector3(spot.size.X * 0.4f, spot.size.X, spot.size.X));
+            Piece("Glow", t, CreatureParts.SmallSphere, glow, Vector3.Zero, new Vector3(spot.size.X * 0.4f, spot.size.X, spot.size.X));
             ModelKit.Glow("Halo", t, Vector3.Zero, CreatureColors.SpotGlow.WithAlpha(0.55f), spot.size.X * 7, pulse: 0.25f);
         }
     }

@@ -7,10 +7,15 @@ namespace Wuzzletop.Content.Creatures;
 public static class CreatureParts
 {
     static readonly Lazy<Mesh> sphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 8), Color.white, 16, 0), "creature sphere"));
+    static readonly Lazy<Mesh> smallSphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 6), Color.white, 10, 0), "creature small sphere"));
     static readonly Lazy<Mesh> dome = new(() => Named(MeshKit.Lathe(Dome(), Color.white, 16, 0), "creature lid"));
 
     /// <summary>A ball of radius 1 round the origin.</summary>
     public static Mesh Sphere => sphere.Value;
+
+    /// <summary>A coarser ball for the small parts (catch lights, spots, the tongue), whose
+    /// facets are too small to see.</summary>
+    public static Mesh SmallSphere => smallSphere.Value;
 
     /// <summary>Half a ball of radius 1 above y = 0, closed by a flat base: an eyelid.</summary>
     public static Mesh Lid => dome.Value;

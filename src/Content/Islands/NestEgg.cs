@@ -13,7 +13,7 @@ public static class NestEgg
     {
         var root = new SceneObject("Nest Egg", nest);
         var holder = new SceneObject("Egg", root.transform);
-        holder.transform.LocalScale = new Vector3(0.35f);
+        holder.transform.LocalScale = new Vector3(0.55f);
         EggModel.Build(EggLook.Mystery, holder.transform, detail: 0.6f);
         var tap = holder.AddComponent<SphereCollider>();
         tap.center = Vector3.Zero;

@@ -59,8 +59,8 @@ public static class IslandPages
             grids[p] = new Node("Page " + (p + 1)).Sized(420, 600).Centred(new Vector2(0, -20)).Add(grids[p].Centred()).With<CanvasGroup>();
         var panel = Sliced("Panel", "panels/panel").Sized(520, 860).Pinned(new Vector2(1, 0.5f), PanelAt).Add(
             Label("scr_feed_txt_title", 44, Palette.Light, 460).Top(26),
-            Label("scr_feed_txt_drag", 30, Palette.Cream, 460).Top(92),
-            new Node("Slots").Sized(420, 600).Centred(new Vector2(0, -40)).Add(grids),
+            Label("scr_feed_txt_drag", 30, Palette.Cream, 470).Sized(470, 116).Top(80),
+            new Node("Slots").Sized(420, 600).Centred(new Vector2(0, -70)).Add(grids),
             IconButton("island/arrow_left", () => page?.editorTurnPage(-1)).Sounding().Pinned(new Vector2(0, 0), new Vector2(40, 28)),
             IconButton("island/arrow_right", () => page?.editorTurnPage(1)).Sounding().Pinned(new Vector2(1, 0), new Vector2(-40, 28)),
             Words("Page number", 34, Palette.Cream, 160, Fonts.ExtraBold).Bottom(56));
@@ -207,7 +207,7 @@ public static class IslandPages
     /// <summary>Four corner marks round the picture, as a camera's finder shows them.</summary>
     static Node Viewfinder()
     {
-        var frame = new Node("Viewfinder").Sized(1560, 720).Centred(new Vector2(0, -40));
+        var frame = new Node("Viewfinder").Sized(1300, 660).Centred(new Vector2(-150, -10));
         foreach (var (corner, sx, sy) in new[] { (new Vector2(0, 0), 1, 1), (new Vector2(1, 0), -1, 1), (new Vector2(0, 1), 1, -1), (new Vector2(1, 1), -1, -1) })
         {
             frame.Add(Bar(corner, new Vector2(110, 12), new Vector2(sx * 0, sy * 0)));

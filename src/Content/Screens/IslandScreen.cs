@@ -27,13 +27,13 @@ public static class IslandScreen
     public static void Build(Transform canvas)
     {
         scr_island? screen = null;
-        var pages = new Node("Pages").Sized(4 * 150 + 3 * 24 + 150, 180).Bottom(30).Shifted(-300, 0)
+        var pages = new Node("Pages").Sized(4 * 170 + 170, 180).Bottom(30).Shifted(-300, 0)
             .With<ToggleGroup>(g => g.allowSwitchOff = true)
             .Add(
-                Page("Feed", "island/icon_feed", "scr_island_btn_feed", -330),
-                Page("Pet", "island/icon_pet", "scr_island_btn_pet", -165),
+                Page("Feed", "island/icon_feed", "scr_island_btn_feed", -340),
+                Page("Pet", "island/icon_pet", "scr_island_btn_pet", -170),
                 Page("Stats", "island/icon_stats", "scr_island_btn_stats", 0),
-                Page("Photo", "island/icon_photo", "scr_island_btn_photo", 165),
+                Page("Photo", "island/icon_photo", "scr_island_btn_photo", 170),
                 IconButton("icons/icon_close", () => screen?.editorDeselectCreature()).Sounding().Centred(new Vector2(350, 22)));
         var root = new Node("island").Filling()
             .Add(
@@ -43,6 +43,7 @@ public static class IslandScreen
                 IconButton("island/arrow_left", () => screen?.editorSwitchIsland(-1)).Sounding().Pinned(new Vector2(0, 0.5f), new Vector2(36, 0)),
                 IconButton("island/arrow_right", () => screen?.editorSwitchIsland(1)).Sounding().Pinned(new Vector2(1, 0.5f), new Vector2(-36, 0)),
                 BackButton(() => screen?.editorBack()).Sounding(),
+                IconButton("icons/icon_help", () => screen?.editorClickHelp()).Sounding().BottomLeft(36).Shifted(130, 0),
                 pages)
             .Opens(Motion.Fade)
             .Then<scr_island>(s =>
@@ -114,7 +115,7 @@ public static class IslandScreen
 
     /// <summary>A toggle for one of the creature's pages, its name below it.</summary>
     static Node Page(string name, string icon, string textKey, float x) =>
-        new Node(name).Sized(150, 180).Centred(new Vector2(x, 0)).Add(
+        new Node(name).Sized(170, 180).Centred(new Vector2(x, 0)).Add(
             IconButton<toggleButton>(icon, t =>
                 {
                     t.sound = true;

@@ -26,6 +26,7 @@ public static class ProfilesScreen
         screen = root.GetComponent<scr_profiles>()!;
         screen.btnProfile = root.GetComponentsInChildren<saveSlot>(includeInactive: true);
         screen.goProfileIcons = [.. screen.btnProfile.Select(SlotCard.SelfieOf)];
+        Selfies.Build(screen.btnProfile);
 
     }
 }

@@ -16,10 +16,10 @@ using static Wuzzletop.Content.Theme.Ui;
 namespace Wuzzletop.Content.Screens;
 
 /// <summary>
-/// The creature album, a page of the cockpit: the creature on its turntable to the left, drawn
-/// by a camera of its own far below the ship, with arrows to page; its card to the right with
-/// name, race, birthday, favourite fruit, the values it was made from and the print button.
-/// The hub opens it as its <see cref="contentNames.viewer"/> page.
+/// The creature album, a page of the cockpit's hub: the creature on its turntable to the left,
+/// drawn by a camera of its own far below the ship, with arrows to page and the print button;
+/// its card to the right with name, race, birthday, favourite fruit and the values it was made
+/// from. The hub's album tab opens it as its <see cref="contentNames.viewer"/> page.
 /// </summary>
 public static class ViewerScreen
 {
@@ -27,21 +27,16 @@ public static class ViewerScreen
     public const int StageLayer = 8;
 
     static readonly Vector3 StagePlace = new(0, -300, 0);
-    static readonly Vector2 PictureSize = new(860, 640);
-    const float CardWidth = 620;
-    const float RowWidth = 540;
+    static readonly Vector2 PictureSize = new(780, 570);
+    const float CardWidth = 600;
+    const float RowWidth = 530;
 
     public static SceneObject Build(Transform canvas)
     {
         scr_viewer? page = null;
-        var o = new Node(contentNames.viewer.ToString()).Filling().Add(
-                Sliced("Frame", "panels/tablet").Sized(1640, 860).Centred(new Vector2(0, -60)).Add(
-                    Headline("scr_viewer_txt_title").Top(28).Shifted(-330, 0).Sized(860, 100),
-                    Stage(() => page).Centred(new Vector2(-330, -60)),
-                    Card(() => page).Centred(new Vector2(450, -30)),
-                    BackButton(() => page?.editorCloseThis())))
-            .Opens(Motion.Pop)
-            .Then<scr_viewer>()
+        var o = Cockpit.Pages.Page<scr_viewer>(contentNames.viewer, _ => { },
+                Stage(() => page).Centred(new Vector2(-320, 0)),
+                Card(() => page).Centred(new Vector2(405, 0)))
             .Build(canvas);
         page = Wire(o);
         return o;
@@ -52,10 +47,12 @@ public static class ViewerScreen
             new Node("Picture").Sized(PictureSize.X, PictureSize.Y).Centred()
                 .With<RawImage>(r => r.raycastTarget = true)
                 .With<TurntableDrag>(d => d.page = page),
-            Sector().Top(26),
-            IconButton("icons/icon_arrow_left", () => page()?.editorPage(-1)).With(o => o.name = "Previous").Centred(new Vector2(-PictureSize.X / 2 + 40, 0)),
-            IconButton("icons/icon_arrow_right", () => page()?.editorPage(1)).With(o => o.name = "Next").Centred(new Vector2(PictureSize.X / 2 - 40, 0)),
-            Label("scr_viewer_txt_turn", 30, Palette.Cream with { a = 0.8f }, 600).Bottom(18));
+            Sector().Top(22),
+            IconButton("icons/icon_arrow_left", () => page()?.editorPage(-1)).With(o => o.name = "Previous").Centred(new Vector2(-PictureSize.X / 2 + 40, 20)),
+            IconButton("icons/icon_arrow_right", () => page()?.editorPage(1)).With(o => o.name = "Next").Centred(new Vector2(PictureSize.X / 2 - 40, 20)),
+            Label("scr_viewer_txt_turn", 30, Palette.Cream with { a = 0.8f }, 420).Centred(new Vector2(-PictureSize.X / 2 + 215, -PictureSize.Y / 2 + 44)),
+            Button<Button>(Kind.Confirm, "scr_viewer_btn_print", b => b.onClick.AddListener(() => page()?.editor3DPrint()), width: 320)
+                .Centred(new Vector2(PictureSize.X / 2 - 175, -PictureSize.Y / 2 + 70)).With(o => o.name = "Print button"));
 
     static Node Sector() =>
         Sliced("Sector", "panels/panel_cream").Sized(520, 76).Add(
@@ -63,25 +60,23 @@ public static class ViewerScreen
             Words("Sector number", 34, Palette.Panel, 110).Centred(new Vector2(195, 2)));
 
     static Node Card(Func<scr_viewer?> page) =>
-        Ui.Card(CardWidth, 780,
-            new Node("Name row").Sized(RowWidth, 110).Top(26).Add(
+        Ui.Card(CardWidth, PictureSize.Y + 40,
+            new Node("Name row").Sized(RowWidth, 100).Top(18).Add(
                 Words("Name", 56, Palette.Night, RowWidth - 120, Fonts.ExtraBold).Centred(new Vector2(-60, 0)),
                 IconButton("icons/icon_edit", () => page()?.editorChangeName()).With(o => o.name = "Edit").Centred(new Vector2(RowWidth / 2 - 52, 0))),
-            NameEditor(page).Top(26),
-            new Node("Race row").Sized(RowWidth, 80).Top(140).Add(
-                new Node("Race icon").Sized(72, 72).Centred(new Vector2(-RowWidth / 2 + 36, 0)).With(o => Picture(o, "icons/race_0")),
+            NameEditor(page).Top(18),
+            new Node("Race row").Sized(RowWidth, 76).Top(120).Add(
+                new Node("Race icon").Sized(68, 68).Centred(new Vector2(-RowWidth / 2 + 34, 0)).With(o => Picture(o, "icons/race_0")),
                 Words("Race", 38, Palette.Panel, RowWidth - 100, align: TextAnchor.MiddleLeft).Centred(new Vector2(50, 0))),
-            new Node("Date row").Sized(RowWidth, 60).Top(222).Add(
+            new Node("Date row").Sized(RowWidth, 56).Top(196).Add(
                 Label("scr_viewer_txt_hatched", 30, Palette.Lifeless, 200).Centred(new Vector2(-RowWidth / 2 + 100, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
                 Words("Date", 32, Palette.Panel, RowWidth - 210, align: TextAnchor.MiddleLeft).Centred(new Vector2(105, 0))),
-            new Node("Fruit row").Sized(RowWidth, 90).Top(288).Add(
+            new Node("Fruit row").Sized(RowWidth, 80).Top(252).Add(
                 Label("scr_viewer_txt_fruit", 30, Palette.Lifeless, 400).Centred(new Vector2(-RowWidth / 2 + 200, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
-                new Node("Fruit").Sized(84, 84).Centred(new Vector2(RowWidth / 2 - 50, 0)).With(o => Picture(o, "fruitIcons/storage_fruit_00"))),
-            SensorRow(0).Top(388), SensorRow(1).Top(460), SensorRow(2).Top(532), SensorRow(3).Top(604),
-            Button<Button>(Kind.Confirm, "scr_viewer_btn_print", b => b.onClick.AddListener(() => page()?.editor3DPrint()), width: 380)
-                .Bottom(22).With(o => o.name = "Print button"));
+                new Node("Fruit").Sized(76, 76).Centred(new Vector2(RowWidth / 2 - 46, 0)).With(o => Picture(o, "fruitIcons/storage_fruit_00"))),
+            SensorRow(0).Top(340), SensorRow(1).Top(402), SensorRow(2).Top(464), SensorRow(3).Top(526));
 
     static Node NameEditor(Func<scr_viewer?> page) =>
         new Node("Name editor").Sized(RowWidth, 110).Add(
@@ -99,11 +94,11 @@ public static class ViewerScreen
             });
 
     static Node SensorRow(int index) =>
-        new Node("Sensor " + index).Sized(RowWidth, 64).Add(
+        new Node("Sensor " + index).Sized(RowWidth, 60).Add(
             new Node("Icon").Sized(56, 56).Centred(new Vector2(-RowWidth / 2 + 28, 0)).With(o => Picture(o, "icons/sensor_light")),
             Sliced("Track", "panels/slider_track").Sized(270, 28).Centred(new Vector2(-70, 0)).Add(
                 new Node("Fill area").Filling().Add(
-                    Sliced("Fill", "panels/slider_track").Filling().With(o => o.GetComponent<Image>()!.color = Palette.Light)))
+                    Sliced("Fill", "panels/card").Filling().With(o => o.GetComponent<Image>()!.color = Palette.Light)))
                 .Then<Slider>(s =>
                 {
                     s.fillRect = s.transform.Find("Fill area/Fill") as UiTransform;
@@ -139,7 +134,7 @@ public static class ViewerScreen
         page.nameInput = Part<InputField>("Card/Name editor/Field");
         page.nameInput.characterLimit = page.maxNameLength;
         page.nameConfirmButton = Part<Button>("Card/Name editor/Confirm");
-        page.button3D = frame.Find("Card/Print button")!.gameObject;
+        page.button3D = frame.Find("Stage/Print button")!.gameObject;
         page.inputAnimator = NameAnimator(frame.Find("Card")!.gameObject);
         page.sensorBlock = [.. Enumerable.Range(0, 4).Select(i => (SceneObject?)frame.Find("Card/Sensor " + i)!.gameObject)];
         page.sensorIcon = [.. Enumerable.Range(0, 4).Select(i => (Image?)Part<Image>("Card/Sensor " + i + "/Icon"))];
@@ -212,8 +207,8 @@ public static class ViewerScreen
         }
 
         var eye = new SceneObject("Album Camera", stage.transform);
-        eye.transform.LocalPosition = new Vector3(0, 0.62f, -3.3f);
-        eye.transform.LocalEuler = new Vector3(6, 0, 0);
+        eye.transform.LocalPosition = new Vector3(0, 0.78f, -4.3f);
+        eye.transform.LocalEuler = new Vector3(5, 0, 0);
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 24;
         camera.nearClipPlane = 0.5f;

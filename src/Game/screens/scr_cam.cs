@@ -66,7 +66,7 @@ public class scr_cam : uiContent
 
     public void editorSetPose(int _pose) => currentPose = _pose;
 
-    public void clickHelp() => scr_island.showHelp?.Invoke("screenIslandScreenshotTutorial");
+    public void clickHelp() => story.tutorialManager.screenIslandScreenshotTutorial();
 
     public void screenshotTaken(string? _path)
     {

@@ -2,6 +2,7 @@ using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -60,7 +61,7 @@ public class scr_feed : uiContent, IStorageOwner
         if (saveGame.getInt(storageElement.caringTutorialKey) == 1 && scr_island.instance is { } screen)
         {
             screen.tutorialFruitGen = true;
-            scr_island.tutorialStep?.Invoke("startFruitGenTutorial");
+            tutorialManager.startFruitGenTutorial();
         }
     }
 
@@ -68,7 +69,10 @@ public class scr_feed : uiContent, IStorageOwner
     {
         var n = storageItems.Count;
         var last = n == 0 ? 0 : (n + slotsPerPage - 1) / slotsPerPage - 1;
-        last = Math.Min(last, Math.Max(0, pages.Length - 1));
+        // A page the scene does not hold cannot be turned to.
+        var held = Math.Max(pages.Length, pageGroups.Length);
+        if (held > 0)
+            last = Math.Min(last, held - 1);
         var old = currentPage;
         currentPage = Math.Clamp(currentPage + _direction, 0, last);
         if (txtPages != null)
@@ -181,9 +185,9 @@ public class scr_feed : uiContent, IStorageOwner
         }
         scr_island.blockFocus = false;
         if (saveGame.getInt(storageElement.caringTutorialKey) == 1)
-            scr_island.tutorialStep?.Invoke("caringTutorial7");
+            tutorialManager.caringTutorial7();
         if (saveGame.getInt("tut_fruitgen2") == 1)
-            scr_island.tutorialStep?.Invoke("fruitGenTutorial9");
+            tutorialManager.fruitGenTutorial9();
         allowDrag();
         if (currentCreature != null)
             currentCreature.eating = false;
@@ -227,12 +231,12 @@ public class scr_feed : uiContent, IStorageOwner
         if (screen.backButton != null)
             screen.backButton.interactable = true;
         screen.tutorialCaring7 = false;
-        scr_island.tutorialStep?.Invoke("saveCaringtutorial");
+        tutorialManager.saveCaringtutorial();
     }
 
     public void deselectCreature() => scr_island.instance?.editorDeselectCreature();
 
     public void leaveIsland() => scr_island.instance?.editorBack();
 
-    public void clickHelp() => scr_island.showHelp?.Invoke("screenIslandFeedTutorial");
+    public void clickHelp() => tutorialManager.screenIslandFeedTutorial();
 }

@@ -6,6 +6,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -16,7 +17,7 @@ namespace Wuzzletop.Game.screens;
 /// (feeding, petting, its card, a photo), the arrows to the neighbouring islands and the way back
 /// to the ship.
 /// </summary>
-public partial class scr_island : uiScreenHub
+public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 {
     public static scr_island? instance;
 
@@ -63,22 +64,19 @@ public partial class scr_island : uiScreenHub
     public bool islandMoving;
     public bool topbarOpen;
 
-    /// <summary>Where the help of the screen and its pages is shown; the tutorials give it.</summary>
-    public static Action<string>? showHelp;
-
     public const string petLoop = "59.2-emit-energy-loop";
 
     static scr_island() => ProcessState.OnReset(static () =>
     {
         instance = null;
         blockFocus = false;
-        showHelp = null;
     });
 
     protected override void Awake()
     {
         base.Awake();
         instance = this;
+        tutorialManager.island = this;
         glowLeftColor = glowRightColor = Color.black;
         ApplyGlows();
         egg.islandMoving = static () => instance is { islandMoving: true };
@@ -99,6 +97,8 @@ public partial class scr_island : uiScreenHub
     {
         if (instance == this)
             instance = null;
+        if (tutorialManager.island == this)
+            tutorialManager.island = null;
     }
 
     public override void onOpen()
@@ -111,13 +111,20 @@ public partial class scr_island : uiScreenHub
         deactivateButton();
     }
 
-    public void onOpened()
-    {
-        tutorialHooks?.Invoke(this);
-    }
+    public void onOpened() => tutorialManager.islandScreenOpened();
 
-    /// <summary>The guided lessons that begin once the screen is open; the tutorial gives it.</summary>
-    public static Action<scr_island>? tutorialHooks;
+    bool tutorialManager.islandScreen.tutorialCaring7 { get => tutorialCaring7; set => tutorialCaring7 = value; }
+
+    bool tutorialManager.islandScreen.tutorialFruitGen { get => tutorialFruitGen; set => tutorialFruitGen = value; }
+
+    bool tutorialManager.islandScreen.tutorialFruitGen10 { get => tutorialFruitGen10; set => tutorialFruitGen10 = value; }
+
+    UiTransform? tutorialManager.islandScreen.borderLeft => borderLeft as UiTransform;
+
+    UiTransform? tutorialManager.islandScreen.borderRight => borderRight as UiTransform;
+
+    /// <summary>The whole screen's group: while a lesson points into the island, presses go through it.</summary>
+    CanvasGroup? tutorialManager.islandScreen.inputGroup => GetComponent<CanvasGroup>();
 
     int IslandIndex => saveGame.getInt(island3d.currentIslandKey) % 1000;
 
@@ -254,12 +261,9 @@ public partial class scr_island : uiScreenHub
         if (tutorialFruitGen10)
         {
             tutorialFruitGen10 = false;
-            tutorialStep?.Invoke("fruitGenTutorial10");
+            tutorialManager.fruitGenTutorial10();
         }
     }
-
-    /// <summary>Steps of the guided lessons this screen reports; the tutorial listens.</summary>
-    public static Action<string>? tutorialStep;
 
     public void editorBack()
     {
@@ -283,13 +287,18 @@ public partial class scr_island : uiScreenHub
     public void editorClickHelp()
     {
         var open = curContent is { setOpen: true } ? curContent.contentName : contentNames.none;
-        var help = currentCreature == null ? "screenIslandTutorial"
-            : open == contentNames.feed ? "screenIslandFeedTutorial"
-            : petButton is { isOn: true } ? "screenIslandPetTutorial"
-            : open == contentNames.stats ? "screenIslandStatsTutorial"
-            : open != contentNames.cam ? "screenIslandSelectTutorial"
-            : "screenIslandScreenshotTutorial";
-        showHelp?.Invoke(help);
+        if (currentCreature == null)
+            tutorialManager.screenIslandTutorial();
+        else if (open == contentNames.feed)
+            tutorialManager.screenIslandFeedTutorial();
+        else if (petButton is { isOn: true })
+            tutorialManager.screenIslandPetTutorial();
+        else if (open == contentNames.stats)
+            tutorialManager.screenIslandStatsTutorial();
+        else if (open != contentNames.cam)
+            tutorialManager.screenIslandSelectTutorial();
+        else
+            tutorialManager.screenIslandScreenshotTutorial();
     }
 
     void ApplyGlows()

@@ -22,9 +22,9 @@ public class scr_profiles : uiScreen
     public override void onOpen()
     {
         base.onOpen();
-        // No profile has a selfie until creatures can be photographed.
-        foreach (var icon in goProfileIcons)
-            icon?.SetActive(false);
+        world.creatureSelfies.createSelfies();
+        for (var i = 0; i < goProfileIcons.Length; i++)
+            goProfileIcons[i]?.SetActive(world.creatureSelfies.hasSelfie(i));
         for (var i = 0; i < btnProfile.Length; i++)
             btnProfile[i].setSlot(i, this);
     }

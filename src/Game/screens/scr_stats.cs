@@ -13,7 +13,7 @@ public class scr_stats : uiContent
 {
     public scr_monsterStats? childScreen;
 
-    public void clickHelp() => scr_island.showHelp?.Invoke("screenIslandStatsTutorial");
+    public void clickHelp() => story.tutorialManager.screenIslandStatsTutorial();
 }
 
 /// <summary>

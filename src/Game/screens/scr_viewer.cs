@@ -8,6 +8,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -83,8 +84,19 @@ public partial class scr_viewer : uiContent
         turntable?.gameObject.SetActive(true);
         loadMonster();
         if (creatureCamera != null)
+        {
             creatureCamera.enabled = true;
+            // A turntable on a layer of its own is the album camera's alone: no other camera
+            // spends a pass on it.
+            if (turntable is { gameObject.layer: > 0 and < 32 } stage)
+                foreach (var other in Camera.All)
+                    if (other != creatureCamera)
+                        other.cullingMask &= ~(1 << stage.gameObject.layer);
+        }
     }
+
+    /// <summary>Pip explains the album the first time it opens.</summary>
+    public void onOpened() => tutorialManager.screenViewerTutorial();
 
     public override void onClose()
     {

@@ -37,7 +37,12 @@ public partial class tutorialManager : Component
 
         public tutorialArrow firstArrow => at(0);
 
-        public tutorialArrow lastArrow => at(Math.Max(0, arrow.Count - 1));
+        /// <summary>The arrow of the chain's last hint, also while the arrows of earlier hints are all
+        /// that have been set.</summary>
+        public tutorialArrow lastArrow => at(Math.Max(0, Math.Max(arrow.Count, chainLength) - 1));
+
+        int chainLength => hintIndex >= 0 && world.manager.instance?.hintChain is { } chains && hintIndex < chains.Count
+            && chains[hintIndex] is { } chain ? chain.hints.Length : 0;
 
         /// <summary>The entry, made when the scene left it out, so run-time targets always have a place.</summary>
         public tutorialArrow at(int h)

@@ -17,7 +17,10 @@ public partial class island3d
         if (islandEgg != null || !Content(spawnedIslandCreatures[0]) || !Content(spawnedIslandCreatures[1]))
             return;
         foreach (var c in spawnedIslandCreatures)
-            c!.happySound();
+        {
+            c!.feedback(true, c.feedbackOn);
+            c.happySound();
+        }
         CallLater(nameof(cancelCreatureHearts), 3);
         if (eggPrefab == null || nestPlaceholder == null)
             return;
@@ -32,6 +35,8 @@ public partial class island3d
 
     public void cancelCreatureHearts()
     {
+        foreach (var c in spawnedIslandCreatures)
+            c?.feedback(false, c.feedbackOn);
     }
 
     /// <summary>A collected egg raises both creatures' need level.</summary>

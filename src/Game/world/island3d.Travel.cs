@@ -206,6 +206,7 @@ public partial class island3d
             _monster.animator?.SetBool("Feeding", false);
             _monster.animator?.SetInteger("Pet", 0);
             _monster.feeding = false;
+            _monster.feedback(false, false);
             highlightedMonster = null;
             if (creatureHighlight != null)
             {

@@ -57,17 +57,15 @@ public sealed class CreatureBodyTests
     }
 
     [Theory]
-    [InlineData(Race.Hopper, 0f)]
-    [InlineData(Race.Trotter, 1f)]
-    [InlineData(Race.Glider, 0f)]
-    public void A_whole_creature_with_its_eyes_and_spots_stays_under_twelve_thousand_triangles(Race race, float traits)
+    [MemberData(nameof(Extremes))]
+    public void A_whole_creature_with_its_eyes_and_spots_stays_under_twelve_thousand_triangles(Race race, float temp, float speed, float noise, float light)
     {
         using var game = new TestGame();
         CreatureLook.buildAtOnce = true;
         try
         {
             var look = CreatureModel.Build();
-            look.shape((int)race, traits, traits, traits, 0);
+            look.shape((int)race, temp, speed, noise, light);
             game.Frame();
             var root = look.transform.root.gameObject;
             var triangles = root.GetComponentsInChildren<Wuzzletop.Engine.Graphics.MeshRenderer>().Sum(r => r.mesh!.triangles.Length / 3);
