@@ -30,6 +30,8 @@ static partial class Hands
     public static Robot.Robot StartLabRun(this Robot.Robot game)
     {
         game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub");
+        // The guide may have a word first, as in the tutorial's second-creature step.
+        game.ReadGuideUntil(() => Robot.Robot.Controls(Say("hub_btn_create")).Count > 0, "the hub's new-creature button");
         return game.Click(Say("hub_btn_create"));
     }
 

@@ -71,8 +71,10 @@ public sealed class LaboratoryTests
         Assert.False(Lab.running);
         Assert.False(scr_shaper.instance!.setOpen);
 
-        // A player who has made creatures before is taken straight to the tablet.
-        saveGame.setInt(cutsceneLabor.tutBreeding1Key, 2);
+        // A player who has made creatures before (the guided first play behind them) is taken
+        // straight to the tablet.
+        foreach (var stage in Game.story.tutorialManager.stagesAndHelps)
+            saveGame.setInt(stage, 2);
         game.StartLabRun();
         Assert.True(Lab.showShaperFastDirector!.playing);
         game.ReadGuideUntil(() => scr_eggSelection.instance is { isOpen: true }, "the egg choice");
