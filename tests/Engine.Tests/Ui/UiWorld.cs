@@ -105,7 +105,12 @@ public sealed class UiWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, "fonts"));
         var ui = Path.Combine(folder, "ui");
         if (!Directory.Exists(ui) && dir != null)
+        {
+            // A link left by an earlier process of the same id may point at a checkout that is gone.
+            if (new FileInfo(ui).LinkTarget != null)
+                File.Delete(ui);
             Directory.CreateSymbolicLink(ui, Path.Combine(dir.FullName, "data", "ui"));
+        }
         var packages = Environment.GetEnvironmentVariable("NUGET_PACKAGES")
             ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".nuget", "packages");
         var fonts = Directory.Exists(Path.Combine(packages, "uno.fonts.opensans"))
