@@ -51,7 +51,9 @@ public class bg_window : uiBackground
         {
             case cutScenes.goToBreeder:
                 if (saveGame.hasKeyInt(scr_huboverlay.currentIslandKey))
+                {
                     cutsceneLabor.instance?.playIntro();
+                }
                 break;
             case cutScenes.goToIsland:
                 island3d.instance?.moveToIsland();
