@@ -28,8 +28,6 @@ public partial class tutorialManager
     static void listen()
     {
         creature.tutorialStepReached = runStep;
-        cutsceneFruitroom.tutorialStepReached = runStep;
-        fruitsCollectable = static () => cutsceneFruitroom.instance?.fruitsCollectable();
         scr_eggSelection.startEggSelectTutorial = startEggSelectTutorial;
         scr_eggSelection.screenEggTutorial = screenEggTutorial;
         scr_shaper.shaperHelp = screenShaperTutorial;

@@ -99,7 +99,6 @@ public partial class tutorialManager : Component
             return;
         instance = null;
         creature.tutorialStepReached = null;
-        cutsceneFruitroom.tutorialStepReached = null;
     }
 
     static uiManager? ui => manager.instance;
