@@ -25,6 +25,19 @@ public partial class tutorialManager
             Log.UnknownName("tutorial step", step);
     }
 
+    /// <summary>The laboratory and the breeder screen hand over their moments once every object of
+    /// the scene has been created.</summary>
+    protected override void Start()
+    {
+        if (cutsceneLabor.instance is { } lab)
+        {
+            lab.startIslandTutorial = startIslandTutorial;
+            lab.startCaringTutorial1 = startCaringTutorial1;
+        }
+        foreach (var breeder in Engine.Scenes.Stage.FindAll<scr_breeder>(includeInactive: true))
+            breeder.help = screenBreederTutorial;
+    }
+
     static void listen()
     {
         creature.tutorialStepReached = runStep;
