@@ -185,7 +185,7 @@ public partial class tutorialManager
 
     public static void fruitGenTutorial4() => run(self?.tut_fruitgenerator_gather, null, collectFruits);
 
-    /// <summary>The fruit room lets the made fruits be gathered; it sets this when it is in the scene.</summary>
+    /// <summary>The fruit room lets the made fruits be gathered; the room sets this when it is in the scene.</summary>
     public static Action? fruitsCollectable;
 
     public static void collectFruits()
