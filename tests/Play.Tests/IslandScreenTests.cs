@@ -282,3 +282,36 @@ public sealed class IslandSwitchTests
         Assert.True(screen.switchRight!.gameObject.activeSelf);
     }
 }
+
+/// <summary>A focused creature is in clear view: what stands in the way sinks, and comes back after.</summary>
+public sealed class ClearViewTests
+{
+    [Fact]
+    public void Plants_in_front_of_a_focused_creature_sink_and_return_when_the_focus_ends()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
+        var island = game.FlyToTheIsland();
+        var look = island.islandBody!.GetComponent<Content.Islands.IslandLook>()!;
+        var props = look.halves.SelectMany(h => h.props).ToList();
+        Assert.All(props, p => Assert.True(p.gameObject.activeSelf));
+
+        var c = island.spawnedIslandCreatures[1]!;
+        game.ClickAt(Hands.OnScreen(c)).Seconds(1.2f);
+        Assert.Same(c, island.highlightedMonster);
+        var eye = island.islandCamera!.transform.Position;
+        var target = c.transform.Position + new Vector3(0, 0.35f, 0);
+        var inTheWay = props.Where(p => Content.Islands.ClearView.Blocks(p.Position, eye, target)).ToList();
+        Assert.NotEmpty(inTheWay);
+        Assert.All(inTheWay, p => Assert.False(p.gameObject.activeSelf, p.name + " still stands in the way"));
+        Assert.Contains(props.Except(inTheWay), p => p.gameObject.activeSelf);
+
+        // A tap on the creature again lets it go, and the island grows back as it was.
+        game.ClickAt(Hands.OnScreen(c)).Seconds(1.2f);
+        Assert.Null(island.highlightedMonster);
+        Assert.All(props, p =>
+        {
+            Assert.True(p.gameObject.activeSelf, p.name + " did not come back");
+            Assert.Equal(Vector3.One, p.LocalScale);
+        });
+    }
+}

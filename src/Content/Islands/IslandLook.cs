@@ -20,6 +20,8 @@ public sealed class IslandHalf
     public SceneObject crown = null!;
     public readonly List<Transform> reeds = [], horns = [], crystals = [], cacti = [];
     public readonly List<Sway> sways = [];
+    /// <summary>The places of the plants and stones that stand on the half, each on its foot.</summary>
+    public readonly List<Transform> props = [];
     public HalfSky lights = null!;
     public IslandTraits? traits;
     /// <summary>The colours the rock was last given: its body, its bands and its rim.</summary>

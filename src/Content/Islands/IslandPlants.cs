@@ -12,13 +12,14 @@ static class IslandPlants
 {
     static float Next(Random r, float from, float to) => from + (float)r.NextDouble() * (to - from);
 
-    static Mesh Ball(float radius, Color color, int sides = 10)
+    /// <summary>A small round bud; the tiny ones take fewer bands, as nobody sees their facets.</summary>
+    static Mesh Ball(float radius, Color color, int sides = 10, int bands = 6)
     {
         var profile = new List<Vector2>();
-        for (var i = 0; i <= 6; i++)
+        for (var i = 0; i <= bands; i++)
         {
-            var a = MathF.PI * i / 6;
-            profile.Add(new Vector2(i == 0 || i == 6 ? 0 : MathF.Sin(a) * radius, -MathF.Cos(a) * radius));
+            var a = MathF.PI * i / bands;
+            profile.Add(new Vector2(i == 0 || i == bands ? 0 : MathF.Sin(a) * radius, -MathF.Cos(a) * radius));
         }
         return MeshKit.Lathe(profile, color, sides, 0);
     }
@@ -60,8 +61,8 @@ static class IslandPlants
             // The horn: narrow at the stalk, flaring to a wide rolled mouth.
             List<Vector2> horn = [new(0.02f, 0), new(0.03f, 0.08f), new(0.05f, 0.15f), new(0.1f, 0.21f), new(0.15f, 0.24f), new(0.14f, 0.25f)];
             var outward = Vector3.Normalize(dir + new Vector3(0, 0.8f, 0));
-            parts.Add((MeshKit.Lathe(horn, i % 2 == 0 ? Color.Hex("#FF8FB8") : Color.Hex("#FFC94A"), 9, 0), ModelKit.Facing(top, outward)));
-            parts.Add((Ball(0.04f, Color.Hex("#FFF6E5"), 6), Matrix4x4.CreateTranslation(top + outward * 0.2f)));
+            parts.Add((MeshKit.Lathe(horn, i % 2 == 0 ? Color.Hex("#FF8FB8") : Color.Hex("#FFC94A"), 8, 0), ModelKit.Facing(top, outward)));
+            parts.Add((Ball(0.04f, Color.Hex("#FFF6E5"), 5, 3), Matrix4x4.CreateTranslation(top + outward * 0.2f)));
         }
         parts.Add((MeshKit.Lathe([new(0.12f, 0), new(0.1f, 0.05f), new(0, 0.07f)], Color.Hex("#8FD46A"), 10, 0), Matrix4x4.Identity));
         return parts;
@@ -91,7 +92,7 @@ static class IslandPlants
         var parts = new List<(Mesh, Matrix4x4)>
         {
             (MeshKit.Tube([Vector3.Zero, new Vector3(0, h, 0)], 0.09f, green, 8), Matrix4x4.Identity),
-            (Ball(0.05f, Color.Hex("#FF6FA8"), 8), Matrix4x4.CreateTranslation(0, h + 0.08f, 0)),
+            (Ball(0.05f, Color.Hex("#FF6FA8"), 6, 4), Matrix4x4.CreateTranslation(0, h + 0.08f, 0)),
         };
         for (var side = -1; side <= 1; side += 2)
         {

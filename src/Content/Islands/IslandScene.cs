@@ -48,6 +48,10 @@ public static class IslandScene
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
             c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise));
         island.islandCamera = OrbitRig(root.transform);
+        look.GetComponent<ClearView>()!.sight = () =>
+            island.highlightedMonster is { } focused && island.islandCamera is { } eye
+                ? (eye.transform.Position, focused.transform.Position + new Vector3(0, 0.35f, 0))
+                : null;
         // Every renderer that is on is drawn, wherever it is: the resting island draws nothing.
         look.gameObject.SetActive(false);
         var handOver = new SceneObject("Island Hand-over Shot", parent);

@@ -44,6 +44,10 @@ public static class PlayIsland
             look.halves[s] = BuildHalf(root.transform, s == 0 ? -1 : 1, random);
         BuildMiddle(root.transform, look);
         look.sky = BuildSky(root.transform);
+        var clear = root.AddComponent<ClearView>();
+        foreach (var half in look.halves)
+            foreach (var prop in half.props)
+                clear.Add(prop);
         look.Apply(IslandSide.Left, null);
         look.Apply(IslandSide.Right, null);
         return look;
@@ -89,24 +93,32 @@ public static class PlayIsland
         foreach (var spot in Spots(random, side, 7))
         {
             var plant = Place(holder.transform, "Plant", spot);
+            half.props.Add(plant);
             half.reeds.Add(Solid(plant, "Reeds", IslandPlants.Reeds(random), half.plantMaterial));
             half.horns.Add(Solid(plant, "Horns", IslandPlants.HornFlowers(random), half.plantMaterial));
             half.sways.Add(AddSway(plant.gameObject, random, 1));
         }
         foreach (var spot in Spots(random, side, 4))
-            half.crystals.Add(Solid(Place(holder.transform, "Ice", spot), "Crystals", IslandPlants.IceCrystals(random), half.plantMaterial));
+            half.crystals.Add(Solid(Prop(half, "Ice", spot), "Crystals", IslandPlants.IceCrystals(random), half.plantMaterial));
         foreach (var spot in Spots(random, side, 4))
         {
-            var cactus = Solid(Place(holder.transform, "Cactus", spot), "Cactus", IslandPlants.Cactus(random), half.plantMaterial);
+            var cactus = Solid(Prop(half, "Cactus", spot), "Cactus", IslandPlants.Cactus(random), half.plantMaterial);
             half.cacti.Add(cactus);
         }
         foreach (var spot in Spots(random, side, 3))
-            Solid(Place(holder.transform, "Boulder", spot), "Boulder", IslandPlants.Boulder(random), half.stoneMaterial);
+            Solid(Prop(half, "Boulder", spot), "Boulder", IslandPlants.Boulder(random), half.stoneMaterial);
 
         var skyHolder = new SceneObject(name + " Sky Lights", holder.transform);
         half.lights = skyHolder.AddComponent<HalfSky>();
         half.lights.side = side;
         return half;
+    }
+
+    static Transform Prop(IslandHalf half, string name, Vector3 at)
+    {
+        var place = Place(half.root, name, at);
+        half.props.Add(place);
+        return place;
     }
 
     static Vector3 Mirror(Vector3 right, float side) => new(right.X * side, GroundAt(right.X * side, right.Z), right.Z);

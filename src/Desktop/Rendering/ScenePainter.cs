@@ -32,10 +32,13 @@ sealed unsafe class ScenePainter(Renderer renderer)
         transparent.Clear();
         var sortOpaque = false;
         var all = MeshRenderer.All;
+        var view = new ViewVolume(eye.ViewProjection);
         for (var i = 0; i < all.Count; i++)
         {
             var mr = all[i];
             if (mr.mesh == null || mr.material == null || (camera.cullingMask & (1 << mr.gameObject.layer)) == 0)
+                continue;
+            if (!mr.mesh.dynamic && !view.Sees(mr.mesh.bounds, mr.transform.LocalToWorld))
                 continue;
             var key = sorter.Key(mr.material.renderQueue, RendererValues.Sorting(mr),
                 Vector3.DistanceSquared(mr.transform.Position, eye.Position), i);
@@ -312,4 +315,44 @@ sealed unsafe class ScenePainter(Renderer renderer)
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
+}
+
+/// <summary>
+/// What a camera can see, as six planes taken from its row-vector view-projection with GL's clip
+/// depth. A mesh wholly outside one plane is not sent at all: in software every vertex costs,
+/// even those that the clipper throws away afterwards.
+/// </summary>
+readonly struct ViewVolume
+{
+    readonly Vector4 left, right, bottom, top, near, far;
+
+    public ViewVolume(Matrix4x4 m)
+    {
+        var x = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        left = w + x;
+        right = w - x;
+        bottom = w + y;
+        top = w - y;
+        near = w + z;
+        far = w - z;
+    }
+
+    /// <summary>False only when the mesh's box, placed by <paramref name="model"/>, lies wholly outside.</summary>
+    public bool Sees(Bounds bounds, Matrix4x4 model)
+    {
+        var centre = Vector3.Transform(bounds.center, model);
+        // The sphere round the box, grown by the largest of the model's axis scales.
+        var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        var radius = bounds.size.Length() * 0.5f * scale;
+        var p = new Vector4(centre, 1);
+        return Inside(left, p, radius) && Inside(right, p, radius) && Inside(bottom, p, radius)
+            && Inside(top, p, radius) && Inside(near, p, radius) && Inside(far, p, radius);
+    }
+
+    static bool Inside(Vector4 plane, Vector4 p, float radius) =>
+        Vector4.Dot(plane, p) >= -radius * new Vector3(plane.X, plane.Y, plane.Z).Length();
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wuzzletop.Engine.Audio;
 
 /// <summary>
@@ -11,6 +13,9 @@ internal sealed class Limiter
     static readonly float Recovery = 1 - MathF.Exp(-1f / (0.1f * SoundClip.SampleRate));
     float gain = 1;
 
+    // Runs for every sample of every frame: compiled at full speed from the first call, so the
+    // first second of a new sound does not stall the frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> stereo)
     {
         for (var i = 0; i + 1 < stereo.Length; i += 2)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wuzzletop.Engine.Audio;
 
 /// <summary>A clip being read at a position and rate, added into a stereo block.</summary>
@@ -18,6 +20,9 @@ internal sealed class Voice
 
     /// <summary>Adds frames [from, to) of the block with the gain moving linearly from g0 to g1.
     /// Returns the frame at which a clip that does not loop ran out, or -1.</summary>
+    // Runs for every sample of every frame: compiled at full speed from the first call, so the
+    // first second of a new sound does not stall the frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int AddInto(float[] block, int from, int to, float g0, float g1)
     {
         var pcm = clip.Samples16;

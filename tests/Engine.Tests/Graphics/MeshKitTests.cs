@@ -141,6 +141,21 @@ public sealed class MeshKitTests
         Assert.True(inner < outer - 0.2f, $"inside {inner} outside {outer}");
     }
 
+    /// <summary>A software painter pays for every triangle sent, even one with no area.</summary>
+    [Fact]
+    public void A_lathe_with_creases_and_pointed_ends_makes_no_empty_triangles()
+    {
+        var mesh = MeshKit.Lathe([new(0, 0), new(0.5f, 0.1f), new(0.5f, 0.6f), new(0.2f, 0.6f), new(0, 0.9f)], Cream, 8);
+        var t = mesh.triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.vertices[t[i]], mesh.vertices[t[i + 1]], mesh.vertices[t[i + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).LengthSquared() > 1e-10f, "triangle " + i / 3 + " has no area");
+        }
+        // Two fans at the points and two bands between the three rings of the walls.
+        Assert.Equal(8 * 2 + 8 * 2 * 2, t.Length / 3);
+    }
+
     [Fact]
     public void Merging_places_each_part_and_splits_at_the_vertex_limit()
     {

@@ -20,6 +20,7 @@ public static partial class MeshKit
         var rings = ProfileRings(profile);
         var firstRing = -1;
         var previous = -1;
+        var previousPoint = Vector2.Zero;
         foreach (var (point, normal) in rings)
         {
             var ring = b.VertexCount;
@@ -31,9 +32,19 @@ public static partial class MeshKit
                 var n = Vector3.Normalize(new Vector3(normal.X * cos, normal.Y, normal.X * sin));
                 b.AddVertex(p, n, color, new Vector2(s / (float)sides, 0));
             }
-            if (previous >= 0)
+            // A crease repeats its ring, and a ring on the axis is one point: the bands they
+            // would make have no area, so only the faces that show are made.
+            if (previous >= 0 && point != previousPoint)
                 for (var s = 0; s < sides; s++)
-                    b.AddQuad(previous + s, previous + s + 1, ring + s + 1, ring + s);
+                {
+                    if (previousPoint.X < 1e-5f)
+                        b.AddTriangle(previous + s, ring + s + 1, ring + s);
+                    else if (point.X < 1e-5f)
+                        b.AddTriangle(previous + s, previous + s + 1, ring + s);
+                    else
+                        b.AddQuad(previous + s, previous + s + 1, ring + s + 1, ring + s);
+                }
+            previousPoint = point;
             if (firstRing < 0)
                 firstRing = ring;
             previous = ring;

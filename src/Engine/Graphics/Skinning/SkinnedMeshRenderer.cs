@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Engine.Graphics;
@@ -132,6 +133,9 @@ public sealed class SkinnedMeshRenderer : Component
         return changed;
     }
 
+    // Every vertex of every creature passes here each frame it moves: compiled at full speed from
+    // the first call, so the first seconds of a scene do not stall while the loop warms up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Pose(Vector3[] positions, Vector3[] normals)
     {
         var mesh = source!;
@@ -164,6 +168,7 @@ public sealed class SkinnedMeshRenderer : Component
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Matrix4x4 Blend(in BoneWeight w)
     {
         var total = w.weight0 + w.weight1 + w.weight2 + w.weight3;
