@@ -4,10 +4,11 @@ namespace Wuzzletop.Desktop;
 
 /// <summary>
 /// Hands the C heap's free pages back to the system. The drawing library, the graphics driver and
-/// the picture decoder allocate there from several threads; what a dropped scene or game frees
-/// stays in the heap's arenas as free space, and the next build lands elsewhere, so without this
-/// the process grows with every restart of the game. The trim walks the arenas, so it runs off the
-/// window's thread.
+/// the picture decoder allocate there from many threads. What they hold in use stays level over a
+/// restart of the game, but what the last game freed stays in the heap's arenas as free space
+/// while the new game's builds land elsewhere, so without a trim the process grows by tens of
+/// megabytes with every restart. The trim walks the arenas for a few milliseconds, so it runs on a
+/// worker and never in a frame.
 /// </summary>
 static partial class NativeHeap
 {
@@ -15,32 +16,27 @@ static partial class NativeHeap
     static bool missing;
     static readonly Timer timer = new(static _ => Trim());
 
-    /// <summary>How long the heap must be left alone before the trim: frees come in a trickle as the
-    /// finalizer lets a dropped scene go, and one trim after them does the work of many.</summary>
+    /// <summary>How long after the request the trim runs: the old game's copies are freed at the
+    /// next frames drawn, and one trim after them does the work of many.</summary>
     static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>Trims on a worker once the frees have settled; each request moves the trim later.</summary>
+    /// <summary>Trims on a worker a moment later; each request moves the trim later.</summary>
     public static void TrimSoon()
     {
-        if (!available || missing)
-            return;
-        timer.Change(Settle, Timeout.InfiniteTimeSpan);
+        if (available && !missing)
+            timer.Change(Settle, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>Trims now; false where the C library has no such call.</summary>
-    public static bool Trim()
+    static void Trim()
     {
-        if (!available || missing)
-            return false;
         try
         {
             MallocTrim(0);
-            return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            // A C library without the call (not glibc): nothing to hand back this way.
             missing = true;
-            return false;
         }
     }
 

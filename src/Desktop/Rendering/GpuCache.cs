@@ -6,11 +6,7 @@ using EngineTexture2D = Wuzzletop.Engine.Graphics.Texture2D;
 
 namespace Wuzzletop.Desktop.Rendering;
 
-/// <summary>
-/// A texture on the GPU; render textures sample upside down compared with images. Only the engine's
-/// texture holds it, so when that texture is collected without being disposed (a scene or a whole
-/// game dropped), the finalizer hands the GPU copy back to the cache to free on the window's thread.
-/// </summary>
+/// <summary>A texture on the GPU; render textures sample upside down compared with images.</summary>
 sealed class GpuTexture
 {
     public uint Id;
@@ -18,9 +14,6 @@ sealed class GpuTexture
     public bool FlipV;
     public RenderTexture2D? Target;
     public long Bytes;
-    public GpuCache? Owner;
-
-    ~GpuTexture() => Owner?.Orphaned(new NativeTexture(Id, Target, Bytes));
 }
 
 sealed class GpuMesh
@@ -28,27 +21,18 @@ sealed class GpuMesh
     public Raylib_cs.Mesh Mesh;
     public int Version;
     public int IndexCount;
-    public GpuCache? Owner;
-
-    ~GpuMesh() => Owner?.Orphaned(Mesh);
 }
-
-/// <summary>What the GPU holds for a texture, apart from the engine object that asked for it.</summary>
-readonly record struct NativeTexture(uint Id, RenderTexture2D? Target, long Bytes);
 
 /// <summary>
 /// GPU copies of the engine's textures and meshes, made when first drawn, made again when their
-/// version grows, and freed when the engine releases them or when the engine's object is gone.
-/// The cache keeps only the native handles, never the engine's objects, so a dropped scene does
-/// not stay on the GPU for as long as the window is open.
+/// version grows and freed when the engine releases them.
 /// </summary>
 sealed unsafe class GpuCache : IDisposable
 {
     readonly List<object> released = [];
-    readonly Dictionary<uint, NativeTexture> textures = [];
-    readonly Dictionary<uint, Raylib_cs.Mesh> meshes = [];
+    readonly HashSet<GpuTexture> textures = [];
+    readonly HashSet<GpuMesh> meshes = [];
     long textureBytes;
-    bool disposed;
 
     public GpuCache()
     {
@@ -76,37 +60,13 @@ sealed unsafe class GpuCache : IDisposable
         m.GpuHandle = null;
     }
 
-    // From the finalizer thread: only queued here, the GL calls wait for the window's thread.
-    internal void Orphaned(NativeTexture t)
-    {
-        lock (released)
-            if (!disposed)
-                released.Add(t);
-    }
-
-    internal void Orphaned(Raylib_cs.Mesh m)
-    {
-        lock (released)
-            if (!disposed)
-                released.Add(m);
-    }
-
     public void FreeReleased()
     {
         lock (released)
         {
-            if (released.Count == 0)
-                return;
-            var orphans = false;
             foreach (var item in released)
-            {
-                orphans |= item is NativeTexture or Raylib_cs.Mesh;
                 Free(item);
-            }
             released.Clear();
-            // A dropped scene's copies: the driver's heap gets its pages back too.
-            if (orphans)
-                NativeHeap.TrimSoon();
         }
     }
 
@@ -115,37 +75,18 @@ sealed unsafe class GpuCache : IDisposable
         switch (item)
         {
             case GpuTexture t:
-                GC.SuppressFinalize(t);
-                Free(new NativeTexture(t.Id, t.Target, t.Bytes));
-                break;
-            case NativeTexture t:
-                Free(t);
+                if (t.Target is { } target)
+                    Raylib.UnloadRenderTexture(target);
+                else if (t.Id != 0)
+                    Rlgl.UnloadTexture(t.Id);
+                if (textures.Remove(t))
+                    textureBytes -= t.Bytes;
                 break;
             case GpuMesh m:
-                GC.SuppressFinalize(m);
-                Free(m.Mesh);
-                break;
-            case Raylib_cs.Mesh m:
-                Free(m);
+                Raylib.UnloadMesh(m.Mesh);
+                meshes.Remove(m);
                 break;
         }
-    }
-
-    void Free(NativeTexture t)
-    {
-        if (!textures.Remove(t.Id))
-            return;
-        textureBytes -= t.Bytes;
-        if (t.Target is { } target)
-            Raylib.UnloadRenderTexture(target);
-        else if (t.Id != 0)
-            Rlgl.UnloadTexture(t.Id);
-    }
-
-    void Free(Raylib_cs.Mesh m)
-    {
-        if (meshes.Remove(m.VaoId))
-            Raylib.UnloadMesh(m);
     }
 
     public GpuTexture? Texture(EngineTexture? texture)
@@ -157,7 +98,7 @@ sealed unsafe class GpuCache : IDisposable
             return g;
         if (g != null)
             Free(g);
-        g = new GpuTexture { Version = texture.Version, Owner = this };
+        g = new GpuTexture { Version = texture.Version };
         switch (texture)
         {
             case EngineTexture2D image:
@@ -176,8 +117,8 @@ sealed unsafe class GpuCache : IDisposable
         Raylib.SetTextureWrap(handle, texture.repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         // Colour, and for a render target its depth as well.
         g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : 4);
-        textures[g.Id] = new NativeTexture(g.Id, g.Target, g.Bytes);
-        textureBytes += g.Bytes;
+        if (textures.Add(g))
+            textureBytes += g.Bytes;
         texture.GpuHandle = g;
         return g;
     }
@@ -191,8 +132,8 @@ sealed unsafe class GpuCache : IDisposable
             return g;
         if (g != null)
             Free(g);
-        g = new GpuMesh { Version = mesh.Version, Mesh = Upload(mesh), IndexCount = mesh.triangles.Length / 3 * 3, Owner = this };
-        meshes[g.Mesh.VaoId] = g.Mesh;
+        g = new GpuMesh { Version = mesh.Version, Mesh = Upload(mesh), IndexCount = mesh.triangles.Length / 3 * 3 };
+        meshes.Add(g);
         mesh.GpuHandle = g;
         return g;
     }
@@ -241,12 +182,10 @@ sealed unsafe class GpuCache : IDisposable
     {
         EngineTexture.Released -= OnTextureReleased;
         EngineMesh.Released -= OnMeshReleased;
-        lock (released)
-            disposed = true;
         FreeReleased();
-        foreach (var t in textures.Values.ToArray())
+        foreach (var t in textures.ToArray())
             Free(t);
-        foreach (var m in meshes.Values.ToArray())
+        foreach (var m in meshes.ToArray())
             Free(m);
     }
 }
