@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wuzzletop.Desktop.Rendering;
 using Wuzzletop.Desktop.Audio;
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Desktop;
@@ -41,6 +42,8 @@ public sealed class GameWindow : IDisposable
         if (fullscreen)
             Raylib.ToggleBorderlessWindowed();
         var window = new GameWindow(new Renderer(dataFolder));
+        // A restarted game builds everything afresh; what the last one freed goes back to the system.
+        ProcessState.OnReset(NativeHeap.TrimSoon);
         GalleryPictures.Install();
         if (sound)
             window.audio.Open();
@@ -51,6 +54,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Triangles drawn in the last frame.</summary>
     public int Triangles => renderer.Triangles;
+
+    /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
+    public (int Textures, long TextureBytes, int Meshes) GpuAlive => renderer.GpuAlive;
 
     public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Resident memory of the game at tour stops, as the tour reports it once each stop is pictured:
-# the process's resident memory, the collector's share, what of it is live and the sound samples.
+# the process's resident memory, the collector's share, what of it is live, the sound samples, the C heap
+# (in use and kept free) and the GPU copies alive.
 #
 #   tools/SoundCheck/memory.sh [OUT] [STOP...]     (default stops: station island)
 set -euo pipefail

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Wuzzletop.Desktop;
 using Wuzzletop.Robot;
 
@@ -69,7 +70,7 @@ public static class Program
             stop.GetThere(robot);
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
-            Console.WriteLine("memory " + stop.Name + ": " + Memory());
+            Console.WriteLine("memory " + stop.Name + ": " + Memory(window));
         }
         File.WriteAllLines(csv, rows);
         return 0;
@@ -101,7 +102,7 @@ public static class Program
     }
 
     /// <summary>Resident memory, and what of it the collector holds and how much of that is live.</summary>
-    static string Memory()
+    static string Memory(GameWindow window)
     {
         var gc = GC.GetGCMemoryInfo();
         static string Mb(long bytes) => (bytes >> 20).ToString(CultureInfo.InvariantCulture) + " MB";
@@ -110,7 +111,34 @@ public static class Program
             + ", allocated in all " + Mb(GC.GetTotalAllocatedBytes())
             + ", collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2)
             + " pausing " + GC.GetTotalPauseDuration().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms in all"
-            + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes));
+            + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes))
+            + NativeHeap()
+            + ", on the GPU " + window.GpuAlive.Textures + " textures (" + Mb(window.GpuAlive.TextureBytes) + ") and " + window.GpuAlive.Meshes + " meshes";
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    static extern MallInfo2 MallInfo();
+
+    /// <summary>What the C heap holds in use and keeps free (the drawing library and driver allocate there).</summary>
+    static string NativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "";
+        try
+        {
+            var m = MallInfo();
+            return ", C heap in use " + ((long)(m.uordblks + m.hblkhd) >> 20).ToString(CultureInfo.InvariantCulture) + " MB, kept free " + ((long)m.fordblks >> 20).ToString(CultureInfo.InvariantCulture) + " MB";
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return "";
+        }
     }
 
     static double Percentile(List<double> values, double p)

@@ -61,8 +61,28 @@ public static partial class Stops
             robot.Until(() => taken, 10, "the photo").Seconds(0.5f);
             robot.Drawing = false;
         }, folder => IslandWith(folder, Pompom, Flitz)),
+        new("island-reloads", Reloads, folder => IslandWith(folder, Pompom, Flitz)),
         Selfies,
     ];
+
+    /// <summary>The game scene built again and again in one process, drawn each time, with the
+    /// resident memory after every build: it must stay level, not grow by a scene a time.</summary>
+    static void Reloads(Robot.Robot robot)
+    {
+        Arrived(robot);
+        for (var i = 1; i <= 20; i++)
+        {
+            var before = Stage.Active;
+            Stage.ReloadActive();
+            robot.Until(() => Stage.Active != before && Stage.Active.Name == "Game", 20, "the game scene again");
+            robot.Drawing = true;
+            robot.Frames(30);
+            robot.Drawing = false;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Console.WriteLine("reload " + i + ": resident " + (Environment.WorkingSet >> 20) + " MB");
+        }
+    }
 
     /// <summary>Two profiles with a creature each: their cards show the creatures' pictures.</summary>
     static Stop Selfies => new("profiles-selfies", robot =>

@@ -13,6 +13,7 @@ sealed class GpuTexture
     public int Version;
     public bool FlipV;
     public RenderTexture2D? Target;
+    public long Bytes;
 }
 
 sealed class GpuMesh
@@ -31,12 +32,16 @@ sealed unsafe class GpuCache : IDisposable
     readonly List<object> released = [];
     readonly HashSet<GpuTexture> textures = [];
     readonly HashSet<GpuMesh> meshes = [];
+    long textureBytes;
 
     public GpuCache()
     {
         EngineTexture.Released += OnTextureReleased;
         EngineMesh.Released += OnMeshReleased;
     }
+
+    /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
+    public (int Textures, long TextureBytes, int Meshes) Alive => (textures.Count, textureBytes, meshes.Count);
 
     // Released can fire from any code path; freeing waits for the next draw on the window's thread.
     void OnTextureReleased(EngineTexture t)
@@ -74,7 +79,8 @@ sealed unsafe class GpuCache : IDisposable
                     Raylib.UnloadRenderTexture(target);
                 else if (t.Id != 0)
                     Rlgl.UnloadTexture(t.Id);
-                textures.Remove(t);
+                if (textures.Remove(t))
+                    textureBytes -= t.Bytes;
                 break;
             case GpuMesh m:
                 Raylib.UnloadMesh(m.Mesh);
@@ -109,7 +115,10 @@ sealed unsafe class GpuCache : IDisposable
         var handle = new Raylib_cs.Texture2D { Id = g.Id, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(handle, texture.filter == Wuzzletop.Engine.Graphics.TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         Raylib.SetTextureWrap(handle, texture.repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        textures.Add(g);
+        // Colour, and for a render target its depth as well.
+        g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : 4);
+        if (textures.Add(g))
+            textureBytes += g.Bytes;
         texture.GpuHandle = g;
         return g;
     }

@@ -33,6 +33,9 @@ public sealed class Renderer : IDisposable
 
     internal ShaderLibrary Shaders => shaders;
 
+    /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
+    public (int Textures, long TextureBytes, int Meshes) GpuAlive => cache.Alive;
+
     /// <summary>Triangles drawn in the last frame, the scene's and the interface's.</summary>
     public int Triangles { get; internal set; }
 

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Wuzzletop.Desktop;
+
+/// <summary>
+/// Hands the C heap's free pages back to the system. The drawing library, the graphics driver and
+/// the picture decoder allocate there from many threads. What they hold in use stays level over a
+/// restart of the game, but what the last game freed stays in the heap's arenas as free space
+/// while the new game's builds land elsewhere, so without a trim the process grows by tens of
+/// megabytes with every restart. The trim walks the arenas for a few milliseconds, so it runs on a
+/// worker and never in a frame.
+/// </summary>
+static partial class NativeHeap
+{
+    static readonly bool available = OperatingSystem.IsLinux();
+    static bool missing;
+    static readonly Timer timer = new(static _ => Trim());
+
+    /// <summary>How long after the request the trim runs: the old game's copies are freed at the
+    /// next frames drawn, and one trim after them does the work of many.</summary>
+    static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>Trims on a worker a moment later; each request moves the trim later.</summary>
+    public static void TrimSoon()
+    {
+        if (available && !missing)
+            timer.Change(Settle, Timeout.InfiniteTimeSpan);
+    }
+
+    static void Trim()
+    {
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without the call (not glibc): nothing to hand back this way.
+            missing = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}
