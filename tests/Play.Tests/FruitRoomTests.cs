@@ -16,6 +16,9 @@ public sealed class FruitRoomTests
 
     static bool MakeButtonOn => Hands.Generator.btnSetValues!.IsInteractable();
 
+    /// <summary>The view the camera follows, by its name.</summary>
+    static string? View => Engine.Graphics.Camera.main!.GetComponent<Engine.Timelines.CameraBrain>()!.ActiveCamera?.name;
+
     [Fact]
     public void Two_perfect_readings_make_three_fruits_once_and_picking_them_brings_the_storage_back()
     {
@@ -32,7 +35,9 @@ public sealed class FruitRoomTests
         game.Until(() => !Hands.Generator.isOpen, 10, "the generator's tablet to close");
         Assert.Equal(4, saveGameManager.getInventoryItem(Bell));
 
-        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage to open again");
+        Assert.Equal(Content.Rooms.FruitRoomScene.MachineViewName, View);
+        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage to open again").Seconds(1.5f);
+        Assert.Equal(Content.Rooms.FruitRoomScene.StorageViewName, View);
         Assert.Equal(4, saveGameManager.getInventoryItem(Bell));
         Assert.Equal("4", Hands.Storage.elements[Bell]!.txt_fruitCount!.text);
         Assert.Equal(0, cutsceneFruitroom.instance!.fruitsToCollect);
@@ -61,6 +66,16 @@ public sealed class FruitRoomTests
         game.Click("Make fruit").Until(() => !Hands.Generator.isOpen, 10, "the tablet to close");
         Assert.Equal(3, saveGameManager.getInventoryItem(Bell));
         Assert.Equal(2, cutsceneFruitroom.instance!.fruitsToCollect);
+    }
+
+    [Fact]
+    public void The_storage_s_back_button_leads_out_of_the_room_to_the_hub()
+    {
+        using var game = Robot.Robot.Start(Hands.FruitRoomSave());
+        game.IntoTheFruitRoom();
+        game.Click(Hands.Storage.transform.Find("Frame/Back")!.gameObject);
+        game.Until(() => scr_huboverlay.instance is { isOpen: true } && !Hands.Storage.isOpen, 10, "the hub").Seconds(1.5f);
+        Assert.Equal(Content.Rooms.Shots.Cockpit.name, View);
     }
 
     [Fact]
@@ -114,26 +129,49 @@ public sealed class FruitRoomTests
     }
 
     [Fact]
-    public void The_first_visit_is_guided_aims_at_the_middle_and_holds_the_fruits_back()
+    public void The_first_visit_is_guided_aims_at_the_middle_and_holds_the_fruits_back_until_the_guide_lets_go()
     {
         using var game = Robot.Robot.Start(Hands.FruitRoomSave(tutorial: 0));
-        game.ToTitle().Click("Play").Click("Profile 1");
-        manager.instance!.closeAll();
-        cutsceneFruitroom.instance!.gotoFruitroom();
-        Assert.Equal(1, saveGame.getInt(cutsceneFruitroom.tutorialKey));
-        foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
-            game.Click(localization.getLocalizedString(line));
-        game.Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
+        game.IntoTheCockpit().Click("Fruit room");
+        game.Until(() => saveGame.getInt(cutsceneFruitroom.tutorialKey) == 1, 10, "the guided way in");
+        game.Read("hint_fruitroom_1", "hint_fruitroom_2").Until(() => Hands.Storage.isOpen, 15, "the storage after the guide's words");
+        game.Read("hint_tut_generator_explanation_1", "hint_tut_generator_explanation_2");
 
-        game.ChooseFruit(Bell).ToTheGenerator();
-        var catalogue = manager.instance.sManager!;
+        game.ChooseFruit(Bell).ToTheGenerator().Read("hint_tut_generator_measure_1", "hint_tut_generator_measure_2");
+        var catalogue = manager.instance!.sManager!;
         for (var i = 0; i < 2; i++)
             Assert.Equal(catalogue.getIntValues(Hands.Generator.neededSensors[i], sensorManager.givenInts.middle), Hands.Generator.generatedValues[i]);
         game.Measure(Hands.Generator.neededSensors[0], Hands.Target(0)).Measure(Hands.Generator.neededSensors[1], Hands.Target(1));
-        game.Seconds(4).Click("Make fruit").Seconds(6);
-        Assert.All(cutsceneFruitroom.instance.fruits.Take(3), f => Assert.False(f!.collectible));
+        game.Until(() => game.CanClick("Make fruit"), 10, "the make button").Click("Make fruit").Seconds(5);
+        Assert.All(cutsceneFruitroom.instance!.fruits.Take(3), f => Assert.False(f!.collectible));
 
-        cutsceneFruitroom.instance.fruitsCollectable();
+        game.Read("hint_tut_generator_gather_1");
         Assert.All(cutsceneFruitroom.instance.fruits.Take(3), f => Assert.True(f!.collectible));
+        game.PickTheFruits(3).Until(() => Hands.Storage.isOpen, 10, "the storage again");
+        Assert.Equal(2, saveGame.getInt(cutsceneFruitroom.tutorialKey));
+    }
+
+    [Fact]
+    public void A_fruit_the_island_lacks_leads_from_the_feeding_page_into_the_fruit_room_with_it_chosen()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(inventory: new int[24]));
+        game.IntoTheCockpit();
+        saveGame.setInt(cutsceneFruitroom.tutorialKey, 2);
+        game.Click("Visit island");
+        var island = island3d.instance!;
+        game.Until(() => island.isActive && scr_island.instance is { isOpen: true }, 15, "the island screen");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
+            game.Frames(1);
+        game.Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[0]!)).Seconds(1.2f);
+        game.Click("Feed").Seconds(0.8f);
+        var page = (scr_feed)manager.instance!.getContent(contentNames.feed)!;
+        game.Click(page.elements[0].gameObject).Click("Yes");
+
+        game.Until(() => Hands.Storage.isOpen, 30, "the fruit storage");
+        Assert.Equal(5, Hands.Storage.currentFruitIndex);
+        Assert.True(Hands.Storage.elements[5]!.go_feedIcon!.activeSelf);
+        Assert.True(Hands.Storage.elements[9]!.go_feedIcon!.activeSelf);
+        Assert.False(ZarvoPlayerPrefs.HasKeyTemp(storageElement.gotoFruitGeneratorKey));
     }
 }

@@ -60,14 +60,13 @@ static partial class Hands
 
     public static scr_fruitgenerator Generator => (scr_fruitgenerator)manager.instance!.getScreen(screenNames.fruitgenerator)!;
 
-    /// <summary>Opens the profile, as if back from its island, and goes into the fruit room the way
-    /// the hub's button does, until the storage shows.</summary>
+    /// <summary>Aboard with the profile, as if back from its island, and through the hub's fruit-room
+    /// button into the room, until the storage shows.</summary>
     public static Robot.Robot IntoTheFruitRoom(this Robot.Robot game)
     {
-        game.ToTitle().Click("Play").Click("Profile 1");
+        game.IntoTheCockpit();
         island3d.instance!.loadCreaturesToIsland();
-        manager.instance!.closeAll();
-        cutsceneFruitroom.instance!.gotoFruitroom();
+        game.Click("Fruit room");
         return game.Until(() => Storage.isOpen, 20, "the fruit storage");
     }
 
@@ -110,6 +109,14 @@ static partial class Hands
         var g = Generator;
         var tolerance = manager.instance!.sManager!.getFloatValues(g.neededSensors[sensor], sensorManager.givenFloats.fruitOKRange);
         return g.generatedValues[sensor] + shareOfTolerance * tolerance;
+    }
+
+    /// <summary>Reads the guide's lines one after the other, pressing each bubble away.</summary>
+    public static Robot.Robot Read(this Robot.Robot game, params string[] lines)
+    {
+        foreach (var line in lines)
+            game.Click(localization.getLocalizedString(line), timeoutSeconds: 20);
+        return game;
     }
 
     /// <summary>Taps every fruit the machine holds out, as it becomes pickable.</summary>

@@ -17,7 +17,7 @@ public static partial class Stops
     static Stop[] FruitRoom =>
     [
         new("fruit-storage", robot => ChoseAFruit(robot), WriteFruitRoomSave),
-        new("fruit-generator", robot => MeasuredBoth(robot).Seconds(2), WriteFruitRoomSave),
+        new("fruit-generator", robot => MeasuredBoth(robot).Seconds(0.8f), WriteFruitRoomSave),
         new("fruit-machine", robot =>
         {
             MeasuredBoth(robot).Seconds(4).Click(Words("scr_fruitgenerator_btn_generate"));
@@ -25,17 +25,22 @@ public static partial class Stops
                 .Seconds(0.5f);
         }, WriteFruitRoomSave),
         new("fruit-room-first", robot => InTheFruitRoom(robot).Seconds(3), WriteFirstFruitRoomSave),
+        new("fruit-room-leave", robot =>
+        {
+            InTheFruitRoom(robot).Until(() => Storage() is { isOpen: true }, 15, "the fruit storage");
+            robot.Click(Storage()!.transform.Find("Frame/Back")!.gameObject)
+                .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
+        }, WriteFruitRoomSave),
     ];
 
-    /// <summary>From the profile into the fruit room, as the hub's fruit-room button takes the player.</summary>
+    /// <summary>Aboard with the profile and through the hub's fruit-room button into the room.</summary>
     static Robot.Robot InTheFruitRoom(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 15, "the hub").Seconds(1);
         // As after a visit to the island in view: its pair is known, so are their wishes.
         island3d.instance!.loadCreaturesToIsland();
-        Game.world.manager.instance?.closeAll();
-        cutsceneFruitroom.instance!.gotoFruitroom();
-        return robot;
+        return robot.Click(Words("hub_btn_fruitroom"));
     }
 
     static Robot.Robot ChoseAFruit(Robot.Robot robot)

@@ -45,9 +45,21 @@ public static class Ship
         boarding.island = island;
         boarding.buttons = states;
         boarding.cockpitShot = Shots.Find(ShotsOf(interior), Shots.Cockpit);
-        // Back from an island, the hub opens once the camera is home.
-        island.arrivedAtShip ??= static () => manager.instance?.openScreen(screenNames.overlay);
+        // Back from an island, the hub opens once the camera is home; or the fruit room, when the
+        // island asked for a fruit to be made.
+        island.arrivedAtShip ??= HomeFromIsland;
         return boarding;
+    }
+
+    static void HomeFromIsland()
+    {
+        if (Game.core.ZarvoPlayerPrefs.HasKeyTemp(storageElement.gotoFruitGeneratorKey))
+        {
+            Game.core.ZarvoPlayerPrefs.DeleteKeyTemp(storageElement.gotoFruitGeneratorKey);
+            cutsceneFruitroom.instance?.gotoFruitroom();
+            return;
+        }
+        manager.instance?.openScreen(screenNames.overlay);
     }
 
     static SceneObject ShotsOf(SceneObject interior) => interior.transform.Find("Shots")!.gameObject;

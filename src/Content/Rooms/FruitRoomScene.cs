@@ -75,41 +75,38 @@ public static class FruitRoomScene
         stage.machineView = Shots.Add(MachineView, room);
         stage.machineView.transform.LocalPosition = MachineView.position;
         stage.machineView.priority = 0;
-        fruitroom.labVirtualCamera = stage.storageView;
 
         var shots = interior.transform.Find("Shots")!.gameObject;
         var wide = Shots.Find(shots, Shots.FruitRoom)!;
         var cockpit = Shots.Find(shots, Shots.Cockpit)!;
 
-        fruitroom.enterFruitroomDirector = Director.Add(new SceneObject("Enter Fruit Room", host.transform),
+        fruitroom.enterFruitroomDirector = Cutscene(host, "Enter Fruit Room",
             Timeline.Cutscene(3)
                 .Call(0, stage, nameof(FruitRoomStage.enterRoom))
                 .Camera(wide, stage.storageView, from: 0, to: 1.1f)
-                .Call(2.1f, fruitroom, nameof(cutsceneFruitroom.intoFruitroom))
-                .Call(3, stage, nameof(FruitRoomStage.holdStorageView)));
-        fruitroom.enterFruitroomTutDirector = Director.Add(new SceneObject("Enter Fruit Room Tutorial", host.transform),
+                .Call(2.1f, fruitroom, nameof(cutsceneFruitroom.intoFruitroom)));
+        fruitroom.enterFruitroomTutDirector = Cutscene(host, "Enter Fruit Room Tutorial",
             Timeline.Cutscene(6.5f)
                 .Call(0, stage, nameof(FruitRoomStage.enterRoom))
                 .Camera(wide, from: 0, to: 1.2f)
                 .Camera(stage.machineView, from: 1.2f, to: 3.4f)
                 .Call(2.6f, fruitroom, nameof(cutsceneFruitroom.pauseFruitTutorial))
                 .Camera(stage.storageView, from: 3.4f, to: 6.5f)
-                .Call(4.6f, fruitroom, nameof(cutsceneFruitroom.intoFruitroom))
-                .Call(6.5f, stage, nameof(FruitRoomStage.holdStorageView)));
+                .Call(4.6f, fruitroom, nameof(cutsceneFruitroom.intoFruitroom)));
 
-        table[TabletCloses] = Director.Add(new SceneObject("Fruit Tablet Closes", host.transform),
+        table[TabletCloses] = Cutscene(host, "Fruit Tablet Closes",
             Timeline.Cutscene(2.2f)
                 .Call(0, stage, nameof(FruitRoomStage.closeGenerator))
+                .Call(0, stage, nameof(FruitRoomStage.holdMachineView))
                 .PlaySound(0, "4.2-tablet-close")
                 .Camera(stage.machineView, from: 0.1f, to: 2.2f)
-                .Call(0.9f, fruitroom, nameof(cutsceneFruitroom.eventCloseTablet))
-                .Call(2.2f, stage, nameof(FruitRoomStage.holdMachineView)));
-        table[BackToStorage] = Director.Add(new SceneObject("Back To Fruit Storage", host.transform),
+                .Call(0.9f, fruitroom, nameof(cutsceneFruitroom.eventCloseTablet)));
+        table[BackToStorage] = Cutscene(host, "Back To Fruit Storage",
             Timeline.Cutscene(1.6f)
+                .Call(0, stage, nameof(FruitRoomStage.holdStorageView))
                 .Camera(stage.storageView, from: 0, to: 1.6f)
-                .Call(0.7f, fruitroom, nameof(cutsceneFruitroom.openFruitStorage))
-                .Call(1.6f, stage, nameof(FruitRoomStage.holdStorageView)));
-        table[LeaveRoom] = Director.Add(new SceneObject("Leave Fruit Room", host.transform),
+                .Call(0.7f, fruitroom, nameof(cutsceneFruitroom.openFruitStorage)));
+        table[LeaveRoom] = Cutscene(host, "Leave Fruit Room",
             Timeline.Cutscene(2.4f)
                 .Call(0, stage, nameof(FruitRoomStage.leaveRoom))
                 .PlaySound(0, "4.2-tablet-close")
@@ -117,6 +114,11 @@ public static class FruitRoomScene
                 .Call(2.3f, general, nameof(cutsceneGeneral.openHub)));
         return fruitroom;
     }
+
+    /// <summary>The room's cutscenes stop at their end and let go of the camera, which the room then
+    /// holds by priority: a held last shot would outrank every other room's view.</summary>
+    static Director Cutscene(SceneObject host, string name, Timeline timeline) =>
+        Director.Add(new SceneObject(name, host.transform), timeline, WrapMode.None);
 
     /// <summary>A display's own little state machine: which sensor it shows, and whether it holds still.</summary>
     static Animator SensorDisplay(SceneObject display)

@@ -15,8 +15,8 @@ public sealed class FruitRoomStage : Component
 {
     public const string AtmosphereSound = "76-juice-room-atmo";
 
-    /// <summary>Above the ship's own view from outside, so the room keeps the camera between cutscenes.</summary>
-    const int Held = 10;
+    /// <summary>Above the cockpit's view, so the room keeps the camera between its cutscenes.</summary>
+    const int Held = 30;
 
     public VirtualCamera? storageView;
     public VirtualCamera? machineView;
@@ -27,18 +27,22 @@ public sealed class FruitRoomStage : Component
     {
         InRoom = true;
         ShipInterior.UseInteriorLight();
-        Hold(null);
+        Hold(storageView);
         soundManager.play(AtmosphereSound);
     }
 
-    public void holdStorageView() => Hold(storageView);
+    /// <summary>Only while the player is in the room: a way in that is left before its end lets go.</summary>
+    public void holdStorageView()
+    {
+        if (InRoom)
+            Hold(storageView);
+    }
 
     /// <summary>The camera stays on the machine while the player picks its fruits.</summary>
     public void holdMachineView()
     {
-        if (storage is { setOpen: true })
-            return;
-        Hold(machineView);
+        if (InRoom && storage is not { setOpen: true })
+            Hold(machineView);
     }
 
     public void closeGenerator() => manager.instance?.closeScreen(screenNames.fruitgenerator);

@@ -13,12 +13,19 @@ public sealed class SensorDisplayLook : Component
 {
     static readonly Color[] Colours = [Palette.Confirm, Palette.Light, Palette.Temperature, Palette.Acceleration, Palette.Loudness];
 
+    static readonly string[] Icons = ["", "ui/icons/sensor_light", "ui/icons/sensor_temperature", "ui/icons/sensor_acceleration", "ui/icons/sensor_loudness"];
+
     public Animator? ani;
     MeshRenderer? screen;
+    GlowSprite? icon;
     int shown = -1;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
         screen = transform.Find(FruitMachineModel.ScreenName)?.gameObject.GetComponent<MeshRenderer>();
+        icon = ModelKit.Glow("Icon", transform, new System.Numerics.Vector3(0, 0, -0.06f), Color.white.WithAlpha(0), 0.3f);
+        icon.blend = BlendMode.Alpha;
+    }
 
     protected override void Update()
     {
@@ -28,5 +35,11 @@ public sealed class SensorDisplayLook : Component
         shown = type;
         var colour = Colours[type >= 0 && type < Colours.Length ? type : 0];
         screen.material.SetColor("_Emission", colour.WithAlpha(type == 0 ? 0.25f : 0.9f));
+        if (icon == null)
+            return;
+        // The icon as well as the colour tells the sensor.
+        var sprite = type > 0 && type < Icons.Length ? Game.core.resources.sprite(Icons[type]) : null;
+        icon.texture = sprite?.texture;
+        icon.color = Color.white.WithAlpha(sprite != null ? 1 : 0);
     }
 }

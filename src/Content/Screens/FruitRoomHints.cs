@@ -26,7 +26,7 @@ public static class FruitRoomHints
         [cutsceneFruitroom.dialogueChain] = new()
         {
             inspectorName = "fruit room, first visit",
-            hints = [Line("fruitroom_1", hintTypes.bottom3D), Line("fruitroom_2", hintTypes.bottom3D), Line("fruitroom_3", hintTypes.bottom3D)],
+            hints = [Line("fruitroom_1", hintTypes.bottom3D), Line("fruitroom_2", hintTypes.bottom3D)],
             showTimes = 1,
         },
         [scr_fruitgenerator.perfectChain] = Rating("fruitgen_perfect"),

@@ -39,7 +39,7 @@ public static class FruitStorageScreen
                         new Node("Gap").Sized(30, 88),
                         ConfirmButton("scr_fruitstorage_btn_generate", () => Generate(screen)))
                     .Bottom(30).Shifted(40, 0).With(n => n.name = "Choice"),
-                BackButton(() => screen?.editorPlayDirector(FruitRoomScene.LeaveRoom)).Shifted(-8, -8))
+                BackButton(() => screen?.editorPlayDirector(FruitRoomScene.LeaveRoom)).Shifted(-8, -8).With(n => n.name = "Back"))
             .Then(o => screen = Wire(o, group[0]))
             .Build(canvas);
     }

@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -42,8 +43,6 @@ public class cutsceneFruitroom : Component
     /// lies somewhere below the object it returns.</summary>
     public Func<Transform, SceneObject>? fruitPrefab;
 
-    public int fruitNum;
-    public int fruitIndex;
     public fruit3d?[] fruits = new fruit3d?[slots];
     public int fruitsToCollect;
     public int fruitsCollected;
@@ -51,20 +50,9 @@ public class cutsceneFruitroom : Component
     /// <summary>The shot of the room that the tutorial's dialogue hands back to.</summary>
     public VirtualCamera? labVirtualCamera;
 
-    /// <summary>Ends the guide's talking when one of its hints closes.</summary>
-    public static Action? guideStopTalking;
-
-    /// <summary>Tells the tutorial that one of its steps is due, by the step's name.</summary>
-    public static Action<string>? tutorialStepReached;
-
     public static cutsceneFruitroom? instance { get; private set; }
 
-    static cutsceneFruitroom() => ProcessState.OnReset(static () =>
-    {
-        instance = null;
-        guideStopTalking = null;
-        tutorialStepReached = null;
-    });
+    static cutsceneFruitroom() => ProcessState.OnReset(static () => instance = null);
 
     static bool inTutorial => saveGame.getInt(tutorialKey, 0) == 1;
 
@@ -72,6 +60,7 @@ public class cutsceneFruitroom : Component
     {
         instance = this;
         fruit3d.fruitRoomCollected = collectFruits;
+        tutorialManager.fruitsCollectable = fruitsCollectable;
     }
 
     protected override void OnDestroy()
@@ -80,6 +69,7 @@ public class cutsceneFruitroom : Component
             return;
         instance = null;
         fruit3d.fruitRoomCollected = null;
+        tutorialManager.fruitsCollectable = null;
     }
 
     /// <summary>Into the room: the short way once the fruit tutorial is behind the player, the
@@ -99,26 +89,16 @@ public class cutsceneFruitroom : Component
     public void pauseFruitTutorial()
     {
         enterFruitroomTutDirector?.Pause();
-        dialogue(dialogueChain, () =>
+        uiManager.chainCallback then = () =>
         {
             enterFruitroomTutDirector?.Resume();
             if (labVirtualCamera != null)
                 labVirtualCamera.priority = 10;
-        });
-    }
-
-    /// <summary>One hint chain spoken by the guide; the follow-up runs when the chain ends, or at
-    /// once when its show limit refuses it.</summary>
-    static void dialogue(int chain, Action then)
-    {
-        var ui = manager.instance;
-        if (ui == null)
-        {
+        };
+        if (cutsceneLabor.instance is { } lab)
+            lab.dialogueStep(dialogueChain, then);
+        else if (manager.instance?.startHintChain(dialogueChain, then) != true && manager.instance?.hintChain.ElementAtOrDefault(dialogueChain) == null)
             then();
-            return;
-        }
-        ui.setHintCallback(chain, static _ => guideStopTalking?.Invoke(), false, true);
-        ui.startHintChain(chain, () => then());
     }
 
     public void intoFruitroom() => openFruitStorage();
@@ -194,7 +174,7 @@ public class cutsceneFruitroom : Component
         soundManager.play(makeSounds[Math.Clamp(fruitsToCollect, 1, 3) - 1]);
     }
 
-    public void tutorialFruitsGenerated() => tutorialStepReached?.Invoke("fruitGenTutorial4");
+    public void tutorialFruitsGenerated() => tutorialManager.fruitGenTutorial4();
 
     /// <summary>One machine fruit was picked; after the last one the machine resets and the
     /// storage opens again.</summary>

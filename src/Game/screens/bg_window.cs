@@ -1,4 +1,5 @@
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -51,14 +52,14 @@ public class bg_window : uiBackground
             case cutScenes.goToBreeder:
                 if (saveGame.hasKeyInt(scr_huboverlay.currentIslandKey))
                 {
-                    lab.cutsceneLabor.instance?.playIntro();
+                    cutsceneLabor.instance?.playIntro();
                 }
                 break;
             case cutScenes.goToIsland:
                 island3d.instance?.moveToIsland();
                 break;
             case cutScenes.goToFruitRoom:
-                lab.cutsceneFruitroom.instance?.gotoFruitroom();
+                cutsceneFruitroom.instance?.gotoFruitroom();
                 break;
             case cutScenes.unlockSector:
                 scr_map.instance?.startNextSector();

@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 using R = Wuzzletop.Game.sensors.fruitSensor.valueState;
@@ -103,7 +104,7 @@ public class scr_fruitgenerator : uiScreen
         if (!doStart || opening(screenNames.check) || opening(screenNames.instructions))
             return;
         doStart = false;
-        cutsceneFruitroom.tutorialStepReached?.Invoke("fruitGenTutorial3");
+        tutorialManager.fruitGenTutorial3();
     }
 
     bool opening(screenNames name) => uiManager.getScreen(name) is { } s && (s.setOpen || s.isOpen);
@@ -185,5 +186,5 @@ public class scr_fruitgenerator : uiScreen
 
     public void editorPlayDirector(int _index) => cutsceneGeneral.instance?.playDirector(_index);
 
-    public void editorClickHelp() => cutsceneFruitroom.tutorialStepReached?.Invoke("screenFruitGeneratorTutorial");
+    public void editorClickHelp() => tutorialManager.screenFruitGeneratorTutorial();
 }

@@ -5,6 +5,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -66,9 +67,9 @@ public class scr_fruitgeneratorstorage : uiScreen, IStorageOwner
         for (var k = 0; k < elements.Length; k++)
             elements[k]?.setFruit(k < storageItems.Count ? storageItems[k].index : -1, this);
         if (saveGame.getInt(cutsceneFruitroom.tutorialKey, 0) == 1)
-            cutsceneFruitroom.tutorialStepReached?.Invoke("fruitGenTutorial2");
+            tutorialManager.fruitGenTutorial2();
         if (saveGame.getInt(secondTutorialKey, 0) == 1)
-            cutsceneFruitroom.tutorialStepReached?.Invoke("fruitGenTutorial5");
+            tutorialManager.fruitGenTutorial5();
     }
 
     public override void onClose()
@@ -190,5 +191,5 @@ public class scr_fruitgeneratorstorage : uiScreen, IStorageOwner
 
     public void editorPlayDirector(int _index) => cutsceneGeneral.instance?.playDirector(_index);
 
-    public void editorClickHelp() => cutsceneFruitroom.tutorialStepReached?.Invoke("screenFruitGenStorageTutorial");
+    public void editorClickHelp() => tutorialManager.screenFruitGenStorageTutorial();
 }

@@ -79,14 +79,14 @@ public sealed class FruitMachineFillTests : IDisposable
     public void In_the_tutorial_the_made_fruits_wait_until_the_gather_step_lets_them_be_picked()
     {
         saveGame.setInt(cutsceneFruitroom.tutorialKey, 1);
-        var steps = new List<string>();
-        cutsceneFruitroom.tutorialStepReached = steps.Add;
         room.setGeneratedFruits(0, 1);
         Assert.False(room.fruits[0]!.collectible);
         for (var i = 0; i < 30 * 11; i++)
             game.Frame();
-        Assert.Equal(["fruitGenTutorial4"], steps);
-        room.fruitsCollectable();
+        Assert.False(room.fruits[0]!.collectible);
+
+        // The end of the tutorial's gather step.
+        Game.story.tutorialManager.collectFruits();
         Assert.True(room.fruits[0]!.collectible);
     }
 }
