@@ -75,6 +75,8 @@ public static class Monkey
             Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         var random = new Random(seed);
+        recent.Clear();
+        hiddenSince = -1;
         var actions = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Robot.Robot? robot = null;
@@ -95,7 +97,7 @@ public static class Monkey
                 actions++;
                 if (robot.Frame >= nextCheck)
                 {
-                    CheckStore();
+                    CheckStore(robot.Frame);
                     nextCheck = robot.Frame + StoreCheckInterval;
                 }
             }
@@ -107,7 +109,8 @@ public static class Monkey
         }
         catch (Exception e)
         {
-            var at = robot != null ? " (screen: " + OpenScreens() + "; last lines: " + string.Join(" / ", robot.Lines.TakeLast(6)) + ")" : "";
+            var at = robot != null ? " (screen: " + OpenScreens() + "; last lines: " + string.Join(" / ", robot.Lines.TakeLast(6))
+                + "; last deeds: " + string.Join(" / ", recent) + ")" : "";
             return (false, Line("FAULT in " + phase + at + ": " + e.GetType().Name + ": " + e.Message + Environment.NewLine + e.StackTrace));
         }
         finally
@@ -125,13 +128,26 @@ public static class Monkey
     }
 
     /// <summary>One random deed of a player, then a random pause that may cut into an animation.</summary>
+    static readonly Queue<string> recent = new();
+
+    static void Note(Robot.Robot robot, string what)
+    {
+        if (recent.Count == 12)
+            recent.Dequeue();
+        recent.Enqueue(robot.Frame + " " + what);
+    }
+
     static void Act(Robot.Robot robot, Random random)
     {
         var roll = random.Next(100);
         if (roll < 45)
             PressAControl(robot, random);
         else if (roll < 58)
-            robot.ClickAt(RandomPoint(random));
+        {
+            var point = RandomPoint(random);
+            Note(robot, "click " + point + " on " + (UiQuery.TopmostAt(point)?.name ?? "nothing"));
+            robot.ClickAt(point);
+        }
         else if (roll < 66)
             robot.Drag(RandomPoint(random), RandomPoint(random), 2 + random.Next(20));
         else if (roll < 73)
@@ -163,6 +179,7 @@ public static class Monkey
         }
         var control = controls[random.Next(controls.Count)];
         var centre = UiQuery.CentreOf(control.gameObject);
+        Note(robot, "press " + control.gameObject.name + " \"" + string.Join(" ", control.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"");
         if (random.Next(4) == 0)
             robot.Drag(centre, centre + new Vector2(random.Next(-300, 301), random.Next(-200, 201)), 3 + random.Next(10));
         else
@@ -184,6 +201,7 @@ public static class Monkey
             return;
         }
         var row = random.Next(fields.Count);
+        Note(robot, "station row " + row);
         var field = fields[row];
         robot.ClickAt(field.centre);
         for (var i = 0; i < field.text.Length; i++)
@@ -198,7 +216,9 @@ public static class Monkey
     }
 
     /// <summary>Fails on an egg count, a fruit count or a gate count below zero in any profile.</summary>
-    static void CheckStore()
+    static int hiddenSince = -1;
+
+    static void CheckStore(int frame = 0)
     {
         if (!DeviceStore.IsOpen)
             return;
@@ -217,6 +237,15 @@ public static class Monkey
                 if (int.TryParse(counts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count < 0)
                     throw new Robot.RobotFailure("The store holds fruit " + i + " = " + count + " in " + prefix + "inventory");
         }
+        if (Game.world.manager.instance?.getCurrentMessage() is { isOpen: true, inChange: false, intCanvasGroup.alpha: < 0.01f })
+        {
+            if (hiddenSince < 0)
+                hiddenSince = frame;
+            else if (frame - hiddenSince > 90)
+                throw new Robot.RobotFailure("A message counts as open but cannot be seen");
+        }
+        else
+            hiddenSince = -1;
         if (saveGame.instance != null)
         {
             var held = saveGameManager.getInventory();
