@@ -63,7 +63,7 @@ public sealed class GameWindow : IDisposable
         return Raylib.GetFrameTime();
     }
 
-    /// <summary>Draws what the game's frame prepared, and feeds the sound card.</summary>
+    /// <summary>Draws what the game's frame prepared.</summary>
     public void Draw(string? screenshot = null)
     {
         Raylib.BeginDrawing();
@@ -73,7 +73,6 @@ public sealed class GameWindow : IDisposable
         if (screenshot != null)
             renderer.SaveScreenshot(screenshot);
         Raylib.EndDrawing();
-        audio.Pump();
     }
 
     public void Dispose()

@@ -4,15 +4,16 @@
 #   tools/SoundCheck/check.sh [OUT]        (needs sox, pulseaudio, pulseaudio-utils, xvfb-run)
 #
 # Writes OUT/sounds/*.wav with sounds.csv (the game's own figures), OUT/stats.csv (sox's), a few
-# spectrograms, and OUT/device.wav: what a sound card heard from the title through a scene load.
+# spectrograms, OUT/device.wav: what a sound card heard from the start through the scene load to
+# the title, and OUT/tour.wav: what it heard while the robot played on to an island.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(realpath -m "${1:-$root/artifacts/soundcheck}")
 seconds=${SECONDS_TO_RECORD:-24}
 mkdir -p "$out/spectrograms"
 
-dotnet build "$root/Wuzzletop.slnx" -v q -nologo | tail -n 2
-dotnet run --project "$root/tools/Tour" --no-build -- --out "$out" --sounds | tee "$out/export.txt"
+dotnet build "$root/Wuzzletop.slnx" -c Release -v q -nologo | tail -n 2
+dotnet run -c Release --project "$root/tools/Tour" --no-build -- --out "$out" --sounds | tee "$out/export.txt"
 
 # sox's view of every clip: peak, RMS, DC offset and the longest run of digital silence inside.
 echo "clip,peak_db,rms_db,dc_offset,flat_factor" > "$out/stats.csv"
@@ -39,21 +40,20 @@ trap 'kill "$pulse" 2>/dev/null || true; wait "$pulse" 2>/dev/null || true' EXIT
 for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
 pactl info | grep -E "Server Name|Default Sink"
 
-parec -d rec.monitor --format=s16le --rate=44100 --channels=2 --file-format=wav "$out/device.wav" &
-recorder=$!
-game="$root/src/Desktop/bin/Debug/net10.0/linux-x64/Wuzzletop"
-# The loading scene hands over to the game scene, whose title plays the theme.
-timeout "$seconds" xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$out/data" --size "${SIZE:-1280x720}" \
-    >"$out/game.log" 2>&1 || true
-sleep 0.5
-kill "$recorder"
-wait "$recorder" 2>/dev/null || true
-
-sox "$out/device.wav" -n stats 2>&1 | grep -E "Pk lev|RMS lev|DC offset|Length" | tee "$out/device.txt"
-sox "$out/device.wav" -n spectrogram -x 1600 -y 400 -t device -o "$out/spectrograms/device.png"
-# Runs of exact digital silence after the first sound: the music's reverb never rests on zero, so
-# even half a millisecond of it is a gap where the device was not fed.
-python3 - "$out/device.wav" <<'PY' | tee -a "$out/device.txt"
+# Records what the sink was fed while a command runs, then measures it: sox's figures, a
+# spectrogram and runs of exact digital silence after the first sound. The music's reverb never
+# rests on zero, so even half a millisecond of it is a gap where the card was not fed.
+record() {
+    local name=$1; shift
+    parec -d rec.monitor --format=s16le --rate=44100 --channels=2 --file-format=wav "$out/$name.wav" &
+    local recorder=$!
+    "$@" >"$out/$name.log" 2>&1 || true
+    sleep 0.5
+    kill "$recorder"
+    wait "$recorder" 2>/dev/null || true
+    sox "$out/$name.wav" -n stats 2>&1 | grep -E "Pk lev|RMS lev|DC offset|Length" | tee "$out/$name.txt"
+    sox "$out/$name.wav" -n spectrogram -x 1600 -y 400 -t "$name" -o "$out/spectrograms/$name.png"
+    python3 - "$out/$name.wav" <<'PY' | tee -a "$out/$name.txt"
 import sys, wave, struct
 w = wave.open(sys.argv[1]); rate = w.getframerate(); n = w.getnframes()
 data = struct.unpack("<%dh" % (n * 2), w.readframes(n))
@@ -73,3 +73,15 @@ print("silent gaps between first and last sound: %d, longest %.1f ms, in all %.1
 for at, ms in gaps[:20]:
     print("  gap at %.3f s, %.1f ms" % (at, ms))
 PY
+}
+
+# The game as a player starts it: the loading scene hands over to the game scene, whose title
+# plays the theme.
+game="$root/src/Desktop/bin/Release/net10.0/linux-x64/Wuzzletop"
+record device timeout "$seconds" xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$out/data" --size "${SIZE:-1280x720}"
+
+# The robot plays from a fresh start to an island, faster than real time and through the
+# heaviest frames the game has (the scene load, building the island and its creatures), while
+# the card goes on at its own pace.
+record tour xvfb-run -a -s "-screen 0 1280x720x24" "$root/tools/Tour/bin/Release/net10.0/linux-x64/Tour" \
+    --out "$out/tour" --only island --hear

@@ -21,10 +21,11 @@ public static class Program
         var only = new Option<string>("--only") { Description = "Visit only the stops whose names start so." };
         var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
         var sounds = new Option<bool>("--sounds") { Description = "Write every sound, track and island layer as OUT/sounds/NAME.wav, with their figures, and open no window." };
+        var hear = new Option<bool>("--hear") { Description = "Play the game's sound on the sound card on the way (the robot plays faster than real time, so it comes thick and fast)." };
         var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, monkey, frames, runs };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -45,7 +46,7 @@ public static class Program
         var dims = parse.GetValue(size)!.Split('x');
         try
         {
-            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture));
+            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear));
         }
         catch (StartupException e)
         {
@@ -54,7 +55,7 @@ public static class Program
         }
     }
 
-    static int Run(string output, string language, string? only, int width, int height)
+    static int Run(string output, string language, string? only, int width, int height, bool hear)
     {
         Directory.CreateDirectory(output);
         var csv = Path.Combine(output, "frames.csv");
@@ -66,7 +67,7 @@ public static class Program
             return 2;
         }
         var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
-        using var window = GameWindow.Open(width, height, fullscreen: false, dataFolder, sound: false, vsync: false);
+        using var window = GameWindow.Open(width, height, fullscreen: false, dataFolder, sound: hear, vsync: false);
         foreach (var stop in stops)
         {
             var userFolder = Path.Combine(output, "data", stop.Name);
@@ -78,6 +79,7 @@ public static class Program
             stop.GetThere(robot);
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
+            Console.WriteLine("memory " + stop.Name + ": " + Memory());
         }
         File.WriteAllLines(csv, rows);
         return 0;
@@ -106,6 +108,19 @@ public static class Program
             Percentile(updates, 0.99).ToString("0.00", CultureInfo.InvariantCulture),
             Percentile(bytes.Select(b => (double)b).ToList(), 0.5).ToString("0", CultureInfo.InvariantCulture),
             triangles.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Resident memory, and what of it the collector holds and how much of that is live.</summary>
+    static string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        static string Mb(long bytes) => (bytes >> 20).ToString(CultureInfo.InvariantCulture) + " MB";
+        return "resident " + Mb(Environment.WorkingSet) + ", collector " + Mb(gc.TotalCommittedBytes)
+            + ", live after the last collection " + Mb(gc.HeapSizeBytes - gc.FragmentedBytes)
+            + ", allocated in all " + Mb(GC.GetTotalAllocatedBytes())
+            + ", collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2)
+            + " pausing " + GC.GetTotalPauseDuration().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms in all"
+            + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes));
     }
 
     static double Percentile(List<double> values, double p)

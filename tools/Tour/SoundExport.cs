@@ -20,7 +20,7 @@ static class SoundExport
         var watch = Stopwatch.StartNew();
         var voices = GuideVoice.AllHints(Path.Combine(AppContext.BaseDirectory, "data")).ToList();
         var clips = SoundBank.AllClips().Concat(voices).ToList();
-        SoundBank.WaitUntilReady();
+        SoundBank.MakeAll();
         foreach (var voice in voices)
             voice.WaitUntilReady();
         var seconds = watch.Elapsed.TotalSeconds;
@@ -32,8 +32,8 @@ static class SoundExport
         {
             // A voice clip's name is its resource path: "voiceover/English/hint_…" becomes one file name.
             Write(Path.Combine(folder, clip.name.Replace('/', '-') + ".wav"), clip);
-            rows.Add(string.Join(",", clip.name, F(clip.length), F(Loudness.Peak(clip.Samples)),
-                F(Loudness.Decibels(Loudness.LoudestRms(clip.Samples, clip.Channels))), F(Offset(clip)),
+            rows.Add(string.Join(",", clip.name, F(clip.length), F(Loudness.Peak(clip.ToArray())),
+                F(Loudness.Decibels(Loudness.LoudestRms(clip.ToArray(), clip.Channels))), F(Offset(clip)),
                 loops.Contains(clip) ? F(SeamJump(clip)) : "", F(TypicalStep(clip))));
         }
         File.WriteAllLines(Path.Combine(folder, "sounds.csv"), rows);
@@ -47,15 +47,15 @@ static class SoundExport
     static float Offset(SoundClip clip)
     {
         var sum = 0.0;
-        foreach (var s in clip.Samples)
+        foreach (var s in clip.ToArray())
             sum += s;
-        return (float)(sum / clip.Samples.Length);
+        return (float)(sum / clip.ToArray().Length);
     }
 
     /// <summary>The largest step from a loop's last frame to its first, over the channels.</summary>
     static float SeamJump(SoundClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.ToArray();
         var jump = 0f;
         for (var c = 0; c < clip.Channels; c++)
             jump = MathF.Max(jump, MathF.Abs(samples[^(clip.Channels - c)] - samples[c]));
@@ -65,7 +65,7 @@ static class SoundExport
     /// <summary>RMS of the step from one frame to the next: a seam jump far above it is a click.</summary>
     static float TypicalStep(SoundClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.ToArray();
         var sum = 0.0;
         for (var i = clip.Channels; i < samples.Length; i++)
             sum += (samples[i] - samples[i - clip.Channels]) * (double)(samples[i] - samples[i - clip.Channels]);
@@ -86,17 +86,17 @@ static class SoundExport
                 AddInto(mix, list[side == 0 ? ^1 : 0], layerGain);
         foreach (var atmo in new[] { island.Base, island.Night, island.Cold, island.Uninhabited })
             AddInto(mix, atmo, 0.3f);
-        var loudest = SoundBank.EffectClips.Values.MaxBy(c => Loudness.Peak(c.Samples))!;
+        var loudest = SoundBank.EffectClips.Values.MaxBy(c => Loudness.Peak(c.ToArray()))!;
         for (var at = 0; at + loudest.Frames < frames; at += frames / 7)
             AddInto(mix, loudest, 1, at);
         if (voices.Count > 0)
-            AddInto(mix, voices.MaxBy(v => Loudness.Peak(v.Samples))!, 1, frames / 3);
+            AddInto(mix, voices.MaxBy(v => Loudness.Peak(v.ToArray()))!, 1, frames / 3);
         return Loudness.Peak(mix);
     }
 
     static void AddInto(float[] mix, SoundClip clip, float gain, int at = 0)
     {
-        var data = clip.Samples;
+        var data = clip.ToArray();
         var frames = mix.Length / 2;
         for (var f = 0; f < clip.Frames && at + f < frames; f++)
             for (var c = 0; c < 2; c++)
@@ -106,7 +106,7 @@ static class SoundExport
     /// <summary>16-bit PCM at the clip's own channel count.</summary>
     static void Write(string path, SoundClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.ToArray();
         using var w = new BinaryWriter(File.Create(path));
         w.Write("RIFF"u8);
         w.Write(36 + samples.Length * 2);

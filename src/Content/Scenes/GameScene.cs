@@ -41,9 +41,12 @@ public static class GameScene
             Sprites.Preload(FirstSprites),
             Task.Run(WaitForSounds),
         ];
-        while (!Task.WhenAll(work).IsCompleted)
-            yield return 0.8f * work.Count(t => t.IsCompleted) / work.Length;
-        if (Task.WhenAll(work).Exception is { } failed)
+        // The loader steps this many times a frame: one waiting task for all (every new one would
+        // hang on the unfinished work until it ends) and a count that makes nothing.
+        var all = Task.WhenAll(work);
+        while (!all.IsCompleted)
+            yield return 0.8f * Finished(work) / work.Length;
+        if (all.Exception is { } failed)
             throw failed;
         Memory.ReleaseWhatLoadingLeft();
 
@@ -124,4 +127,13 @@ public static class GameScene
     }
 
     static void WaitForSounds() => SoundBank.WaitUntilReady();
+
+    static int Finished(Task[] work)
+    {
+        var count = 0;
+        foreach (var task in work)
+            if (task.IsCompleted)
+                count++;
+        return count;
+    }
 }

@@ -139,16 +139,20 @@ static partial class Effects
         }
         One(bank, "74.1-approach-island", 2.5f, c =>
         {
-            c.Add(Sweep(200, 2500, 1.4f, Swell, 0.4f, 741), 0, 0.6f);
+            // Flying in rises to a chord and lands on bells; flying off sinks away under a falling glide.
+            c.Add(Sweep(200, 2500, 1.4f, Swell, 0.4f, 741), 0, 0.3f);
             foreach (var note in new[] { "F3", "C4", "A4" })
                 c.Add(Pad(K(note), 1.2f, Swell, 0.4f), 0, 0.15f);
-            c.Add(Bell(K("C6"), 1.2f), 1.2f, 0.2f);
+            c.Add(Glide(K("C4"), K("F5"), 1.1f, Swell, 0.2f), 0, 0.2f);
+            c.Add(Bell(K("C6"), 1.2f), 1.2f, 0.25f);
+            c.Add(Bell(K("F6"), 1f), 1.35f, 0.18f, 0.3f);
         }, wet: 0.2f);
         One(bank, "74.2-leave-island", 2.5f, c =>
         {
-            c.Add(Sweep(2500, 200, 1.4f, Swell, 0.4f, 742), 0, 0.6f);
+            c.Add(Sweep(2500, 200, 1.4f, Swell, 0.4f, 742), 0, 0.3f);
             foreach (var note in new[] { "D3", "A3", "F4" })
                 c.Add(Pad(K(note), 1.2f, Swell, 0.4f), 0, 0.15f);
+            c.Add(Glide(K("F5"), K("C4"), 1.3f, Swell, 0.2f), 0, 0.2f);
         }, wet: 0.2f);
         One(bank, "druide_noises_5", 1.6f, c =>
         {

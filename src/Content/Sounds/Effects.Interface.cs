@@ -39,19 +39,24 @@ static partial class Effects
             c.Add(Bell(K("A5"), 1f), 0.2f, 0.45f, 0.2f);
             c.Add(Bell(K("C6"), 1f), 0.3f, 0.4f);
         });
+        // The tablet slides up and lights with a rising run that ends on a bell; it folds away
+        // with the run falling onto a soft wooden knock.
         One(bank, "4.1-tablet-open", 1.1f, c =>
         {
-            c.Add(Sweep(300, 3000, 0.3f, Air), 0, 0.5f);
-            c.Add(Marimba(K("F4"), 0.6f), 0.1f, 0.45f, -0.3f);
-            c.Add(Marimba(K("A4"), 0.6f), 0.18f, 0.45f);
-            c.Add(Marimba(K("C5"), 0.6f), 0.26f, 0.45f, 0.3f);
+            c.Add(Sweep(300, 3000, 0.3f, Air), 0, 0.2f);
+            string[] run = ["F4", "A4", "C5", "F5"];
+            for (var i = 0; i < run.Length; i++)
+                c.Add(Marimba(K(run[i]), 0.6f), 0.06f + 0.07f * i, 0.45f, -0.3f + 0.2f * i);
+            c.Add(Bell(K("A6"), 0.8f), 0.34f, 0.2f, 0.3f);
         });
         One(bank, "4.2-tablet-close", 1f, c =>
         {
-            c.Add(Sweep(2500, 250, 0.25f, Air), 0, 0.5f);
-            c.Add(Marimba(K("C5"), 0.5f), 0.05f, 0.4f, 0.3f);
-            c.Add(Marimba(K("A4"), 0.5f), 0.12f, 0.4f);
-            c.Add(Marimba(K("F4"), 0.6f), 0.19f, 0.45f, -0.3f);
+            c.Add(Sweep(2500, 250, 0.25f, Air), 0, 0.2f);
+            string[] run = ["C5", "A4", "F4"];
+            for (var i = 0; i < run.Length; i++)
+                c.Add(Marimba(K(run[i]), 0.45f), 0.04f + 0.07f * i, 0.4f, 0.3f - 0.3f * i);
+            c.Add(Drum(180, 70, 0.25f), 0.27f, 0.5f);
+            c.Add(Hit(900, 0.05f, 0.5f, 42), 0.27f, 0.25f);
         });
         One(bank, "5.1-message-open", 0.8f, c =>
         {
@@ -149,15 +154,20 @@ static partial class Effects
             c.Add(Sweep(6000, 2000, 0.1f, Chirp, 0.3f, 26), 0.02f, 0.2f);
             c.Add(Bell(K("C7"), 0.6f), 0.15f, 0.15f, 0.3f);
         });
+        // Paging through the creatures steps up to the right, and down to the left.
         One(bank, "77.1-next-monster", 0.7f, c =>
         {
-            c.Add(Sweep(600, 3000, 0.12f, Chirp, 0.4f, 77), 0, 0.5f, 0.3f);
-            c.Add(Marimba(K("C6"), 0.4f), 0.08f, 0.45f, 0.3f);
+            c.Add(Sweep(600, 3000, 0.12f, Chirp, 0.4f, 77), 0, 0.15f, 0.3f);
+            c.Add(Glide(K("C5"), K("G5"), 0.08f, Chirp, 0.3f), 0, 0.25f, 0.2f);
+            c.Add(Marimba(K("C5"), 0.35f), 0.02f, 0.4f, 0.1f);
+            c.Add(Marimba(K("G5"), 0.45f), 0.11f, 0.45f, 0.4f);
         });
         One(bank, "77.2-previous-monster", 0.7f, c =>
         {
-            c.Add(Sweep(3000, 600, 0.12f, Chirp, 0.4f, 78), 0, 0.5f, -0.3f);
-            c.Add(Marimba(K("G5"), 0.4f), 0.08f, 0.45f, -0.3f);
+            c.Add(Sweep(3000, 600, 0.12f, Chirp, 0.4f, 78), 0, 0.15f, -0.3f);
+            c.Add(Glide(K("G5"), K("C5"), 0.08f, Chirp, 0.3f), 0, 0.25f, -0.2f);
+            c.Add(Marimba(K("G5"), 0.35f), 0.02f, 0.4f, -0.1f);
+            c.Add(Marimba(K("C5"), 0.45f), 0.11f, 0.45f, -0.4f);
         });
         One(bank, "79-select-sector", 1.3f, c =>
         {

@@ -79,8 +79,12 @@ static partial class Effects
         });
         One(bank, "33-open-sensor-door", 1.2f, c =>
         {
-            c.Add(Sweep(400, 1600, 0.55f, Air, 0.5f, 34), 0, 0.6f);
-            c.Add(Drum(140, 60, 0.3f), 0.7f, 0.4f);
+            // A latch clicks, the door hisses open on a rising motor tone and thuds into place.
+            c.Add(Hit(2500, 0.03f, 0.6f, 33), 0, 0.4f);
+            c.Add(Hit(1800, 0.03f, 0.6f, 36), 0.06f, 0.3f);
+            c.Add(Sweep(400, 1600, 0.55f, Air, 0.5f, 34), 0.1f, 0.3f);
+            c.Add(Glide(K("F3"), K("C4"), 0.5f, Soft, 0.6f), 0.1f, 0.25f);
+            c.Add(Drum(140, 60, 0.3f), 0.7f, 0.5f);
             c.Add(Hit(800, 0.1f, 0.3f, 35), 0.7f, 0.3f);
         });
         One(bank, "34.1-sensor-unfold", 1f, c =>

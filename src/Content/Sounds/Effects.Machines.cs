@@ -79,10 +79,17 @@ static partial class Effects
                 c.Add(Chime(K(sparkle[i]), 0.5f, 2, 0.8f), 0.25f * i, 0.2f, -0.5f + i % 3 * 0.5f);
         }, 0.4f, c => c.Add(Glide(K("F5"), K("F6"), 0.2f, Chirp, 0.1f), 0, 0.4f), 0.5f, c =>
             c.Add(Glide(K("F6"), K("F5"), 0.25f, Chirp, 0.1f), 0, 0.4f));
+        // The loudness sensor listens like a level meter: soft drum beats that swell from a
+        // whisper to a thump and back over a low hum, where the speed sensor only whirs.
         Machine(bank, "35.11-loudness-sensor-loop", 2f, c =>
         {
-            Wind(c, 300, 2000, 2, 0.6f, 3511, 0.8f);
-            Drone(c, K("D3"), 0.2f, 0.8f, 2, 0.9f);
+            Drone(c, K("D3"), 0.15f, 0.6f, 1, 0.4f);
+            float[] swell = [0.15f, 0.3f, 0.55f, 0.9f, 0.55f, 0.3f, 0.15f, 0.3f];
+            for (var i = 0; i < swell.Length; i++)
+            {
+                c.Add(Drum(160, 60, 0.18f), 0.25f * i, swell[i]);
+                c.Add(Tone(K("A4"), 0.05f, Chirp, 0.3f), 0.25f * i + 0.02f, 0.12f * swell[i]);
+            }
         }, 0.4f, c => c.Add(Sweep(300, 1500, 0.25f, Soft, 0.8f, 3512), 0, 0.6f), 0.5f, c =>
             c.Add(Sweep(1500, 300, 0.3f, Soft, 0.8f, 3513), 0, 0.6f));
         Machine(bank, "88.2-gate-swirl-loop", 4f, c =>

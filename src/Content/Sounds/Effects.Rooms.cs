@@ -61,11 +61,11 @@ static partial class Effects
         bank.Add(name, new EffectSound(Atmosphere(name, seconds, recipe, EffectLevel), Loop: true, Level: RoomShare));
 
     /// <summary>A gentle loop at the atmospheres' level, seamless at its seam.</summary>
-    public static SoundClip Atmosphere(string name, float seconds, Action<SoundCanvas> recipe, float level = AtmosphereLevel) =>
+    public static SoundClip Atmosphere(string name, float seconds, Action<SoundCanvas> recipe, float level = AtmosphereLevel, bool onDemand = false) =>
         SoundCanvas.RenderLoop(name, seconds, Fold, c =>
         {
             recipe(c);
             c.AddReverb(0.2f, room: 0.6f);
             c.NormalizeLoudness(level, PeakCap);
-        });
+        }, onDemand: onDemand);
 }

@@ -21,8 +21,8 @@ static partial class Effects
 
     static void Scores(Dictionary<string, EffectSound> bank)
     {
-        var intro = SoundCanvas.Render("intro-all-audio", ScoreSeconds, c => Score(c, IntroChords, rising: true));
-        var outro = SoundCanvas.Render("outro-all-audio", ScoreSeconds, c => Score(c, OutroChords, rising: false));
+        var intro = SoundCanvas.Render("intro-all-audio", ScoreSeconds, c => Score(c, IntroChords, rising: true), onDemand: true);
+        var outro = SoundCanvas.Render("outro-all-audio", ScoreSeconds, c => Score(c, OutroChords, rising: false), onDemand: true);
         foreach (var language in Languages)
         {
             bank.Add("intro-" + language + "-all-audio", new EffectSound(intro));
@@ -58,6 +58,6 @@ static partial class Effects
         c.AddReverb(0.3f, room: 0.8f);
         c.FadeInStart(2);
         c.FadeOutEnd(3);
-        c.Normalize(0.6f);
+        c.NormalizeLoudness(MusicLevel, MusicPeak);
     }
 }

@@ -13,14 +13,22 @@ public sealed record EffectSound(SoundClip Clip, bool Loop = false, SoundClip? S
 /// </summary>
 static partial class Effects
 {
-    /// <summary>RMS of an effect's loudest tenth of a second.</summary>
-    public const float EffectLevel = 0.18f;
+    /// <summary>RMS of an effect's loudest tenth of a second: with the loudest effect on the
+    /// busiest island the mix still stays under the mixer's limiter.</summary>
+    public const float EffectLevel = 0.14f;
 
-    /// <summary>Highest peak an effect may reach, so a sharp one stays short of full scale.</summary>
-    const float PeakCap = 0.9f;
+    /// <summary>Highest peak an effect may reach, so a sharp one stays well short of full scale.</summary>
+    const float PeakCap = 0.7f;
+
+    /// <summary>RMS of a tune's loudest tenth of a second: at full music level the music sits
+    /// 6 dB under the effects, at the usual half level 12 dB.</summary>
+    public const float MusicLevel = EffectLevel / 2;
+
+    /// <summary>Highest peak of a tune.</summary>
+    public const float MusicPeak = 0.5f;
 
     /// <summary>The island's atmospheres sit well below the effects.</summary>
-    public const float AtmosphereLevel = 0.07f;
+    public const float AtmosphereLevel = 0.055f;
 
     /// <summary>The rooms' share of the sound level: about 7 dB under the effects.</summary>
     public const float RoomShare = 0.45f;
@@ -86,7 +94,7 @@ static partial class Effects
         var loopSeconds = seconds - Fold;
         var f = SoundCanvas.LoopHz(hz, loopSeconds);
         var p = pulse > 0 ? SoundCanvas.LoopHz(pulse, loopSeconds) : 0;
-        var tone = new float[c.Frames];
+        var tone = SoundCanvas.Scratch(c.Frames);
         for (var i = 0; i < tone.Length; i++)
         {
             var t = i / (double)SoundCanvas.Rate;
@@ -101,7 +109,7 @@ static partial class Effects
     internal static void Wind(SoundCanvas c, float lowHz, float highHz, float rate, float gain, uint seed, float resonance = 0.4f, float at = 0, float seconds = -1, float pan = 0)
     {
         var n = seconds < 0 ? c.Frames : (int)(seconds * SoundCanvas.Rate);
-        var output = new float[n];
+        var output = SoundCanvas.Scratch(n);
         var noise = new Noise(seed);
         var filter = new Svf(lowHz, resonance);
         // The band pass alone leaves a hiss far above its centre; two gentle poles take it off.

@@ -43,7 +43,7 @@ static class HubMasterMusic
 
     static readonly Adsr PadShape = new(0.9f, 0.8f, 0.75f, 1.2f);
 
-    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, c =>
+    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, onDemand: true, recipe: c =>
     {
         for (var bar = 0; bar < Chords.Length; bar++)
         {
@@ -60,7 +60,7 @@ static class HubMasterMusic
             });
         }
         c.AddReverb(0.3f, room: 0.75f, wrap: true);
-        c.Normalize(0.6f);
+        c.NormalizeLoudness(Effects.MusicLevel, Effects.MusicPeak);
     });
 
     /// <summary>The instruments' ticking: a soft arpeggio in eighths, thinner in the first half.</summary>

@@ -35,9 +35,9 @@ static class IslandLayers
     ];
 
     /// <summary>RMS of a layer's loudest tenth of a second.</summary>
-    const float LayerLevel = 0.05f;
+    const float LayerLevel = 0.04f;
 
-    const float DrumGain = 0.4f;
+    const float DrumGain = 0.32f;
 
     static MusicKey Key => SoundBank.Key;
 
@@ -50,7 +50,7 @@ static class IslandLayers
     public static List<SoundClip> Acceleration() => Render("island-acceleration", Bass);
 
     static List<SoundClip> Render(string name, Action<SoundCanvas, int> layer) =>
-        [.. Enumerable.Range(0, Steps).Select(step => SoundCanvas.RenderMono(name + "-" + (step + 1), Seconds, c =>
+        [.. Enumerable.Range(0, Steps).Select(step => SoundCanvas.RenderMono(name + "-" + (step + 1), Seconds, onDemand: true, recipe: c =>
         {
             layer(c, step);
             c.AddReverb(0.18f, room: 0.6f, wrap: true);
@@ -189,7 +189,7 @@ static class IslandLayers
                 c.Add(Glide(hz, hz * 1.12f, 0.05f, new Adsr(0.01f, 0.03f, 0.6f, 0.05f)), 0.7f + 1.5f * i, 0.12f, i % 2 == 0 ? -0.6f : 0.6f);
                 c.Add(Glide(hz * 1.12f, hz, 0.04f, new Adsr(0.01f, 0.03f, 0.6f, 0.05f)), 0.82f + 1.5f * i, 0.1f, i % 2 == 0 ? -0.6f : 0.6f);
             }
-        }),
+        }, onDemand: true),
         Effects.Atmosphere("island-atmo-night", 9.6f, c =>
         {
             c.Add(Pad(SoundBank.Key["F2"], 9.2f, new Adsr(1, 1, 0.8f, 1), 0.05f), -0.5f, 0.3f);
@@ -198,16 +198,16 @@ static class IslandLayers
                 var chirp = Tone(SoundBank.Key["E7"] * (i % 3 == 0 ? 1 : 0.9f), 0.025f, new Adsr(0.005f, 0.01f, 0.7f, 0.02f));
                 c.Add(chirp, 0.2f * i + (i % 4 == 3 ? 0.05f : 0), 0.05f, (i % 5 - 2) * 0.3f);
             }
-        }),
+        }, onDemand: true),
         Effects.Atmosphere("island-atmo-cold", 9.6f, c =>
         {
             Effects.Wind(c, 1500, 4500, 0.15f, 0.5f, 3, 0.8f);
             Effects.Wind(c, 400, 1200, 0.1f, 0.4f, 4);
-        }),
+        }, onDemand: true),
         Effects.Atmosphere("island-atmo-uninhabited", 9.6f, c =>
         {
             Effects.Wind(c, 120, 400, 0.1f, 0.7f, 5, 0.6f);
             c.Add(Pad(SoundBank.Key["C2"], 9.2f, new Adsr(1, 1, 0.8f, 1), 0.02f), -0.5f, 0.25f);
-        })
+        }, onDemand: true)
     );
 }

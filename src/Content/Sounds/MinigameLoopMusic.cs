@@ -40,7 +40,7 @@ static class MinigameLoopMusic
 
     static MusicKey Key => SoundBank.Key;
 
-    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, c =>
+    public static SoundClip Render() => SoundCanvas.Render(Name, Chords.Length * Bar, onDemand: true, recipe: c =>
     {
         for (var bar = 0; bar < Chords.Length; bar++)
         {
@@ -57,7 +57,7 @@ static class MinigameLoopMusic
             });
         }
         c.AddReverb(0.18f, room: 0.5f, wrap: true);
-        c.Normalize(0.8f);
+        c.NormalizeLoudness(Effects.MusicLevel, Effects.MusicPeak);
     });
 
     /// <summary>Bass on every beat, jumping between the root and its octave.</summary>

@@ -8,7 +8,10 @@ namespace Wuzzletop.Content.Sounds;
 /// <summary>
 /// The game's sounds as scene objects: one object per sound name carrying its source, and the two
 /// music sources with the tracks as intro and loop clips. Clips are composed once per process, on
-/// workers, and shared by every scene that builds the bank.
+/// workers, and shared by every scene that builds the bank. What the title needs is made while
+/// the game loads; the long pieces of later scenes are made when the music before them starts:
+/// the title's theme brings on the hub's tune and the story's opening, the hub's tune the island
+/// layers, the minigame's tune and the story's close.
 /// </summary>
 public static class SoundBank
 {
@@ -23,9 +26,15 @@ public static class SoundBank
     public const string MinigameLoopMaster = MinigameLoopMusic.Name;
 
     static readonly Lazy<Dictionary<string, EffectSound>> effects = new(Effects.RenderAll);
-    static readonly Lazy<(SoundClip intro, SoundClip loop)> theme = new(ThemeMasterMusic.Render);
     static readonly Lazy<SoundClip> hub = new(HubMasterMusic.Render);
     static readonly Lazy<SoundClip> minigame = new(MinigameLoopMusic.Render);
+    static readonly Lazy<(SoundClip intro, SoundClip loop)> theme = new(() =>
+    {
+        var (intro, loop) = ThemeMasterMusic.Render();
+        loop.PrepareWith(hub.Value, Sounds["intro-" + Effects.Languages[0] + "-all-audio"].Clip);
+        hub.Value.PrepareWith([minigame.Value, Sounds["outro-" + Effects.Languages[0] + "-all-audio"].Clip, .. Island.All]);
+        return (intro, loop);
+    });
     static readonly Lazy<IslandClips> island = new(IslandClips.Render);
 
     /// <summary>Every sound by name, with its loop flag and start and end pieces.</summary>
@@ -63,8 +72,17 @@ public static class SoundBank
             yield return clip;
     }
 
-    /// <summary>Blocks until every clip is composed; loading and tools only, never a frame.</summary>
+    /// <summary>Blocks until every clip the game starts with is composed (those made later are
+    /// not started); loading only, never a frame.</summary>
     public static void WaitUntilReady()
+    {
+        foreach (var clip in AllClips())
+            if (clip.IsPrepared)
+                clip.WaitUntilReady();
+    }
+
+    /// <summary>Composes every clip, also those made on demand, and waits for them: tools and tests.</summary>
+    public static void MakeAll()
     {
         foreach (var clip in AllClips())
             clip.WaitUntilReady();

@@ -58,7 +58,7 @@ static class ThemeMasterMusic
         Bass(c, 4, Bar);
         c.AddReverb(0.25f, room: 0.7f);
         c.FadeOutEnd(0.05f);
-        c.Normalize(0.7f);
+        c.NormalizeLoudness(Effects.MusicLevel, Effects.MusicPeak);
     }
 
     static void Loop(SoundCanvas c)
@@ -74,7 +74,7 @@ static class ThemeMasterMusic
             Tune(c, Melody[bar], at);
         }
         c.AddReverb(0.25f, room: 0.7f, wrap: true);
-        c.Normalize(0.7f);
+        c.NormalizeLoudness(Effects.MusicLevel, Effects.MusicPeak);
     }
 
     static void Tune(SoundCanvas c, string bar, float at)

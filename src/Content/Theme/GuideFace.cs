@@ -49,11 +49,8 @@ public sealed class GuideFace : Component
     static float LevelAt(SoundClip clip, float seconds)
     {
         const int half = 512;
-        var samples = clip.Samples;
         var centre = (int)(seconds * SoundClip.SampleRate) * clip.Channels;
-        var from = Math.Clamp(centre - half, 0, samples.Length);
-        var to = Math.Clamp(centre + half, 0, samples.Length);
-        var rms = Engine.Audio.Synth.Loudness.Rms(samples[from..to]);
+        var rms = clip.Rms(centre - half, 2 * half);
         return Math.Clamp(rms / GuideVoice.Level, 0, 1);
     }
 

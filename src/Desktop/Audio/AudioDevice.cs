@@ -4,15 +4,24 @@ using Wuzzletop.Engine.Audio;
 namespace Wuzzletop.Desktop.Audio;
 
 /// <summary>
-/// Plays the mixer's output on the sound card. With no card nothing but the first check is ever
-/// called, and the mixer's blocks are dropped. The program loop calls <see cref="Pump"/> once a
-/// frame; the stream holds two buffers of <see cref="BufferFrames"/>, enough for a slow frame.
+/// Plays the mix on the sound card. A thread of its own hands the card a buffer of
+/// <see cref="BufferFrames"/> the moment it has played one, mixing it there and then, so the sound
+/// goes on through slow frames and scene loads. With no card nothing but the first check is ever
+/// called, and the frames mix by game time as they do in tests.
 /// </summary>
 public sealed unsafe class AudioDevice
 {
-    const int BufferFrames = 2048;
+    /// <summary>70 ms: the card always holds at least one buffer ahead, so the thread may be kept
+    /// from running that long (a full collection, every core busy drawing a frame in software)
+    /// before anything is missed, and a new sound is heard within about a tenth of a second.</summary>
+    const int BufferFrames = 3072;
+
+    /// <summary>How often the thread looks whether the card wants more: well within a buffer.</summary>
+    const int PollMilliseconds = 2;
+
     AudioStream stream;
-    SampleRing? ring;
+    Thread? feeder;
+    volatile bool running;
     readonly float[] chunk = new float[2 * BufferFrames];
 
     public bool IsOpen { get; private set; }
@@ -28,9 +37,13 @@ public sealed unsafe class AudioDevice
             return false;
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(SoundClip.SampleRate, 32, 2);
-        ring = new SampleRing(8 * BufferFrames * 2);
-        Mixer.Output = ring;
+        Mixer.DevicePulls = true;
+        running = true;
+        // The stream starts with both buffers to fill, so the first sound is mixed, not silence.
+        Feed();
         Raylib.PlayAudioStream(stream);
+        feeder = new Thread(FeedUntilClosed) { IsBackground = true, Name = "Sound card", Priority = ThreadPriority.AboveNormal };
+        feeder.Start();
         IsOpen = true;
         return true;
     }
@@ -61,15 +74,21 @@ public sealed unsafe class AudioDevice
         }
     }
 
-    /// <summary>Hands the card whatever it has finished playing; a short ring is padded with silence.</summary>
-    public void Pump()
+    void FeedUntilClosed()
     {
-        if (!IsOpen || ring == null)
-            return;
-        while (Raylib.IsAudioStreamProcessed(stream))
+        while (running)
         {
-            var got = ring.Read(chunk);
-            Array.Clear(chunk, got, chunk.Length - got);
+            Feed();
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    /// <summary>Refills every buffer the card has finished playing with what plays next.</summary>
+    void Feed()
+    {
+        while (running && Raylib.IsAudioStreamProcessed(stream))
+        {
+            Mixer.Pull(chunk);
             fixed (float* data = chunk)
                 Raylib.UpdateAudioStream(stream, data, BufferFrames);
         }
@@ -80,8 +99,9 @@ public sealed unsafe class AudioDevice
         if (!IsOpen)
             return;
         IsOpen = false;
-        if (Mixer.Output == ring)
-            Mixer.Output = null;
+        running = false;
+        feeder?.Join();
+        Mixer.DevicePulls = false;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();

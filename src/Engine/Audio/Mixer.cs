@@ -4,9 +4,11 @@ using Wuzzletop.Engine.Scenes;
 namespace Wuzzletop.Engine.Audio;
 
 /// <summary>
-/// Mixes every playing source into one stereo block a frame, as many samples as the frame's game
-/// time covers, so playback keeps time the same with or without a sound card. A device reads the
-/// blocks through <see cref="Output"/>; with none they are simply dropped.
+/// Mixes every playing source into stereo. With no sound card the frames mix one block each, as
+/// many samples as the frame's game time covers, so playback keeps time and tests can hear. A
+/// sound card pulls its samples on a thread of its own (<see cref="Pull"/>) instead, so a slow
+/// frame or a scene load never leaves it without sound; the game's changes to its sources reach
+/// the mix under a short lock, at the sample the next block starts with.
 /// </summary>
 public static class Mixer
 {
@@ -20,6 +22,7 @@ public static class Mixer
         public int left;
     }
 
+    static readonly Lock gate = new();
     static readonly List<SoundSource> sources = [];
     static readonly List<Tail> tails = [];
     static readonly Stack<Tail> spareTails = new();
@@ -28,20 +31,38 @@ public static class Mixer
     static int blockFrames;
     static long mixedFrames;
     static double mixedSeconds;
+    static volatile bool devicePulls;
+    static volatile bool paused;
 
     static Mixer() => ProcessState.OnReset(Reset);
 
     /// <summary>Frames mixed since the process state was last reset: the mixer's clock.</summary>
-    public static long Now => mixedFrames;
+    public static long Now => Interlocked.Read(ref mixedFrames);
 
-    /// <summary>Where finished blocks go for a device to play; null with no device.</summary>
-    public static SampleRing? Output { get; set; }
+    /// <summary>The lock that the game's changes to sources and the device's mixing share.</summary>
+    internal static Lock Gate => gate;
 
-    /// <summary>The last frame's mix, interleaved stereo, after the limiter.</summary>
+    /// <summary>Set while a sound card pulls the mix with <see cref="Pull"/>; the frames then mix
+    /// nothing themselves.</summary>
+    public static bool DevicePulls
+    {
+        get => devicePulls;
+        set
+        {
+            lock (gate)
+                devicePulls = value;
+        }
+    }
+
+    /// <summary>Makes changes to several sources land on one sample of the mix, as one.</summary>
+    public static Lock.Scope Hold() => gate.EnterScope();
+
+    /// <summary>The last frame's mix, interleaved stereo, after the limiter; empty while a device
+    /// pulls.</summary>
     public static ReadOnlySpan<float> LastBlock => block.AsSpan(0, 2 * blockFrames);
 
     /// <summary>Voices sounding now, fading tails included.</summary>
-    public static int VoiceCount => CountPlaying() + tails.Count;
+    public static int VoiceCount => CountPlaying();
 
     /// <summary>Hooks the mixer into the frame, after the late step.</summary>
     public static void Install() => Runtime.AddSystem(FramePhase.Prepare, Advance, 100);
@@ -49,14 +70,37 @@ public static class Mixer
     /// <summary>Mixes the samples that <paramref name="seconds"/> of game time add.</summary>
     public static void Advance(float seconds)
     {
-        if (seconds <= 0)
+        lock (gate)
         {
-            blockFrames = 0;
-            return;
+            // A paused game holds its sounds, on a sound card as in a test.
+            paused = seconds <= 0;
+            if (seconds <= 0 || devicePulls)
+            {
+                blockFrames = 0;
+                return;
+            }
+            mixedSeconds += seconds;
+            var target = (long)Math.Round(mixedSeconds * SoundClip.SampleRate);
+            Mix((int)Math.Max(0, target - mixedFrames));
         }
-        mixedSeconds += seconds;
-        var target = (long)Math.Round(mixedSeconds * SoundClip.SampleRate);
-        Mix((int)Math.Max(0, target - mixedFrames));
+    }
+
+    /// <summary>Fills interleaved stereo with what plays next, for a sound card on its own thread.
+    /// A paused game gives silence.</summary>
+    public static void Pull(Span<float> stereo)
+    {
+        lock (gate)
+        {
+            if (paused)
+            {
+                stereo.Clear();
+                return;
+            }
+            Mix(stereo.Length / 2);
+            LastBlock.CopyTo(stereo);
+            stereo[LastBlock.Length..].Clear();
+            blockFrames = 0;
+        }
     }
 
     static void Mix(int frames)
@@ -70,8 +114,7 @@ public static class Mixer
         sources.RemoveAll(static s => !s.isPlaying);
         MixTails(frames);
         limiter.Process(block.AsSpan(0, 2 * frames));
-        Output?.Write(LastBlock);
-        mixedFrames += frames;
+        Interlocked.Add(ref mixedFrames, frames);
     }
 
     static void MixSource(SoundSource source, int frames)
@@ -81,6 +124,11 @@ public static class Mixer
             var offset = source.startFrame - mixedFrames;
             if (offset >= frames)
                 return;
+            if (!source.voice.loop && !source.voice.clip.IsReady)
+            {
+                source.startFrame = mixedFrames + frames;
+                return;
+            }
             source.state = SoundSource.State.Playing;
             MixPlaying(source, (int)Math.Max(0, offset), frames);
         }
@@ -117,13 +165,17 @@ public static class Mixer
 
     internal static void Add(SoundSource source)
     {
-        if (!sources.Contains(source))
-            sources.Add(source);
+        lock (gate)
+        {
+            if (!sources.Contains(source))
+                sources.Add(source);
+        }
     }
 
     /// <summary>Lets the sound a source is making now die away over <see cref="RampFrames"/>.</summary>
     internal static void FadeOut(SoundSource source)
     {
+        using var held = gate.EnterScope();
         if (source.appliedGain <= 0 || source.voice.clip == null)
             return;
         var tail = spareTails.Count > 0 ? spareTails.Pop() : new Tail();
@@ -135,21 +187,23 @@ public static class Mixer
 
     static int CountPlaying()
     {
+        using var held = gate.EnterScope();
         var count = 0;
         foreach (var s in sources)
             if (s.state == SoundSource.State.Playing)
                 count++;
-        return count;
+        return count + tails.Count;
     }
 
     static void Reset()
     {
+        using var held = gate.EnterScope();
         sources.Clear();
         tails.Clear();
         limiter.Reset();
         blockFrames = 0;
         mixedFrames = 0;
         mixedSeconds = 0;
-        Output = null;
+        paused = false;
     }
 }

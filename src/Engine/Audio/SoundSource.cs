@@ -6,6 +6,8 @@ namespace Wuzzletop.Engine.Audio;
 /// Plays one clip into the mixer. Starts land on the exact sample: a play delayed by a clip's
 /// length follows that clip without a gap. A source that waits for its delayed start counts as
 /// playing. Stopping, pausing and restarting fade the old sound out over a few milliseconds.
+/// A clip still being made holds a one-shot's start until it is ready; a loop runs on silently
+/// meanwhile, so loops started together stay in step.
 /// </summary>
 public sealed class SoundSource : Component
 {
@@ -32,6 +34,7 @@ public sealed class SoundSource : Component
         {
             if (clipValue == value)
                 return;
+            using var held = Mixer.Hold();
             Stop();
             clipValue = value;
             voice.position = 0;
@@ -65,6 +68,7 @@ public sealed class SoundSource : Component
         set
         {
             var frames = clipValue?.Frames ?? 0;
+            using var held = Mixer.Hold();
             voice.position = Math.Clamp(value * (double)SoundClip.SampleRate, 0, frames);
             positionSet = true;
         }
@@ -82,6 +86,7 @@ public sealed class SoundSource : Component
     {
         if (clipValue == null)
             return;
+        using var held = Mixer.Hold();
         if (state == State.Playing)
         {
             Mixer.FadeOut(this);
@@ -89,6 +94,7 @@ public sealed class SoundSource : Component
                 voice.position = 0;
         }
         positionSet = false;
+        clipValue.Prepare();
         voice.clip = clipValue;
         state = State.Scheduled;
         startFrame = Mixer.Now + delayFrames;
@@ -98,6 +104,7 @@ public sealed class SoundSource : Component
 
     public void Stop()
     {
+        using var held = Mixer.Hold();
         if (state == State.Playing)
             Mixer.FadeOut(this);
         state = State.Stopped;
@@ -107,6 +114,7 @@ public sealed class SoundSource : Component
 
     public void Pause()
     {
+        using var held = Mixer.Hold();
         if (state == State.Playing)
             Mixer.FadeOut(this);
         if (state is State.Playing or State.Scheduled)
@@ -115,6 +123,7 @@ public sealed class SoundSource : Component
 
     public void UnPause()
     {
+        using var held = Mixer.Hold();
         if (state != State.Paused)
             return;
         state = State.Scheduled;

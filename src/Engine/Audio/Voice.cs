@@ -20,12 +20,14 @@ internal sealed class Voice
     /// Returns the frame at which a clip that does not loop ran out, or -1.</summary>
     public int AddInto(float[] block, int from, int to, float g0, float g1)
     {
-        var data = clip.Data;
+        var pcm = clip.Samples16;
+        var data = pcm?.Data;
+        var scale = pcm?.Scale ?? 0;
         var channels = clip.Channels;
         var end = loop ? clip.LoopEnd : clip.Frames;
         var loopStart = clip.LoopStart;
         var step = Math.Max(0.0, pitch);
-        var audible = clip.IsReady && (g0 != 0 || g1 != 0);
+        var audible = data != null && (g0 != 0 || g1 != 0);
         var slope = to > from ? (g1 - g0) / (to - from) : 0;
         for (var i = from; i < to; i++)
         {
@@ -43,21 +45,21 @@ internal sealed class Voice
                 var hasNext = next < end || loop;
                 if (next >= end)
                     next = loopStart;
-                var g = g0 + slope * (i - from);
+                var g = (g0 + slope * (i - from)) * scale;
                 if (channels == 1)
                 {
-                    var a = data[index];
-                    var b = hasNext ? data[next] : 0;
+                    float a = data![index];
+                    float b = hasNext ? data[next] : 0;
                     var s = (a + (b - a) * frac) * g;
                     block[2 * i] += s;
                     block[2 * i + 1] += s;
                 }
                 else
                 {
-                    var al = data[2 * index];
-                    var ar = data[2 * index + 1];
-                    var bl = hasNext ? data[2 * next] : 0;
-                    var br = hasNext ? data[2 * next + 1] : 0;
+                    float al = data![2 * index];
+                    float ar = data[2 * index + 1];
+                    float bl = hasNext ? data[2 * next] : 0;
+                    float br = hasNext ? data[2 * next + 1] : 0;
                     block[2 * i] += (al + (bl - al) * frac) * g;
                     block[2 * i + 1] += (ar + (br - ar) * frac) * g;
                 }

@@ -200,12 +200,15 @@ public static class Stage
 public sealed class SceneLoad
 {
     readonly IEnumerator<float>? steps;
+    readonly Func<bool>? step;
     float buildProgress;
 
     internal SceneLoad(Scene scene, IEnumerator<float>? steps)
     {
         Scene = scene;
         this.steps = steps;
+        // Made once: a build that waits on work elsewhere is stepped many times a frame.
+        step = steps == null ? null : steps.MoveNext;
     }
 
     internal static SceneLoad Failed => new(new Scene("(failed)", -1), null) { Built = true, isDone = true };
@@ -225,7 +228,7 @@ public sealed class SceneLoad
     {
         if (Built || steps == null)
             return false;
-        var more = Stage.WhileBuilding(Scene, steps.MoveNext);
+        var more = Stage.WhileBuilding(Scene, step!);
         if (more)
             buildProgress = Math.Clamp(steps.Current, buildProgress, 1);
         else

@@ -15,6 +15,9 @@ public sealed partial class islandMusic
         if (music == null)
             return;
         music.StopFades();
+        // A sound card mixes on its own thread: the layers start and take their shared place
+        // between two of its blocks, all on one sample.
+        using var together = Mixer.Hold();
         var shared = music.SharedTime();
         if (_left is { } left)
         {

@@ -20,6 +20,8 @@ public sealed partial class soundManager
         if (loop == null)
             return;
         var level = MusicLevel;
+        // The loop is timed from the intro's start: both are set between two blocks of the mix.
+        using var together = Mixer.Hold();
         if (track.intro != null && intro != null)
         {
             intro.clip = track.intro;

@@ -18,6 +18,8 @@ public sealed partial class soundManager
     {
         if (!TryGet(_name, out var manager, out var data, out var source) || source.clip == null)
             return;
+        // A start piece and the loop it leads into are timed from one sample of the mix.
+        using var together = Mixer.Hold();
         if (source.isPlaying && !source.loop && manager.maxPolyphony >= 2)
             source = manager.AddVoice(data, source);
         var level = FullLevel(data);

@@ -51,8 +51,9 @@ public sealed class MixerTests : IDisposable
 
         host.Frames(1);
 
-        Assert.Equal(0.0005f, host.Left(1), 6);
-        Assert.Equal(0.1005f, host.Left(201), 6);
+        // Clips keep 16 bits, so a sample is exact to a few millionths.
+        Assert.Equal(0.0005f, host.Left(1), 5);
+        Assert.Equal(0.1005f, host.Left(201), 5);
     }
 
     [Fact]
@@ -131,24 +132,98 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_composed_on_a_worker_keeps_time_at_once_and_sounds_once_ready()
+    public void A_clip_still_being_made_holds_a_one_shot_until_ready_while_a_loop_keeps_time()
     {
         using var go = new ManualResetEventSlim();
-        var clip = SoundClip.Render("slow", AudioHost.Rate, 1, samples =>
+        var clip = SoundClip.Compose("slow", AudioHost.Rate, 1, samples =>
         {
             go.Wait();
             Array.Fill(samples, 0.25f);
         });
-        var source = Source(clip);
+        var shot = Source(clip);
+        var loop = Source(clip);
+        loop.loop = true;
         Assert.Equal(1f, clip.length);
-        source.Play();
+        Assert.False(clip.IsPrepared);
+        shot.Play();
+        loop.Play();
+        Assert.True(clip.IsPrepared);
         host.Frames(3);
         Assert.Equal(0f, host.Heard.Max());
+        Assert.True(shot.isPlaying);
 
         go.Set();
         clip.WaitUntilReady();
         host.Frames(3);
-        Assert.Equal(0.25f, host.Left(host.Heard.Count / 2 - 1), 5);
-        Assert.Equal(0.2f, source.time, 3);
+        // Both now sound: the one-shot from its start, the loop where the time has got to.
+        Assert.Equal(0.5f, host.Left(host.Heard.Count / 2 - 1), 4);
+        Assert.Equal(0.1f, shot.time, 3);
+        Assert.Equal(0.2f, loop.time, 3);
+    }
+
+    [Fact]
+    public void A_sound_card_pulling_on_its_own_hears_on_through_frames_that_do_not_come_and_a_paused_game_is_silent()
+    {
+        var source = Source(AudioHost.Level("tone", 0.3f, 2));
+        source.Play();
+        Mixer.DevicePulls = true;
+        try
+        {
+            host.Frames(3);
+            Assert.Equal(0, Mixer.LastBlock.Length);
+            Assert.Equal(0f, source.time);
+
+            // Half a second with no frame at all, pulled from another thread as a card would.
+            var heard = new float[2 * AudioHost.Rate / 2];
+            var card = new Thread(() =>
+            {
+                for (var at = 0; at < heard.Length; at += 2048)
+                    Mixer.Pull(heard.AsSpan(at, Math.Min(2048, heard.Length - at)));
+            });
+            card.Start();
+            card.Join();
+            Assert.All(heard, s => Assert.Equal(0.3f, s, 4));
+            Assert.Equal(0.5f, source.time, 3);
+
+            GameTime.timeScale = 0;
+            host.Frames(1);
+            Mixer.Pull(heard);
+            Assert.All(heard, s => Assert.Equal(0f, s));
+            Assert.Equal(0.5f, source.time, 3);
+        }
+        finally
+        {
+            GameTime.timeScale = 1;
+            Mixer.DevicePulls = false;
+        }
+    }
+
+    [Fact]
+    public void Sources_started_under_one_hold_begin_on_one_sample_while_a_card_pulls_meanwhile()
+    {
+        var first = Source(AudioHost.Level("first", 0.1f, 1));
+        var second = Source(AudioHost.Level("second", 0.2f, 1));
+        Mixer.DevicePulls = true;
+        try
+        {
+            var heard = new float[2 * 1024];
+            Thread card;
+            using (Mixer.Hold())
+            {
+                first.Play();
+                card = new Thread(() => Mixer.Pull(heard));
+                card.Start();
+                // The card wants its block now, but waits for the hold to end.
+                Assert.False(card.Join(100));
+                second.Play();
+            }
+            card.Join();
+            Assert.Equal(0.3f, heard[0], 4);
+            Assert.Equal(0.3f, heard[^1], 4);
+        }
+        finally
+        {
+            Mixer.DevicePulls = false;
+        }
     }
 }

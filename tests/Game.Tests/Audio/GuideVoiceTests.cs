@@ -51,10 +51,10 @@ public sealed class GuideVoiceTests
         clip.WaitUntilReady();
         again.WaitUntilReady();
         other.WaitUntilReady();
-        var samples = clip.Samples;
+        var samples = clip.ToArray();
 
         Assert.Equal(1, clip.Channels);
-        Assert.Equal(samples.ToArray(), again.Samples.ToArray());
+        Assert.Equal(samples.ToArray(), again.ToArray());
         Assert.NotEqual(clip.Frames, other.Frames);
         Assert.Equal(GuideVoice.Level, Loudness.LoudestRms(samples, 1), 0.005f);
         Assert.InRange(Loudness.Peak(samples), 0.1f, 0.86f);

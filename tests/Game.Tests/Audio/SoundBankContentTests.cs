@@ -46,7 +46,7 @@ public sealed class SoundBankContentTests
         "88.2-gate-swirl-loop",
     ];
 
-    static SoundBankContentTests() => SoundBank.WaitUntilReady();
+    static SoundBankContentTests() => SoundBank.MakeAll();
 
     [Fact]
     public void Every_name_the_game_plays_is_in_the_bank_and_machines_loop_with_a_start_and_an_end()
@@ -65,7 +65,7 @@ public sealed class SoundBankContentTests
             .Concat(SoundBank.Tracks.Select(t => t.loop)).Concat(SoundBank.Island.All).ToHashSet();
         foreach (var clip in SoundBank.AllClips())
         {
-            var samples = clip.Samples.ToArray();
+            var samples = clip.ToArray();
             Assert.InRange(Loudness.Peak(samples), 0.05f, 0.95f);
             Assert.InRange(samples.Average(), -0.001, 0.001);
             if (!loops.Contains(clip))
@@ -82,13 +82,50 @@ public sealed class SoundBankContentTests
     public void Effects_sit_within_a_few_decibels_of_each_other_and_above_the_music_at_its_usual_level()
     {
         var effects = SoundBank.Sounds.Where(s => !s.Key.EndsWith("-atmo", StringComparison.Ordinal) && !s.Key.EndsWith("-all-audio", StringComparison.Ordinal))
-            .ToDictionary(s => s.Key, s => Loudness.Decibels(Loudness.LoudestRms(s.Value.Clip.Samples, 2)));
+            .ToDictionary(s => s.Key, s => Loudness.Decibels(Loudness.LoudestRms(s.Value.Clip.ToArray(), 2)));
         var target = Loudness.Decibels(SoundBank.EffectLevel);
         Assert.All(effects, e => Assert.InRange(e.Value, target - 5, target + 0.5f));
 
-        // The music plays at half level unless the player turns it up.
-        foreach (var (_, loop) in SoundBank.Tracks)
-            Assert.True(Loudness.Decibels(Loudness.LoudestRms(loop.Samples, 2) * 0.5f) < target - 2, loop.name);
+        // Even at full music level every tune and story score stays under the effects (at the
+        // usual half level 6 dB further).
+        var music = SoundBank.Tracks.SelectMany(t => new[] { t.intro, t.loop }).OfType<SoundClip>()
+            .Concat(SoundBank.Sounds.Where(s => s.Key.EndsWith("-all-audio", StringComparison.Ordinal)).Select(s => s.Value.Clip));
+        foreach (var clip in music)
+            Assert.True(Loudness.Decibels(Loudness.LoudestRms(clip.ToArray(), clip.Channels)) < target - 4, clip.name);
+    }
+
+    [Fact]
+    public void The_busiest_island_with_the_loudest_effect_and_the_guide_on_top_stays_under_the_limiter()
+    {
+        var island = SoundBank.Island;
+        var frames = island.Brightness[0].Frames;
+        var mix = new float[2 * frames];
+        // Both sides at their fade target at full music level, their loudest clips.
+        foreach (var list in new[] { island.Brightness, island.Temperature, island.Loudness, island.Acceleration })
+        {
+            AddInto(mix, list[^1], 0.8f * 0.75f);
+            AddInto(mix, list.MaxBy(c => Loudness.Rms(c.ToArray()))!, 0.8f * 0.75f);
+        }
+        foreach (var atmosphere in new[] { island.Base, island.Night, island.Cold, island.Uninhabited })
+            AddInto(mix, atmosphere, 0.3f);
+        var loudest = SoundBank.EffectClips.Values.MaxBy(c => Loudness.Peak(c.ToArray()))!;
+        for (var at = 0; at + loudest.Frames < frames; at += frames / 9)
+            AddInto(mix, loudest, 1, at);
+        var voice = GuideVoice.Clip("English", "hint_test", "Wonderful! Now measure the light, please.");
+        voice.WaitUntilReady();
+        AddInto(mix, voice, 1, frames / 3);
+
+        // The mixer's limiter starts at 0.9 of full scale.
+        Assert.InRange(Loudness.Peak(mix), 0.3f, 0.9f);
+    }
+
+    static void AddInto(float[] mix, SoundClip clip, float gain, int at = 0)
+    {
+        var data = clip.ToArray();
+        var frames = mix.Length / 2;
+        for (var f = 0; f < clip.Frames && at + f < frames; f++)
+            for (var c = 0; c < 2; c++)
+                mix[2 * (at + f) + c] += gain * data[clip.Channels == 2 ? 2 * f + c : f];
     }
 
     [Fact]
@@ -101,7 +138,7 @@ public sealed class SoundBankContentTests
 
         var brightness = island.Brightness.Select(Crossings).ToList();
         Assert.Equal(brightness.Order(), brightness);
-        var loudness = island.Loudness.Select(c => Loudness.Rms(c.Samples)).ToList();
+        var loudness = island.Loudness.Select(c => Loudness.Rms(c.ToArray())).ToList();
         Assert.Equal(loudness.Order(), loudness);
         var pace = island.Acceleration.Select(Onsets).ToList();
         Assert.Equal(pace.Order(), pace);
@@ -115,7 +152,7 @@ public sealed class SoundBankContentTests
     }
 
     /// <summary>Sign changes a second: higher for a brighter sound.</summary>
-    static float Crossings(SoundClip clip) => Crossings(clip.Samples.ToArray());
+    static float Crossings(SoundClip clip) => Crossings(clip.ToArray());
 
     static float Crossings(float[] s)
     {
@@ -127,7 +164,7 @@ public sealed class SoundBankContentTests
     }
 
     /// <summary>Rises of a tenth-second envelope by half again: roughly the notes struck.</summary>
-    static int Onsets(SoundClip clip) => Onsets(clip.Samples.ToArray());
+    static int Onsets(SoundClip clip) => Onsets(clip.ToArray());
 
     static int Onsets(float[] s)
     {
@@ -145,7 +182,7 @@ public sealed class SoundBankContentTests
         var sum = new float[clips[0].Frames];
         foreach (var clip in clips)
             for (var i = 0; i < sum.Length; i++)
-                sum[i] += clip.Samples[i];
+                sum[i] += clip[i];
         return sum;
     }
 }

@@ -8,7 +8,7 @@ public static partial class Instruments
     public static float[] Tone(float frequency, float held, Adsr envelope, float overtones = 0.2f, float vibrato = 0)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
@@ -25,7 +25,7 @@ public static partial class Instruments
     public static float[] Drum(float fromHz, float toHz, float seconds, float drop = 0.05f)
     {
         var n = (int)(seconds * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var phase = 0.0;
         var k = MathF.Log(1000) / (seconds * Rate);
         for (var i = 0; i < n; i++)
@@ -44,7 +44,7 @@ public static partial class Instruments
     public static float[] Hit(float centreHz, float decay, float resonance = 0.3f, uint seed = 5, float attack = 0.002f)
     {
         var n = (int)(decay * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var noise = new Noise(seed);
         var filter = new Svf(centreHz, resonance);
         var k = MathF.Log(1000) / (decay * Rate);
@@ -63,7 +63,7 @@ public static partial class Instruments
     public static float[] Chime(float frequency, float seconds, float ratio = 3.5f, float index = 2)
     {
         var n = (int)(seconds * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var k = MathF.Log(1000) / (seconds * Rate);
         for (var i = 0; i < n; i++)
         {
@@ -82,7 +82,7 @@ public static partial class Instruments
     public static float[] Crunch(float seconds, float density, float cutoffHz, uint seed = 9)
     {
         var n = (int)(seconds * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var noise = new Noise(seed);
         var gate = new Noise(seed * 31 + 7);
         var filter = new Svf(cutoffHz, 0.2f);

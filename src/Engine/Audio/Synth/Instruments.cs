@@ -24,7 +24,7 @@ public static partial class Instruments
     public static float[] Additive(float frequency, float seconds, ReadOnlySpan<Partial> partials)
     {
         var n = (int)(seconds * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         foreach (var p in partials)
         {
             var hz = frequency * p.Ratio;
@@ -59,7 +59,7 @@ public static partial class Instruments
     public static float[] Pluck(float frequency, float seconds = 1.5f, float brightness = 0.5f, float sustain = 0.996f, uint seed = 7)
     {
         var n = (int)(seconds * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var period = Rate / frequency;
         var length = Math.Max(2, (int)period);
         var frac = period - length;
@@ -96,7 +96,7 @@ public static partial class Instruments
     public static float[] Pad(float frequency, float held, Adsr envelope, float brightness = 0.4f)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var filter = new Svf(400, 0.1f);
         var detune = new[] { 0.996f, 1f, 1.004f };
         for (var i = 0; i < n; i++)
@@ -135,7 +135,7 @@ public static partial class Instruments
     public static float[] Glide(float from, float to, float held, Adsr envelope, float triangleMix = 0)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var phase = 0.0;
         var total = Math.Max(1, n - 1);
         for (var i = 0; i < n; i++)
@@ -153,7 +153,7 @@ public static partial class Instruments
     public static float[] Sweep(float fromHz, float toHz, float held, Adsr envelope, float resonance = 0.5f, uint seed = 3)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = new float[n];
+        var output = SamplePages.Note(n);
         var noise = new Noise(seed);
         var filter = new Svf(fromHz, resonance);
         for (var i = 0; i < n; i++)

@@ -32,6 +32,18 @@ public sealed class Reverb
         }
     }
 
+    /// <summary>Lets interleaved stereo ring through the room without changing it: what the room
+    /// still holds afterwards rings on into whatever is mixed next.</summary>
+    public void Warm(ReadOnlySpan<float> stereo)
+    {
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            var input = (stereo[i] + stereo[i + 1]) * 0.5f;
+            left.Process(input);
+            right.Process(input);
+        }
+    }
+
     sealed class Side
     {
         readonly float[][] combs;

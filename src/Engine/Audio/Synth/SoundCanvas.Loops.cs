@@ -5,32 +5,32 @@ public sealed partial class SoundCanvas
     /// <summary>Makes a looping clip: the recipe draws <paramref name="fold"/> seconds more than
     /// the loop, and that overhang is cross-faded into the start, so the last sample runs on into
     /// the first without a seam whatever the recipe holds (noise, filters, a room).</summary>
-    public static SoundClip RenderLoop(string name, float seconds, float fold, Action<SoundCanvas> recipe, int channels = 2)
+    public static SoundClip RenderLoop(string name, float seconds, float fold, Action<SoundCanvas> recipe, int channels = 2, bool onDemand = false)
     {
         var frames = (int)Math.Round(seconds * Rate);
         var overhang = (int)Math.Round(fold * Rate);
-        var clip = SoundClip.Render(name, frames, channels, samples =>
+        var clip = Made(name, frames, channels, () =>
         {
-            var page = new SoundCanvas(new float[2 * (frames + overhang)]);
-            recipe(page);
-            page.FoldInto(frames, overhang);
-            page.CopyTo(samples, channels);
-        });
+            var canvas = Rented(frames + overhang);
+            recipe(canvas);
+            canvas.FoldInto(frames, overhang);
+            return canvas.InChannels(channels);
+        }, onDemand);
         clip.LoopStart = 0;
         return clip;
     }
 
     /// <summary>A clip drawn in stereo and kept in one channel: half the memory, for long layers
     /// that the mixer plays in the middle anyway.</summary>
-    public static SoundClip RenderMono(string name, float seconds, Action<SoundCanvas> recipe)
+    public static SoundClip RenderMono(string name, float seconds, Action<SoundCanvas> recipe, bool onDemand = false)
     {
         var frames = (int)Math.Round(seconds * Rate);
-        return SoundClip.Render(name, frames, 1, samples =>
+        return Made(name, frames, 1, () =>
         {
-            var page = new SoundCanvas(new float[2 * frames]);
-            recipe(page);
-            page.CopyTo(samples, 1);
-        });
+            var canvas = Rented(frames);
+            recipe(canvas);
+            return canvas.InChannels(1);
+        }, onDemand);
     }
 
     void FoldInto(int frames, int overhang)
@@ -44,14 +44,14 @@ public sealed partial class SoundCanvas
         }
     }
 
-    void CopyTo(float[] samples, int channels)
+    /// <summary>The page's samples in the clip's channels, leading the page: folded down to mono
+    /// in place when asked, so no second page is made.</summary>
+    float[] InChannels(int channels)
     {
-        var frames = samples.Length / channels;
-        if (channels == 2)
-            Array.Copy(Samples, samples, 2 * frames);
-        else
-            for (var i = 0; i < frames; i++)
-                samples[i] = 0.5f * (Samples[2 * i] + Samples[2 * i + 1]);
+        if (channels == 1)
+            for (var i = 0; i < Frames; i++)
+                page[i] = 0.5f * (page[2 * i] + page[2 * i + 1]);
+        return page;
     }
 
     /// <summary>Frequency nearest to <paramref name="hz"/> that fits a whole number of cycles into

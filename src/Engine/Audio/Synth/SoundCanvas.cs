@@ -8,21 +8,44 @@ public sealed partial class SoundCanvas
 {
     public const int Rate = SoundClip.SampleRate;
 
-    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)]) { }
+    readonly float[] page;
 
-    SoundCanvas(float[] samples) => Samples = samples;
+    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)], (int)Math.Round(seconds * Rate)) { }
+
+    /// <summary>Draws on the first <paramref name="frames"/> of a page that may be longer.</summary>
+    SoundCanvas(float[] page, int frames)
+    {
+        this.page = page;
+        Frames = frames;
+    }
+
+    /// <summary>A page rented for one clip; its samples go back with it once the clip has them.</summary>
+    static SoundCanvas Rented(int frames) => new(SamplePages.Page(2 * frames), frames);
+
+    /// <summary>A zeroed mono buffer for a recipe's own notes; while a clip is drawn it is reused
+    /// by later clips once this one is done, so it must not outlive the recipe.</summary>
+    public static float[] Scratch(int frames) => SamplePages.Note(frames);
 
     /// <summary>Interleaved stereo.</summary>
-    public float[] Samples { get; }
+    public Span<float> Samples => page.AsSpan(0, 2 * Frames);
 
-    public int Frames => Samples.Length / 2;
+    public int Frames { get; }
 
-    /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread.</summary>
-    public static SoundClip Render(string name, float seconds, Action<SoundCanvas> recipe)
+    /// <summary>Makes a clip of the given length whose recipe is drawn on a worker thread, at once
+    /// or, <paramref name="onDemand"/>, when the clip is first asked for.</summary>
+    public static SoundClip Render(string name, float seconds, Action<SoundCanvas> recipe, bool onDemand = false)
     {
         var frames = (int)Math.Round(seconds * Rate);
-        return SoundClip.Render(name, frames, 2, samples => recipe(new SoundCanvas(samples)));
+        return Made(name, frames, 2, () =>
+        {
+            var canvas = Rented(frames);
+            recipe(canvas);
+            return canvas.page;
+        }, onDemand);
     }
+
+    static SoundClip Made(string name, int frames, int channels, Func<float[]> draw, bool onDemand) =>
+        onDemand ? SoundClip.Compose(name, frames, channels, draw) : SoundClip.Render(name, frames, channels, draw);
 
     /// <summary>Adds a mono note at a time in seconds, panned -1 left .. 1 right. With
     /// <paramref name="wrap"/>, what runs past the end comes back at the start, so a loop's last
@@ -54,12 +77,9 @@ public sealed partial class SoundCanvas
     public void AddReverb(float wet, float room = 0.6f, float damping = 0.4f, bool wrap = false)
     {
         var reverb = new Reverb(room, damping);
+        // Warm the room up on the page's end, so the start hears it ringing.
         if (wrap)
-        {
-            // Warm the room up on the page's end, so the start hears it ringing.
-            var warm = (float[])Samples.Clone();
-            reverb.Apply(warm, wet);
-        }
+            reverb.Warm(Samples);
         reverb.Apply(Samples, wet);
     }
 

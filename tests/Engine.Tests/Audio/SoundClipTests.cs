@@ -1,0 +1,73 @@
+using Wuzzletop.Engine.Audio;
+using Wuzzletop.Engine.Audio.Synth;
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Engine.Tests.Audio;
+
+[Collection("engine")]
+public sealed class SoundClipTests : IDisposable
+{
+    readonly AudioHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Samples_keep_sixteen_bits_of_the_clips_own_peak_so_a_quiet_clip_loses_nothing_a_loud_one_keeps()
+    {
+        foreach (var peak in new[] { 0.9f, 0.01f })
+        {
+            var samples = Enumerable.Range(0, 1000).Select(i => peak * MathF.Sin(i * 0.37f)).ToArray();
+            var clip = new SoundClip("tone", samples, 2);
+
+            Assert.Equal(2 * samples.Length, clip.SampleBytes);
+            var step = peak / short.MaxValue;
+            Assert.All(Enumerable.Range(0, samples.Length), i => Assert.True(MathF.Abs(clip[i] - samples[i]) <= 0.51f * step, i.ToString()));
+        }
+        Assert.All(new SoundClip("silence", new float[64], 1).ToArray(), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void A_clip_made_on_demand_waits_until_the_one_before_it_plays_and_brings_on_only_the_next_step()
+    {
+        static SoundClip Later(string name) => SoundClip.Compose(name, 100, 1, samples => Array.Fill(samples, 0.5f));
+        var theme = Later("theme");
+        var hub = Later("hub");
+        var island = Later("island");
+        theme.PrepareWith(hub);
+        hub.PrepareWith(island);
+        Assert.False(theme.IsPrepared || hub.IsPrepared || island.IsPrepared);
+
+        var music = new SceneObject("music").AddComponent<SoundSource>();
+        music.clip = theme;
+        music.Play();
+
+        Assert.True(theme.IsPrepared);
+        hub.WaitUntilReady();
+        Assert.Equal(0.5f, hub[99], 4);
+        Assert.False(island.IsPrepared);
+    }
+
+    [Fact]
+    public void Pages_and_notes_handed_between_clips_drawn_at_once_leave_no_trace_in_the_next()
+    {
+        static void Tune(SoundCanvas c, int seed)
+        {
+            for (var i = 0; i < 6; i++)
+                c.Add(Instruments.Pad(220 * (1 + (i + seed) % 3), 0.8f, new Adsr(0.05f, 0.1f, 0.7f, 0.2f)), 0.3f * i, 0.2f);
+            c.AddReverb(0.2f);
+        }
+        var alone = SoundCanvas.Render("alone", 3, c => Tune(c, 0));
+        alone.WaitUntilReady();
+
+        // Long and short pieces at once, so pages and notes of every size go round.
+        var crowd = Enumerable.Range(0, 12)
+            .Select(i => SoundCanvas.RenderMono("crowd" + i, i % 2 == 0 ? 3 : 5, c => Tune(c, i % 3), onDemand: true)).ToList();
+        crowd.ForEach(c => c.Prepare());
+        var again = SoundCanvas.Render("again", 3, c => Tune(c, 0));
+        crowd.ForEach(c => c.WaitUntilReady());
+        again.WaitUntilReady();
+
+        Assert.Equal(alone.ToArray(), again.ToArray());
+        Assert.Equal(crowd[0].ToArray(), crowd[6].ToArray());
+    }
+}
