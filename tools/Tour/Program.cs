@@ -17,13 +17,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var outOption = new Option<string>("--out") { Description = "Folder for the pictures, frames.csv and the game's data.", Required = true };
+        var outOption = new Option<string>("--out") { Description = "Folder for the pictures, frames.csv and the game's data." };
         var language = new Option<string>("--language") { Description = "The game's language (English or German).", DefaultValueFactory = _ => "English" };
         var only = new Option<string>("--only") { Description = "Visit only the stops whose names start so." };
         var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
         var sounds = new Option<bool>("--sounds") { Description = "Write every sound, track and island layer as OUT/sounds/NAME.wav, with their figures, and open no window." };
         var hear = new Option<bool>("--hear") { Description = "Play the game's sound on the sound card on the way (the robot plays faster than real time, so it comes thick and fast)." };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear };
+        var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
+        var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
+        var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -32,6 +35,13 @@ public static class Program
         }
         if (parse.Action != null)
             return parse.Invoke();
+        if (parse.GetValue(monkey) is { } seed)
+            return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
+        if (parse.GetValue(outOption) == null)
+        {
+            Console.Error.WriteLine("Option '--out' is required.");
+            return 2;
+        }
         if (parse.GetValue(sounds))
             return SoundExport.Run(parse.GetValue(outOption)!);
         var dims = parse.GetValue(size)!.Split('x');

@@ -29,7 +29,7 @@ public partial class uiManager
     }
 
     /// <summary>The top master takes the pointer unless a notification shows; the one below it
-    /// only when it is a content (of the hub on top).</summary>
+    /// only when it is a content (of the hub on top) or a question below a bubble.</summary>
     public void manageRaycasts()
     {
         for (var i = masterOrder.Count - 1; i >= 0; i--)
@@ -44,9 +44,14 @@ public partial class uiManager
         var top = masterOrder.Count - 1;
         if (position == top)
             return curNotification == null;
-        return position == top - 1 && masterOrder[position].baseType == uiBase.baseTypes.content
-            && curNotification == null;
+        return position == top - 1 && curNotification == null
+            && (masterOrder[position].baseType == uiBase.baseTypes.content || questionBelowHint(position));
     }
+
+    /// <summary>A question opened while a bubble explains something sits below the bubble; it
+    /// still takes the pointer, or it could never be answered and no other question could open.</summary>
+    bool questionBelowHint(int position) =>
+        masterOrder[position].masterIndex == masterIndezes.message && masterOrder[position + 1].masterIndex == masterIndezes.hint;
 
     /// <summary>Whether an element that has just opened may take the pointer: masters only where
     /// the order lets them, everything else always.</summary>
