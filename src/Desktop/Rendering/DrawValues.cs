@@ -34,7 +34,7 @@ sealed class DrawValues
 
     public bool Has(string name) => Floats.ContainsKey(name) || Vectors.ContainsKey(name);
 
-    void Lay(IReadOnlyDictionary<string, float> floats, IReadOnlyDictionary<string, Vector4> vectors)
+    void Lay(NamedValues<float> floats, NamedValues<Vector4> vectors)
     {
         foreach (var (name, v) in floats)
         {

@@ -13,12 +13,16 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color gray = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA", as the art is written down.</summary>
+    /// <summary>"#RRGGBB" or "#RRGGBBAA". Reads the text in place, so a colour named in a frame
+    /// step allocates nothing.</summary>
     public static Color Hex(string hex)
     {
-        var s = hex.TrimStart('#');
-        float Pair(int i) => int.Parse(s.AsSpan(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
-        return new Color(Pair(0), Pair(2), Pair(4), s.Length >= 8 ? Pair(6) : 1f);
+        var s = hex.AsSpan().TrimStart('#');
+        return new Color(Pair(s, 0), Pair(s, 2), Pair(s, 4), s.Length >= 8 ? Pair(s, 6) : 1f);
     }
+
+    static float Pair(ReadOnlySpan<char> s, int i) =>
+        int.Parse(s.Slice(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
 
     public static Color Lerp(Color a, Color b, float t)
     {

@@ -87,7 +87,7 @@ public sealed class Material
     public bool HasProperty(string property) =>
         floats.ContainsKey(property) || vectors.ContainsKey(property) || textures.ContainsKey(property);
 
-    public IReadOnlyDictionary<string, float> Floats => floats;
-    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
-    public IReadOnlyDictionary<string, Texture> Textures => textures;
+    public NamedValues<float> Floats => new(floats);
+    public NamedValues<Vector4> Vectors => new(vectors);
+    public NamedValues<Texture> Textures => new(textures);
 }

@@ -34,8 +34,8 @@ public sealed class MaterialPropertyBlock
         vectors.Clear();
     }
 
-    public IReadOnlyDictionary<string, float> Floats => floats;
-    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+    public NamedValues<float> Floats => new(floats);
+    public NamedValues<Vector4> Vectors => new(vectors);
 }
 
 /// <summary>Where a renderer sorts among others of its kind.</summary>
@@ -83,9 +83,9 @@ public static class RendererValues
 
     public static Texture? GetGlobalTexture(string name) => globalTextures.TryGetValue(name, out var t) ? t : null;
 
-    public static IReadOnlyDictionary<string, float> GlobalFloats => globalFloats;
-    public static IReadOnlyDictionary<string, Vector4> GlobalVectors => globalVectors;
-    public static IReadOnlyDictionary<string, Texture> GlobalTextures => globalTextures;
+    public static NamedValues<float> GlobalFloats => new(globalFloats);
+    public static NamedValues<Vector4> GlobalVectors => new(globalVectors);
+    public static NamedValues<Texture> GlobalTextures => new(globalTextures);
 
     /// <summary>Lays a block over the renderer's material; null takes it away.</summary>
     public static void SetPropertyBlock(Scenes.Component renderer, MaterialPropertyBlock? block)
