@@ -57,7 +57,7 @@ public static partial class Stops
         new("tutorial-fruit", robot =>
         {
             InTheFruitRoom(robot);
-            foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2", "hint_fruitroom_3" })
+            foreach (var line in new[] { "hint_fruitroom_1", "hint_fruitroom_2" })
                 robot.Click(Words(line));
             robot.Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.generatorExplanation }, 15,
                 "the store's words").Seconds(1.5f);
