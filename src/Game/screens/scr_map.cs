@@ -185,6 +185,9 @@ public partial class scr_map : uiContent
     /// <summary>Opens the gate: the ship flies to the next sector, which shows a second later.</summary>
     public void editorUnlockNextSector()
     {
+        // Only a paid gate of a full sector opens, however the press reached the lock.
+        if (!gateOpens(currentSector))
+            return;
         currentSector += 1;
         saveGame.setInt(currentSectorKey, currentSector);
         saveGame.setInt(gatesPassedKey, currentSector);
@@ -193,6 +196,10 @@ public partial class scr_map : uiContent
         lab.cutsceneGeneral.instance?.flyToNewSector(currentSector);
         startNextSector();
     }
+
+    bool gateOpens(int _sector) =>
+        saveGame.getInt(gatesPassedKey, 0) < saveGame.getInt(gatesFueledKey, 0)
+        && getDoneIslandsInSector(_sector) >= getIslandsInSector(_sector);
 
     /// <summary>Runs on the UI manager, so it carries on while this page is closed.</summary>
     public void startNextSector() => uiManager.StartRoutine(gotoNextSector());
