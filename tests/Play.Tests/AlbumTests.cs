@@ -18,36 +18,27 @@ public sealed class AlbumTests
 
     static void Profile(string userFolder, bool creatures)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, 1002);
+            saveGame.setInt(scr_viewer.hasMonsterKey, creatures ? 1 : 0);
+            saveGame.setInt("tut_end", 2);
+            // A profile past the guided first play, whose pages have explained themselves once.
+            foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
+                saveGame.setInt(seen, 2);
+            saveGame.setInt("tut_viewer", 2);
+            if (!creatures)
+                saveGameManager.saveIsland("Island1002", "", "", -1, -1);
+            var pompom = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
+            var flitz = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+            var blubb = saveGameManager.saveCreature("Blubb", 0, 0.5f, 0.1f, 0.9f, 0.2f, 1, 0, "May 5, 2026", 0, 1.6f, 0, [new neededFruits(1, 1)]);
+            if (creatures)
+            {
+                saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
+                saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
+            }
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, 1002);
-        saveGame.setInt(scr_viewer.hasMonsterKey, creatures ? 1 : 0);
-        saveGame.setInt("tut_end", 2);
-        // A profile past the guided first play, whose pages have explained themselves once.
-        foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
-            saveGame.setInt(seen, 2);
-        saveGame.setInt("tut_viewer", 2);
-        if (!creatures)
-            saveGameManager.saveIsland("Island1002", "", "", -1, -1);
-        var pompom = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
-        var flitz = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
-        var blubb = saveGameManager.saveCreature("Blubb", 0, 0.5f, 0.1f, 0.9f, 0.2f, 1, 0, "May 5, 2026", 0, 1.6f, 0, [new neededFruits(1, 1)]);
-        if (creatures)
-        {
-            saveGameManager.saveIsland("Island1002", pompom, flitz, 0, 120);
-            saveGameManager.saveIsland("Island1004", "", blubb, -1, 30);
-        }
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     static scr_viewer OpenAlbum(Robot.Robot game)

@@ -27,27 +27,18 @@ static class CockpitSaves
 {
     static void Write(string userFolder, Action write)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, 1002);
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 3);
+            saveGame.setInt("tut_end", 2);
+            // A profile past the guided first play, whose pages have explained themselves once.
+            foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
+                saveGame.setInt(seen, 2);
+            write();
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, 1002);
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 3);
-        saveGame.setInt("tut_end", 2);
-        // A profile past the guided first play, whose pages have explained themselves once.
-        foreach (var seen in Game.story.tutorialManager.stagesAndHelps)
-            saveGame.setInt(seen, 2);
-        write();
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     static string Creature(string name, int race, float warmth) =>

@@ -22,38 +22,29 @@ static partial class Hands
     /// whose wishes are given; the fruit tutorial is behind it unless said otherwise.</summary>
     public static Action<string> FruitRoomSave(int tutorial = 2, bool acceleration = false, params neededFruits[] wishes) => userFolder =>
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
+            if (acceleration)
+            {
+                // The device's first start registers the three usual sensors; this one has all four.
+                ZarvoPlayerPrefs.SetInt(cutsceneGeneral.defaultSensorsKey, 1);
+                foreach (var type in new[] { sensorTypes.light, sensorTypes.temperature, sensorTypes.acceleration, sensorTypes.volume })
+                    saveGameManager.registerSensor(type);
+            }
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, 1002);
+            saveGame.setInt("tut_end", 2);
+            saveGame.setInt(scr_check.breedingTutorialKey, 2);
+            saveGame.setInt(scr_instructions.profileTutorialKey, 2);
+            saveGame.setInt(cutsceneFruitroom.tutorialKey, tutorial);
+            foreach (var (fruit, count) in new[] { (0, 2), (4, 3), (8, 1), (9, 4) })
+                saveGameManager.setInventoryItem(fruit, count);
+            saveGameManager.saveInventory();
+            var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [.. wishes]);
+            var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, []);
+            saveGameManager.saveIsland("Island1002", left, right, 0, 120);
         });
-        ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
-        if (acceleration)
-        {
-            // The device's first start registers the three usual sensors; this one has all four.
-            ZarvoPlayerPrefs.SetInt(cutsceneGeneral.defaultSensorsKey, 1);
-            foreach (var type in new[] { sensorTypes.light, sensorTypes.temperature, sensorTypes.acceleration, sensorTypes.volume })
-                saveGameManager.registerSensor(type);
-        }
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, 1002);
-        saveGame.setInt("tut_end", 2);
-        saveGame.setInt(scr_check.breedingTutorialKey, 2);
-        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
-        saveGame.setInt(cutsceneFruitroom.tutorialKey, tutorial);
-        foreach (var (fruit, count) in new[] { (0, 2), (4, 3), (8, 1), (9, 4) })
-            saveGameManager.setInventoryItem(fruit, count);
-        saveGameManager.saveInventory();
-        var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [.. wishes]);
-        var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, []);
-        saveGameManager.saveIsland("Island1002", left, right, 0, 120);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     };
 
     public static scr_fruitgeneratorstorage Storage => (scr_fruitgeneratorstorage)manager.instance!.getScreen(screenNames.fruitgeneratorstorage)!;

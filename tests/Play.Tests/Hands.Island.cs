@@ -15,35 +15,26 @@ static partial class Hands
     public static Action<string> IslandSave(string? left = null, string? right = null, int[]? inventory = null,
         float leftTime = 0, float rightTime = 120) => userFolder =>
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            var id = island3d.islandId(0, 2);
+            saveGame.setInt(island3d.currentIslandKey, id);
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 4);
+            saveGame.setInt("hasMonster", 1);
+            saveGame.setInt("tut_end", 2);
+            saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
+            left ??= saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 2)]);
+            right ??= saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + id, left, right, leftTime, rightTime);
+            if (inventory != null)
+            {
+                for (var i = 0; i < inventory.Length; i++)
+                    saveGameManager.setInventoryItem(i, inventory[i]);
+                saveGameManager.saveInventory();
+            }
         });
-        saveGame.setSaveSlot(0);
-        var id = island3d.islandId(0, 2);
-        saveGame.setInt(island3d.currentIslandKey, id);
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 4);
-        saveGame.setInt("hasMonster", 1);
-        saveGame.setInt("tut_end", 2);
-        saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
-        left ??= saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 2)]);
-        right ??= saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
-        saveGameManager.saveIsland(island3d.islandKeyPrefix + id, left, right, leftTime, rightTime);
-        if (inventory != null)
-        {
-            for (var i = 0; i < inventory.Length; i++)
-                saveGameManager.setInventoryItem(i, inventory[i]);
-            saveGameManager.saveInventory();
-        }
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     };
 
     /// <summary>Opens the profile and flies from the cockpit to its island; waits until the bodies

@@ -23,26 +23,17 @@ static partial class Hands
     /// station was met before, so its check does not explain itself again.</summary>
     public static void LabSave(string userFolder)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 6);
+            saveGame.setInt("tut_name", 2);
+            saveGame.setInt("tut_end", 2);
+            saveGame.setBool(scr_check.seenKey, true);
+            saveGame.setInt(scr_instructions.profileTutorialKey, 2);
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 6);
-        saveGame.setInt("tut_name", 2);
-        saveGame.setInt("tut_end", 2);
-        saveGame.setBool(scr_check.seenKey, true);
-        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     /// <summary>The profile opened and the station connected, as the shape phase leaves them.</summary>

@@ -162,24 +162,12 @@ static partial class Hands
 /// <summary>A profile aboard: its first island empty, ten eggs to spend, the first-play story told.</summary>
 static class LabSaves
 {
-    public static void Aboard(string userFolder)
+    public static void Aboard(string userFolder) => Robot.PreparedSave.Write(userFolder, () =>
     {
-        Wuzzletop.Engine.Scenes.Runtime.Begin(new Wuzzletop.Engine.Platform.Host
-        {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
-        });
         saveGame.setSaveSlot(0);
         saveGame.setInt(island3d.currentIslandKey, 1002);
         saveGame.setInt(island3d.currentSectorKey, 0);
         saveGame.setInt(scr_eggSelection.eggsKey, 10);
         saveGame.setInt("tut_end", 2);
-        saveGame.save();
-        Wuzzletop.Engine.Storage.DeviceStore.Save();
-        Wuzzletop.Engine.Storage.DeviceStore.Close();
-        Wuzzletop.Engine.Platform.ProcessState.Reset();
-    }
+    });
 }

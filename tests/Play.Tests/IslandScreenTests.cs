@@ -218,20 +218,11 @@ public sealed class SelfieTests
         using var game = Robot.Robot.Start(folder =>
         {
             Hands.IslandSave()(folder);
-            Runtime.Begin(new Host
+            Robot.PreparedSave.Write(folder, () =>
             {
-                RealSeconds = () => 0,
-                DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-                UserFolder = folder,
-                PicturesFolder = Path.Combine(folder, "Pictures"),
-                Headless = true,
+                saveGame.setSaveSlot(0);
+                saveGame.setString(island3d.lastCreatureKey, saveGameManager.loadCreature(island3d.islandKeyPrefix + 1002, true));
             });
-            saveGame.setSaveSlot(0);
-            saveGame.setString(island3d.lastCreatureKey, saveGameManager.loadCreature(island3d.islandKeyPrefix + 1002, true));
-            saveGame.save();
-            Engine.Storage.DeviceStore.Save();
-            Engine.Storage.DeviceStore.Close();
-            ProcessState.Reset();
         });
         game.ToTitle().Click("Play").Seconds(2);
 

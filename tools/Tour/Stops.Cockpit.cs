@@ -83,19 +83,10 @@ public static partial class Stops
     static void WriteOver(string userFolder, Action<string> first, Action more)
     {
         first(userFolder);
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            more();
         });
-        saveGame.setSaveSlot(0);
-        more();
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 }

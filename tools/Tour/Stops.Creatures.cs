@@ -146,29 +146,20 @@ public static partial class Stops
     /// <summary>Four creatures, one of each race, on the first two islands of the first sector.</summary>
     static void WriteAlbumSave(string userFolder)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(scr_viewer.hasMonsterKey, 1);
+            saveGame.setInt("tut_end", 2);
+            saveGame.setInt("tut_viewer", 2);
+            string Record(string name, int race, float t, float s, float n, float l, int body, int eye) =>
+                saveGameManager.saveCreature(name, race, t, s, n, l, body, eye, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2),
+                Record("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1), Record("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3), 0, 120);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 3),
+                Record("Blubb", 0, 0.3f, 0.2f, 0.9f, 0.2f, 0, 4), Record("Knuffel", 2, 0.6f, 0.9f, 0.4f, 0.6f, 6, 2), 60, 30);
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(scr_viewer.hasMonsterKey, 1);
-        saveGame.setInt("tut_end", 2);
-        saveGame.setInt("tut_viewer", 2);
-        string Record(string name, int race, float t, float s, float n, float l, int body, int eye) =>
-            saveGameManager.saveCreature(name, race, t, s, n, l, body, eye, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
-        saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2),
-            Record("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1), Record("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3), 0, 120);
-        saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 3),
-            Record("Blubb", 0, 0.3f, 0.2f, 0.9f, 0.2f, 0, 4), Record("Knuffel", 2, 0.6f, 0.9f, 0.4f, 0.6f, 6, 2), 60, 30);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 }

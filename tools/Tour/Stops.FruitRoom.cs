@@ -91,32 +91,23 @@ public static partial class Stops
 
     static void WriteFruitSave(string userFolder, int tutorial)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
+            saveGame.setSaveSlot(0);
+            var island = island3d.islandId(0, 2);
+            saveGame.setInt(island3d.currentIslandKey, island);
+            saveGame.setInt("hasMonster", 1);
+            saveGame.setInt("tut_end", 2);
+            saveGame.setInt(scr_check.breedingTutorialKey, 2);
+            saveGame.setInt(scr_instructions.profileTutorialKey, 2);
+            saveGame.setInt(cutsceneFruitroom.tutorialKey, tutorial);
+            foreach (var (fruit, count) in new[] { (0, 2), (1, 1), (4, 3), (6, 1), (8, 1), (9, 4), (11, 2) })
+                saveGameManager.setInventoryItem(fruit, count);
+            saveGameManager.saveInventory();
+            var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(8, 2)]);
+            var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(5, 1)]);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left, right, 0, 120);
         });
-        ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
-        saveGame.setSaveSlot(0);
-        var island = island3d.islandId(0, 2);
-        saveGame.setInt(island3d.currentIslandKey, island);
-        saveGame.setInt("hasMonster", 1);
-        saveGame.setInt("tut_end", 2);
-        saveGame.setInt(scr_check.breedingTutorialKey, 2);
-        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
-        saveGame.setInt(cutsceneFruitroom.tutorialKey, tutorial);
-        foreach (var (fruit, count) in new[] { (0, 2), (1, 1), (4, 3), (6, 1), (8, 1), (9, 4), (11, 2) })
-            saveGameManager.setInventoryItem(fruit, count);
-        saveGameManager.saveInventory();
-        var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(8, 2)]);
-        var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(5, 1)]);
-        saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left, right, 0, 120);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 }

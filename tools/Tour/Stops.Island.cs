@@ -95,23 +95,14 @@ public static partial class Stops
     }, folder =>
     {
         IslandWith(folder, Pompom, Flitz);
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(folder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = folder,
-            PicturesFolder = Path.Combine(folder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setString(island3d.lastCreatureKey, Flitz);
+            saveGame.setSaveSlot(1);
+            saveGame.setInt("hasMonster", 1);
+            saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setString(island3d.lastCreatureKey, Flitz);
-        saveGame.setSaveSlot(1);
-        saveGame.setInt("hasMonster", 1);
-        saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     });
 
     static string Pompom => Creature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, [new neededFruits(5, 1)]);
@@ -125,31 +116,22 @@ public static partial class Stops
     static void IslandWith(string userFolder, string? left, string? right, float rightTime = 120,
         (int fruit, int count)? inventory = null, (int fruit, int count)? also = null)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            var island = island3d.islandId(0, 2);
+            saveGame.setInt(island3d.currentIslandKey, island);
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 4);
+            saveGame.setInt("hasMonster", 1);
+            saveGame.setInt("tut_end", 2);
+            saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
+            saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left ?? "", right ?? "", left == null ? -1 : 0, right == null ? -1 : rightTime);
+            foreach (var item in new[] { inventory, also })
+                if (item is { } i)
+                    saveGameManager.setInventoryItem(i.fruit, i.count);
+            saveGameManager.saveInventory();
         });
-        saveGame.setSaveSlot(0);
-        var island = island3d.islandId(0, 2);
-        saveGame.setInt(island3d.currentIslandKey, island);
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 4);
-        saveGame.setInt("hasMonster", 1);
-        saveGame.setInt("tut_end", 2);
-        saveGameManager.saveSensors([sensorTypes.light, sensorTypes.temperature, sensorTypes.volume, sensorTypes.acceleration]);
-        saveGameManager.saveIsland(island3d.islandKeyPrefix + island, left ?? "", right ?? "", left == null ? -1 : 0, right == null ? -1 : rightTime);
-        foreach (var item in new[] { inventory, also })
-            if (item is { } i)
-                saveGameManager.setInventoryItem(i.fruit, i.count);
-        saveGameManager.saveInventory();
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     /// <summary>On the island with its screen open, every body shaped.</summary>

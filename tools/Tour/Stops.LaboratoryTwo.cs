@@ -26,27 +26,18 @@ public static partial class Stops
     /// <summary>A profile whose island in view has both places free, with eggs to spend.</summary>
     static void WriteLabSave(string userFolder)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 6);
+            saveGame.setInt("tut_name", 2);
+            saveGame.setInt("tut_end", 2);
+            // The station was met in the shape phase already: the check need not explain itself.
+            saveGame.setBool(scr_check.seenKey, true);
+            saveGame.setInt(scr_instructions.profileTutorialKey, 2);
         });
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 6);
-        saveGame.setInt("tut_name", 2);
-        saveGame.setInt("tut_end", 2);
-        // The station was met in the shape phase already: the check need not explain itself.
-        saveGame.setBool(scr_check.seenKey, true);
-        saveGame.setInt(scr_instructions.profileTutorialKey, 2);
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 
     /// <summary>After a shape phase that measured light and temperature the egg rides into the

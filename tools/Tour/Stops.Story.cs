@@ -104,31 +104,22 @@ public static partial class Stops
 
     static void WriteStages(string userFolder, bool pair, params (string key, int value)[] stages)
     {
-        Runtime.Begin(new Host
+        Robot.PreparedSave.Write(userFolder, () =>
         {
-            RealSeconds = () => 0,
-            DataFolder = Path.Combine(AppContext.BaseDirectory, "data"),
-            UserFolder = userFolder,
-            PicturesFolder = Path.Combine(userFolder, "Pictures"),
-            Headless = true,
+            ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
+            saveGame.setSaveSlot(0);
+            saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
+            saveGame.setInt(island3d.currentSectorKey, 0);
+            saveGame.setInt(island3d.eggsKey, 2);
+            foreach (var (key, value) in stages)
+                saveGame.setInt(key, value);
+            if (pair)
+            {
+                saveGame.setInt("hasMonster", 1);
+                var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
+                var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
+                saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2), left, right, 0, 120);
+            }
         });
-        ZarvoPlayerPrefs.SetInt(scr_instructions.deviceTutorialKey, 2);
-        saveGame.setSaveSlot(0);
-        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-        saveGame.setInt(island3d.currentSectorKey, 0);
-        saveGame.setInt(island3d.eggsKey, 2);
-        foreach (var (key, value) in stages)
-            saveGame.setInt(key, value);
-        if (pair)
-        {
-            saveGame.setInt("hasMonster", 1);
-            var left = saveGameManager.saveCreature("Pompom", 1, 0.8f, 0.6f, 0.7f, 0.85f, 2, 1, "May 4, 2026", 0, 1.5f, 0, [new neededFruits(5, 1)]);
-            var right = saveGameManager.saveCreature("Flitz", 3, 0.15f, 0.3f, 0.2f, 0.35f, 5, 3, "May 4, 2026", 0, 1.4f, 0, [new neededFruits(9, 1)]);
-            saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(0, 2), left, right, 0, 120);
-        }
-        saveGame.save();
-        DeviceStore.Save();
-        DeviceStore.Close();
-        ProcessState.Reset();
     }
 }
