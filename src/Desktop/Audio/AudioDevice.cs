@@ -1,28 +1,29 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wuzzletop.Engine.Audio;
 
 namespace Wuzzletop.Desktop.Audio;
 
 /// <summary>
-/// Plays the mix on the sound card. A thread of its own hands the card a buffer of
-/// <see cref="BufferFrames"/> the moment it has played one, mixing it there and then, so the sound
-/// goes on through slow frames and scene loads. With no card nothing but the first check is ever
-/// called, and the frames mix by game time as they do in tests.
+/// Plays the mix on the sound card. The card's own thread asks for each block when it needs it
+/// and the mixer fills it there and then, so the sound goes on through slow frames and scene
+/// loads, nothing waits in a second buffer between the mix and the card, and no frame ever waits
+/// for the card. With no card nothing but the first check is ever called, and the frames mix by
+/// game time as they do in tests.
 /// </summary>
-public sealed unsafe class AudioDevice
+public sealed unsafe partial class AudioDevice
 {
-    /// <summary>70 ms: the card always holds at least one buffer ahead, so the thread may be kept
-    /// from running that long (a full collection, every core busy drawing a frame in software)
-    /// before anything is missed, and a new sound is heard within about a tenth of a second.</summary>
-    const int BufferFrames = 3072;
-
-    /// <summary>How often the thread looks whether the card wants more: well within a buffer.</summary>
-    const int PollMilliseconds = 2;
+    /// <summary>What the Linux sound server is asked to hold ahead of the speaker. It lets the queue
+    /// run down to a quarter of it before asking for more, so the mix may be held up (a collection
+    /// stops every thread of the game, a busy machine runs others first) by that quarter and the
+    /// server's own lead before a sample is missed; an effect is heard 40 to 50 ms after it is
+    /// played. Its default, a third of this, gaps on a busy machine.</summary>
+    const int AheadMilliseconds = 60;
 
     AudioStream stream;
-    Thread? feeder;
-    volatile bool running;
-    readonly float[] chunk = new float[2 * BufferFrames];
+    static bool raised;
 
     public bool IsOpen { get; private set; }
 
@@ -32,20 +33,57 @@ public sealed unsafe class AudioDevice
             return true;
         if (!SoundCardLikely())
             return false;
+        AskForRoomAhead();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return false;
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(SoundClip.SampleRate, 32, 2);
         Mixer.DevicePulls = true;
-        running = true;
-        // The stream starts with both buffers to fill, so the first sound is mixed, not silence.
-        Feed();
+        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        feeder = new Thread(FeedUntilClosed) { IsBackground = true, Name = "Sound card", Priority = ThreadPriority.AboveNormal };
-        feeder.Start();
         IsOpen = true;
         return true;
+    }
+
+    /// <summary>The device's thread asking for the next block.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* data, uint frames)
+    {
+        if (!raised)
+        {
+            raised = true;
+            ThreadPriority.RaiseThisThread();
+        }
+        var stereo = new Span<float>(data, 2 * (int)frames);
+        try
+        {
+            Mixer.Pull(stereo);
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape into the device's thread: the card plays silence instead.
+            stereo.Clear();
+            Console.Error.WriteLine("The mix failed: " + e.Message);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
+
+    /// <summary>The sound server's client library reads the lead from the process's environment
+    /// (the runtime keeps a copy of its own, so it is set in the C library's). A lead the player
+    /// set stays.</summary>
+    static void AskForRoomAhead()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetEnvironment("PULSE_LATENCY_MSEC", AheadMilliseconds.ToString(CultureInfo.InvariantCulture), 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
     }
 
     /// <summary>
@@ -74,36 +112,15 @@ public sealed unsafe class AudioDevice
         }
     }
 
-    void FeedUntilClosed()
-    {
-        while (running)
-        {
-            Feed();
-            Thread.Sleep(PollMilliseconds);
-        }
-    }
-
-    /// <summary>Refills every buffer the card has finished playing with what plays next.</summary>
-    void Feed()
-    {
-        while (running && Raylib.IsAudioStreamProcessed(stream))
-        {
-            Mixer.Pull(chunk);
-            fixed (float* data = chunk)
-                Raylib.UpdateAudioStream(stream, data, BufferFrames);
-        }
-    }
-
     public void Close()
     {
         if (!IsOpen)
             return;
         IsOpen = false;
-        running = false;
-        feeder?.Join();
-        Mixer.DevicePulls = false;
+        // Stopped first, so the device's thread asks for nothing more once the mixer stands down.
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        Mixer.DevicePulls = false;
     }
 }
