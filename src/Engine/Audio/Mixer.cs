@@ -85,9 +85,19 @@ public static class Mixer
         }
     }
 
+    /// <summary>Most frames mixed under one hold of the lock, so that a frame changing a sound
+    /// waits for a few microseconds of mixing at most, however long a block the card asks for.</summary>
+    const int SliceFrames = 256;
+
     /// <summary>Fills interleaved stereo with what plays next, for a sound card on its own thread.
-    /// A paused game gives silence.</summary>
+    /// A paused game gives silence. Allocates nothing: the card's thread never sets off a collection.</summary>
     public static void Pull(Span<float> stereo)
+    {
+        for (var at = 0; at < stereo.Length; at += 2 * SliceFrames)
+            PullSlice(stereo.Slice(at, Math.Min(2 * SliceFrames, stereo.Length - at)));
+    }
+
+    static void PullSlice(Span<float> stereo)
     {
         lock (gate)
         {

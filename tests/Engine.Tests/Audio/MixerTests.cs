@@ -226,4 +226,41 @@ public sealed class MixerTests : IDisposable
             Mixer.DevicePulls = false;
         }
     }
+    [Fact]
+    public void Mixing_for_a_card_allocates_nothing_so_its_thread_never_sets_off_a_collection()
+    {
+        var loop = Source(AudioHost.Level("loop", 0.1f, 0.05f));
+        loop.loop = true;
+        var shot = Source(AudioHost.Level("shot", 0.2f, 0.02f));
+        var held = Source(AudioHost.Level("held", 0.3f, 1));
+        Mixer.DevicePulls = true;
+        try
+        {
+            var block = new float[2 * 512];
+            loop.Play();
+            Mixer.Pull(block);
+            long allocated = 0;
+            // Block sizes as a card asks for them, with one-shots ending, loops wrapping and
+            // stopped sounds dying away between and within blocks.
+            for (var i = 0; i < 200; i++)
+            {
+                if (i % 7 == 0)
+                    shot.Play();
+                if (i % 11 == 0)
+                    held.Play();
+                if (i % 11 == 5)
+                    held.Stop();
+                var frames = 64 + 67 * i % 449;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Mixer.Pull(block.AsSpan(0, 2 * frames));
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Equal(0, allocated);
+            Assert.True(loop.isPlaying);
+        }
+        finally
+        {
+            Mixer.DevicePulls = false;
+        }
+    }
 }
