@@ -5,7 +5,7 @@
 #
 # Writes OUT/sounds/*.wav with sounds.csv (the game's own figures), OUT/stats.csv (sox's), a few
 # spectrograms, OUT/device.wav: what a sound card heard from the start through the scene load to
-# the title, and OUT/tour.wav: what it heard while the robot played on to an island.
+# the title, and OUT/tour-*.wav: what it heard while the robot played on to the hub, the lab and an island.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(realpath -m "${1:-$root/artifacts/soundcheck}")
@@ -80,8 +80,10 @@ PY
 game="$root/src/Desktop/bin/Release/net10.0/linux-x64/Wuzzletop"
 record device timeout "$seconds" xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$out/data" --size "${SIZE:-1280x720}"
 
-# The robot plays from a fresh start to an island, faster than real time and through the
-# heaviest frames the game has (the scene load, building the island and its creatures), while
-# the card goes on at its own pace.
-record tour xvfb-run -a -s "-screen 0 1280x720x24" "$root/tools/Tour/bin/Release/net10.0/linux-x64/Tour" \
-    --out "$out/tour" --only island --hear
+# The robot plays from a fresh start to the hub, into the lab and to an island, faster than real
+# time and through the heaviest frames the game has (the scene load, the trips, building the
+# island and its creatures), while the card goes on at its own pace.
+for stop in cockpit lab-welcome island-feed; do
+    record "tour-$stop" xvfb-run -a -s "-screen 0 1280x720x24" "$root/tools/Tour/bin/Release/net10.0/linux-x64/Tour" \
+        --out "$out/tour" --only "$stop" --hear
+done

@@ -15,11 +15,11 @@ namespace Wuzzletop.Desktop.Audio;
 /// </summary>
 public sealed unsafe partial class AudioDevice
 {
-    /// <summary>What the Linux sound server is asked to hold ahead of the speaker. It lets the queue
-    /// run down to a quarter of it before asking for more, so the mix may be held up (a collection
-    /// stops every thread of the game, a busy machine runs others first) by that quarter and the
-    /// server's own lead before a sample is missed; an effect is heard 40 to 50 ms after it is
-    /// played. Its default, a third of this, gaps on a busy machine.</summary>
+    /// <summary>What the Linux sound server is asked to hold ahead of the speaker. It lets its queue
+    /// run down to a quarter of this before it asks for more, so the mix may be held up (a
+    /// collection stops every thread of the game, a busy machine runs others first) for that
+    /// quarter and the server's own lead before a sample is missed, and an effect is heard within
+    /// about 60 ms of being played. The library's own lead, some 20 ms, gapped on a busy machine.</summary>
     const int AheadMilliseconds = 60;
 
     AudioStream stream;
