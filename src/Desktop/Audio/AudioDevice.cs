@@ -23,6 +23,8 @@ public sealed unsafe partial class AudioDevice
     const int AheadMilliseconds = 60;
 
     AudioStream stream;
+
+    /// <summary>Whether the device's thread has asked for its place ahead of the others.</summary>
     static bool raised;
 
     public bool IsOpen { get; private set; }
@@ -34,6 +36,7 @@ public sealed unsafe partial class AudioDevice
         if (!SoundCardLikely())
             return false;
         AskForRoomAhead();
+        raised = false;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return false;
