@@ -55,7 +55,7 @@ public sealed unsafe partial class AudioDevice
         if (!raised)
         {
             raised = true;
-            ThreadPriority.RaiseThisThread();
+            SoundThread.RaiseThisThread();
         }
         var stereo = new Span<float>(data, 2 * (int)frames);
         try

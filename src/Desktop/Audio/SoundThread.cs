@@ -4,7 +4,7 @@ namespace Wuzzletop.Desktop.Audio;
 
 /// <summary>The thread that feeds the sound card goes before the game's other work where the
 /// system allows it: a busy machine then starves the frames, not the sound.</summary>
-static partial class ThreadPriority
+static partial class SoundThread
 {
     /// <summary>The nice level sound servers give their own playback threads.</summary>
     const int Nice = -11;
