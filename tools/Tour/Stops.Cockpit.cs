@@ -30,6 +30,12 @@ public static partial class Stops
             Engine.Scenes.GameTime.timeScale = 0;
         }, WriteFuelSave),
         new("gate-flight", robot => OpenTheGate(robot).Seconds(0.7f), WriteGateSave),
+        // The gate sweeping past the window in its violet haze, the sky streaked by the rush.
+        new("gate-flight-rush", robot =>
+        {
+            OpenTheGate(robot).Until(() => Game.lab.cutsceneGeneral.instance!.flyToNewSectorDirector!.time >= 3.1f, 10, "the gate passing");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }, WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
     ];

@@ -124,7 +124,11 @@ public static class Ship
         gate.SetActive(false);
         var streaks = Streaks(boarding.interior.transform);
         var window = Shots.Find(ShotsOf(boarding.interior), Shots.CockpitWindow)!;
+        var sky = FlightSky.Build(boarding.interior.transform);
+        const float skyFrom = 0.6f, skyTo = FlightSeconds - 0.4f, gatePasses = 3.3f;
         var timeline = Timeline.Cutscene(FlightSeconds)
+            .Activate(sky, skyFrom, skyTo)
+            .Animate(sky, FlightSky.Clip(skyTo - skyFrom, gatePasses - skyFrom), skyFrom, skyTo)
             .Camera(window, 0, FlightSeconds - 0.2f)
             .Activate(gate, 0, FlightSeconds - 0.4f)
             .Activate(streaks, 0.8f, FlightSeconds - 0.4f)
