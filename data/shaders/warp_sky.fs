@@ -51,11 +51,11 @@ void main()
     float lane = floor(around * 120.0);
     float h = hash(vec3(lane, 7.0, 3.0));
     float out_ = 1.0 / max(1.0 - ahead, 0.03);
-    float run = fract(h * 5.0 + out_ * 0.18 - _Phase * (0.8 + 0.9 * h));
+    float run = fract(h * 5.0 + out_ * 0.08 - _Phase * (0.5 + 0.6 * h));
     float streak = smoothstep(0.72, 0.98, run) * step(0.35, h);
     float across = abs(fract(around * 120.0) - 0.5) * 2.0;
     streak *= smoothstep(1.0, 0.2, across) * smoothstep(-0.1, 0.6, ahead);
-    float glow = smoothstep(0.75, 1.0, ahead) * 0.5;
+    float glow = smoothstep(0.8, 1.0, ahead) * 0.3;
     sky += _WarpColor.rgb * _WarpColor.a * (streak * 1.4 + glow);
 
     finalColor = vec4(sky, 1.0);

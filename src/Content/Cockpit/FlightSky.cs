@@ -56,11 +56,19 @@ public sealed class FlightSky : Component
         return o;
     }
 
-    // The sky animator copies the scene's sky when it first starts; from then on its copy is the sky.
-    protected override void OnEnable() => RendererValues.skybox = animate?.matInstance ?? sky;
+    (Color colour, float start, float end) fogBefore;
 
+    // The sky animator copies the scene's sky when it first starts; from then on its copy is the sky.
+    protected override void OnEnable()
+    {
+        fogBefore = (RenderSettings.fogColor, RenderSettings.fogStart, RenderSettings.fogEnd);
+        RendererValues.skybox = animate?.matInstance ?? sky;
+    }
+
+    /// <summary>The haze the cockpit had before is given back, whatever the island in view made it.</summary>
     protected override void OnDisable()
     {
+        (RenderSettings.fogColor, RenderSettings.fogStart, RenderSettings.fogEnd) = fogBefore;
         if (RendererValues.skybox != null && (RendererValues.skybox == sky || RendererValues.skybox == animate?.matInstance))
             RendererValues.skybox = null;
     }

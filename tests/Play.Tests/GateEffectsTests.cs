@@ -1,4 +1,5 @@
 using Wuzzletop.Content.Cockpit;
+using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.effects;
 using Wuzzletop.Game.screens;
@@ -7,7 +8,7 @@ using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 
-public sealed class FuelFlightTests
+public sealed class GateEffectsTests
 {
     [Fact]
     public void Fruits_paid_into_the_gate_fly_from_their_slot_to_it_and_the_amount_paid_rises_there()
@@ -28,5 +29,26 @@ public sealed class FuelFlightTests
         game.Until(() => icons.All(i => !i.gameObject.activeSelf), 3, "the fruits to reach the gate");
         Assert.All(icons, i => Assert.Equal(storage.dragTarget.transform.parent!.Position, i.transform.Position));
         Assert.Equal(1, game.Seen("+3"));
+    }
+
+    [Fact]
+    public void The_flight_through_a_gate_tints_the_sky_and_haze_and_leaves_the_cockpit_its_own_night()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: true));
+        game.IntoTheCockpit().Click("Sector");
+        var night = (RenderSettings.fogColor, RenderSettings.fogStart, RenderSettings.fogEnd);
+        Assert.Null(RendererValues.skybox);
+
+        game.Click(scr_map.instance!.lockButton!.gameObject)
+            .Until(() => Game.lab.cutsceneGeneral.instance!.flyToNewSectorDirector!.time >= 3.2f, 10, "the gate passing");
+
+        Assert.Equal(FlightSky.Shader, RendererValues.skybox?.shader);
+        Assert.NotEqual(night.fogColor, RenderSettings.fogColor);
+        Assert.True(RenderSettings.fogEnd < night.fogEnd);
+
+        game.Until(() => manager.instance!.getOpenMasterElement() is msg_reward, 15, "the reward");
+
+        Assert.Null(RendererValues.skybox);
+        Assert.Equal(night, (RenderSettings.fogColor, RenderSettings.fogStart, RenderSettings.fogEnd));
     }
 }
