@@ -24,6 +24,14 @@ public static partial class Stops
 
     static Stop[] Story =>
     [
+        // The title's logo with its glint half-way across.
+        new("station-glint", robot =>
+        {
+            AtTheTitle(robot);
+            var logo = Engine.Scenes.Stage.FindAll<Game.effects.spriteMaterialAnimation>().First(a => a.gameObject.activeInHierarchy && a.transform.parent!.gameObject.name == nameof(Game.ui.screenNames.station));
+            robot.Until(() => logo.floatValue1 is > 0.45f and < 0.8f, 12, "the glint over the logo");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }),
         new("intro-1", robot => IntroStep(robot, 0)),
         new("intro-2", robot => IntroStep(robot, 1)),
         new("intro-3", robot => IntroStep(robot, 2)),
