@@ -33,6 +33,12 @@ public static partial class Stops
             Engine.Scenes.GameTime.timeScale = 0;
         }),
         new("intro-1", robot => IntroStep(robot, 0)),
+        // Pip's idea bursts over its head as it rises before the ship.
+        new("intro-idea", robot =>
+        {
+            InTheIntro(robot).Until(() => intro.instance!.currentStep == 2 && intro.instance.steps[2]!.time >= 5.5f, 45, "Pip's idea");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }),
         new("intro-2", robot => IntroStep(robot, 1)),
         new("intro-3", robot => IntroStep(robot, 2)),
         new("intro-4", robot => IntroStep(robot, 3)),
