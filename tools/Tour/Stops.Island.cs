@@ -50,6 +50,15 @@ public static partial class Stops
         }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
         new("island-egg", robot => Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f), folder => IslandWith(folder,
             Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
+        // The nest egg collected: its "+1" rises from the nest toward the camera.
+        new("island-egg-collected", robot =>
+        {
+            Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f);
+            var egg = island3d.instance!.islandEgg!;
+            robot.ClickAt(OnIslandScreen(egg.transform.Position)).Seconds(0.3f);
+            GameTime.timeScale = 0;
+        }, folder => IslandWith(folder,
+            Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
         // A ripe fruit picked: the golden "+1" rises from the tree toward the camera.
         new("island-harvest", robot =>
         {
