@@ -6,6 +6,7 @@ using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.effects;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
@@ -37,6 +38,8 @@ public static class Ship
         foreach (var child in window.transform.Children.ToList())
             SceneObject.Destroy(child.gameObject);
         var windowIsland = window.AddComponent<WindowIsland>();
+        // Out there it turns slowly in the night, showing one half and then the other.
+        window.AddComponent<rotater>().direction = new Vector3(0, 2.5f, 0);
         interior.SetActive(false);
 
         var boarding = new SceneObject("Boarding").AddComponent<Boarding>();
