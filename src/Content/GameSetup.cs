@@ -23,6 +23,7 @@ public static class GameSetup
         Mixer.Install();
         UiSystems.Install();
         Engine.Physics.Physics2D.Install();
+        Theme.ShaderValues.Install();
         Stage.Register(LoadingSceneIndex, "Loading", LoadingScene.Build);
         Stage.Register(GameSceneIndex, "Game", GameScene.Build);
         Stage.Load(LoadingSceneIndex);

@@ -15,7 +15,27 @@ public static partial class Stops
         new("navmap", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_nav")).Seconds(1), WriteCockpitSave),
         new("sector-map", robot => Settled(InTheCockpit(robot).Click(Words("hub_tab_map")).Seconds(1)), WriteGateSave),
         new("gate-storage", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f), WriteFuelSave),
+        // Fruits paid in: their icons home in on the gate and the amount rises over it.
+        new("gate-paid", robot =>
+        {
+            Settled(InTheCockpit(robot)).Click(Words("hub_tab_storage")).Seconds(1.5f);
+            var storage = (scr_storage)Game.world.manager.instance!.getContent(Game.ui.contentNames.storage)!;
+            var fruit = storage.elements.First(e => e.fruitIndex == 9).drag_fruitslot!.gameObject;
+            robot.Drag(Engine.Ui.UiQuery.CentreOf(fruit), Engine.Ui.UiQuery.CentreOf(storage.dragTarget!.gameObject)).Release().Seconds(1);
+            var flight = storage.GetComponentInChildren<Content.Cockpit.FuelFlight>(true)!;
+            robot.Until(() => Robot.Robot.Controls(Words("btn_yes")).Count > 0, 5, "the question how many");
+            robot.ClickAt(Engine.Ui.UiQuery.CentreOf(Robot.Robot.Controls(Words("btn_yes"))[0].gameObject))
+                .Until(() => flight.number!.aniTime.running, 5, "the first fruit at the gate").Frames(3);
+            // Held still, so the picture catches the last fruits on their way.
+            Engine.Scenes.GameTime.timeScale = 0;
+        }, WriteFuelSave),
         new("gate-flight", robot => OpenTheGate(robot).Seconds(0.7f), WriteGateSave),
+        // The gate sweeping past the window in its violet haze, the sky streaked by the rush.
+        new("gate-flight-rush", robot =>
+        {
+            OpenTheGate(robot).Until(() => Game.lab.cutsceneGeneral.instance!.flyToNewSectorDirector!.time >= 3.1f, 10, "the gate passing");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }, WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
     ];

@@ -24,6 +24,18 @@ public static partial class Stops
             robot.Until(() => cutsceneFruitroom.instance!.fruits[0] is { collectible: true } f && f.ani!.CurrentState.IsName("ripe"), 15, "the fruits out")
                 .Seconds(0.5f);
         }, WriteFruitRoomSave),
+        // The first fruit picked from the machine: its "+1" rises from the cup.
+        new("fruit-picked", robot =>
+        {
+            MeasuredBoth(robot).Seconds(4).Click(Words("scr_fruitgenerator_btn_generate"));
+            robot.Until(() => cutsceneFruitroom.instance!.fruits[0] is { collectible: true } f && f.ani!.CurrentState.IsName("ripe"), 15, "the fruits out")
+                .Seconds(0.5f);
+            var fruit = cutsceneFruitroom.instance!.fruits[0]!;
+            var p = Engine.Graphics.Camera.main!.WorldToScreenPoint(fruit.transform.Position + new System.Numerics.Vector3(0, 0.5f, 0) * fruit.transform.LossyScale.Y);
+            robot.ClickAt(new System.Numerics.Vector2(p.X, p.Y)).Seconds(0.3f);
+            // Held still, so the picture catches the number on its way up.
+            Engine.Scenes.GameTime.timeScale = 0;
+        }, WriteFruitRoomSave),
         new("fruit-room-first", robot => InTheFruitRoom(robot).Seconds(3), WriteFirstFruitRoomSave),
         new("fruit-room-leave", robot =>
         {

@@ -50,6 +50,24 @@ public static partial class Stops
         }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
         new("island-egg", robot => Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f), folder => IslandWith(folder,
             Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
+        // The nest egg collected: its "+1" rises from the nest toward the camera.
+        new("island-egg-collected", robot =>
+        {
+            Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f);
+            var egg = island3d.instance!.islandEgg!;
+            robot.ClickAt(OnIslandScreen(egg.transform.Position)).Seconds(0.3f);
+            GameTime.timeScale = 0;
+        }, folder => IslandWith(folder,
+            Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
+        // A ripe fruit picked: the golden "+1" rises from the tree toward the camera.
+        new("island-harvest", robot =>
+        {
+            Arrived(robot).Seconds(1);
+            var fruit = island3d.instance!.islandFruits[1]!;
+            robot.ClickAt(OnIslandScreen(fruit.transform.Position)).Seconds(0.3f);
+            // Held still, so the picture catches the number on its way up.
+            GameTime.timeScale = 0;
+        }, folder => IslandWith(folder, null, Pompom, rightTime: 0)),
         new("island-photo", robot =>
         {
             Focus(Arrived(robot), 1);
@@ -145,6 +163,12 @@ public static partial class Stops
         while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
             robot.Frames(1);
         return robot.Until(() => scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1);
+    }
+
+    static Vector2 OnIslandScreen(Vector3 world)
+    {
+        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     static Vector2 CreatureOnScreen(creature c)

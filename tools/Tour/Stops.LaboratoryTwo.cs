@@ -16,6 +16,13 @@ public static partial class Stops
     [
         new("lab-breeder", robot => InTheBreeder(robot).Seconds(1.5f), WriteLabSave),
         new("lab-runner", robot => Running(robot).Seconds(2.6f), WriteLabSave),
+        // A node run into: its spark flies on its ribbon into the centre display.
+        new("lab-runner-catch", robot =>
+        {
+            Running(robot).Until(() => Stage.FindAll<Game.effects.collectFlyToTop>().Any(f => f.progress > 0.5f), 20, "a caught node's flight");
+            // Held still, so the picture catches the flight.
+            GameTime.timeScale = 0;
+        }, WriteLabSave),
         new("lab-hatch", robot => Hatching(robot).Seconds(1.0f), WriteLabSave),
         new("lab-colours", robot => Colouring(robot).Seconds(1.5f), WriteLabSave),
         new("lab-name", robot => Naming(robot).Seconds(0.5f), WriteLabSave),

@@ -24,7 +24,21 @@ public static partial class Stops
 
     static Stop[] Story =>
     [
+        // The title's logo with its glint half-way across.
+        new("station-glint", robot =>
+        {
+            AtTheTitle(robot);
+            var logo = Engine.Scenes.Stage.FindAll<Game.effects.spriteMaterialAnimation>().First(a => a.gameObject.activeInHierarchy && a.transform.parent!.gameObject.name == nameof(Game.ui.screenNames.station));
+            robot.Until(() => logo.floatValue1 is > 0.45f and < 0.8f, 12, "the glint over the logo");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }),
         new("intro-1", robot => IntroStep(robot, 0)),
+        // Pip's idea bursts over its head as it rises before the ship.
+        new("intro-idea", robot =>
+        {
+            InTheIntro(robot).Until(() => intro.instance!.currentStep == 2 && intro.instance.steps[2]!.time >= 5.5f, 45, "Pip's idea");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }),
         new("intro-2", robot => IntroStep(robot, 1)),
         new("intro-3", robot => IntroStep(robot, 2)),
         new("intro-4", robot => IntroStep(robot, 3)),

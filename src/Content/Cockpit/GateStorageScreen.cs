@@ -35,6 +35,8 @@ public static class GateStorageScreen
         UiTransform? paid = null, preview = null;
         Animator? gate = null;
         SceneObject? left = null, right = null, frame = null;
+        FuelFlight? flight = null;
+        addNumberFeedback? paidNumber = null;
         Cockpit.Pages.Page<scr_storage>(contentNames.storage,
                 s =>
             {
@@ -51,6 +53,14 @@ public static class GateStorageScreen
                 s.pageRight = right;
                 s.pages = pages;
                 s.splashParticles = Effects.HexagonSparkles(s.transform.Find("Frame/" + GateName)!, Vector2.Zero)[1];
+                if (flight != null)
+                {
+                    flight.page = s;
+                    flight.gate = s.transform.Find("Frame/" + GateName);
+                    flight.number = paidNumber;
+                    flight.numberText = paidNumber?.GetComponent<Text>();
+                    s.fuelPaid = flight.Paid;
+                }
                 foreach (var slot in slots)
                 {
                     slot.storage = s;
@@ -89,12 +99,20 @@ public static class GateStorageScreen
                             {
                                 c.curveForText = Curve.Smooth(0, -0.55f, 0.5f, 0.12f, 1, -0.55f);
                                 c.curveMultiplier = 1;
+                            }),
+                        // The fruits just paid, rising over the gate as they arrive.
+                        Cockpit.Pages.Words("Paid", 72, new Vector2(260, 100), t => t.color = Palette.Light.WithAlpha(0)).Centred(new Vector2(0, 150))
+                            .With<addNumberFeedback>(n =>
+                            {
+                                n.direction = new Vector3(0, 110, 0);
+                                paidNumber = n;
                             }))
                     .Then(o => gate = Animator.Add(o, GateStates())),
                 Row(18, [.. Enumerable.Range(0, lamps.Length).Select(k => new Node("Lamp " + k).Sized(48, 48).With(o => lamps[k] = Picture(o, "other/lamp_biggate_off")))])
                     .Centred(new Vector2(380, -190)),
                 Sliced("Bar frame", "panels/input_field").Sized(664, 56).Centred(new Vector2(380, -255)).With(o => frame = o)
-                    .Add(Bar("Preview", Palette.Light.WithAlpha(0.45f), t => preview = t), Bar("Paid", Palette.Light, t => paid = t)))
+                    .Add(Bar("Preview", Palette.Light.WithAlpha(0.45f), t => preview = t), Bar("Paid", Palette.Light, t => paid = t)),
+                new Node("Fuel Flight").Filling().With<FuelFlight>(f => flight = f))
             .Build(canvas);
     }
 

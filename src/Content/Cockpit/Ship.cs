@@ -6,6 +6,7 @@ using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.effects;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
@@ -37,6 +38,8 @@ public static class Ship
         foreach (var child in window.transform.Children.ToList())
             SceneObject.Destroy(child.gameObject);
         var windowIsland = window.AddComponent<WindowIsland>();
+        // Out there it turns slowly in the night, showing one half and then the other.
+        window.AddComponent<rotater>().direction = new Vector3(0, 2.5f, 0);
         interior.SetActive(false);
 
         var boarding = new SceneObject("Boarding").AddComponent<Boarding>();
@@ -124,7 +127,11 @@ public static class Ship
         gate.SetActive(false);
         var streaks = Streaks(boarding.interior.transform);
         var window = Shots.Find(ShotsOf(boarding.interior), Shots.CockpitWindow)!;
+        var sky = FlightSky.Build(boarding.interior.transform);
+        const float skyFrom = 0.6f, skyTo = FlightSeconds - 0.4f, gatePasses = 3.3f;
         var timeline = Timeline.Cutscene(FlightSeconds)
+            .Activate(sky, skyFrom, skyTo)
+            .Animate(sky, FlightSky.Clip(skyTo - skyFrom, gatePasses - skyFrom), skyFrom, skyTo)
             .Camera(window, 0, FlightSeconds - 0.2f)
             .Activate(gate, 0, FlightSeconds - 0.4f)
             .Activate(streaks, 0.8f, FlightSeconds - 0.4f)

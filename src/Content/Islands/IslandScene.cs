@@ -96,6 +96,7 @@ public static class IslandScene
         tap.center = new Vector3(0, -0.05f, 0);
         tap.radius = 0.07f;
         o.AddComponent<TreeFruitLook>();
+        fruit.feedbackPrefab = Models.PlusOneModel.Build;
         return fruit;
     }
 

@@ -19,7 +19,9 @@ public static class NestEgg
         tap.center = Vector3.Zero;
         tap.radius = 0.5f;
         holder.AddComponent<Bob>();
-        return holder.AddComponent<egg>();
+        var egg = holder.AddComponent<egg>();
+        egg.feedbackPrefab = PlusOneModel.Build;
+        return egg;
     }
 
     /// <summary>A gentle rise and fall while the egg waits in the nest.</summary>

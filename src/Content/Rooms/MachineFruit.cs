@@ -34,6 +34,7 @@ public static class MachineFruit
             ModelKit.Glow("Spark " + k, o.transform, new Vector3(0, 0.6f, 0), SparkColours[k % SparkColours.Length].WithAlpha(0), 0.35f);
         var fruit = o.AddComponent<fruit3d>();
         fruit.ani = Animator.Add(o, Controller);
+        fruit.feedbackPrefab = parent => PlusOneModel.Build(parent, RoomShrink * 1.6f);
         o.AddComponent<MachineFruitLook>();
         return holder;
     }

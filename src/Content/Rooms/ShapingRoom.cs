@@ -37,6 +37,8 @@ public static class ShapingRoom
         EggShelf(parts);
         Console(parts);
         parts.Finish(root.transform);
+        ConsoleScan.Add(root.transform, k => new Vector3(2.45f + k * 0.28f, 1.08f, 1.25f),
+            new Vector3(2.85f, 1.82f, 1.84f), new Vector3(2.89f, 1.28f, 1.74f));
 
         var bigEgg = new SceneObject(BigEggName, root.transform);
         bigEgg.transform.LocalPosition = BigEggRest;

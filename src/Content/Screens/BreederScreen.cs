@@ -208,6 +208,7 @@ public static class BreederScreen
         s.goal = Goal;
         s.collectGoodParticles = [.. SensorColours.Select(c => (Func<Transform, SceneObject>)(p => Sparks(p, c)))];
         s.collectBadParticles = p => Sparks(p, Palette.Warning);
+        s.flyToTop = FlyToTop;
         s.startRoll = new animationCurve3(Curve.Linear(), new Curve(new Key(0, 0, 0, 0.2f), new Key(0.7f, 0.85f, 2, 2), new Key(1, 1, 0.3f, 0)), Curve.Linear());
         s.help = Game.story.tutorialManager.screenBreederTutorial;
         return s;
@@ -291,6 +292,29 @@ public static class BreederScreen
         p.maxParticles = 30;
         p.bursts = [new spriteParticleSystem.burst(0, 18, 24)];
         return o;
+    }
+
+    /// <summary>A caught node's spark flies on a curve into the centre display, drawing a ribbon in its
+    /// colour, and bursts beside the value it changes: a plus on the right, a minus on the left.</summary>
+    static collectFlyToTop FlyToTop(Transform parent)
+    {
+        var o = SceneObject.Ui("Collect Flight", parent);
+        var trail = o.AddComponent<spriteTrail>();
+        trail.raycastTarget = false;
+        trail.time = 0.3f;
+        trail.minVertexDistance = 10;
+        trail.width = Curve.Linear(0, 3, 1, 15);
+        trail.gradient = new ColorGradient((0, Color.white.WithAlpha(0)), (0.5f, Color.white.WithAlpha(0.8f)), (1, Color.white));
+        var head = SceneObject.Ui("Head", o.transform);
+        head.uiTransform.sizeDelta = new Vector2(56, 56);
+        var glow = head.AddComponent<Image>();
+        glow.sprite = resources.sprite("particles/star");
+        glow.color = Palette.Cream;
+        glow.raycastTarget = false;
+        var fly = o.AddComponent<collectFlyToTop>();
+        fly.trail = trail;
+        fly.impact = target => Sparks(target, Palette.Cream);
+        return fly;
     }
 
     /// <summary>A pair of nodes: the upper one at the top of a jump, the lower one in the sensor's way.</summary>

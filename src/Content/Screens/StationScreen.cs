@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
+using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.effects;
 using Wuzzletop.Game.screens;
@@ -41,9 +42,27 @@ public static class StationScreen
             .Build(canvas);
     }
 
-    /// <summary>The logo drawn for the player's language.</summary>
+    /// <summary>The logo drawn for the player's language, a glint of light sweeping over it now and then.</summary>
     public static Node Logo() =>
         new Node("Logo").Sized(LogoSize.X, LogoSize.Y)
-            .With(o => Picture(o, logoSwitch.logoPath + "English"))
-            .With<logoSwitch>();
+            .With(o => Picture(o, logoSwitch.logoPath + "English").material = GlintMaterial())
+            .With<logoSwitch>()
+            .With<spriteMaterialAnimation>(a => (a.name1, a.type1, a.floatValue1) = (ShaderValues.GlintPosition, materialSlotAnimation.types.Float, GlintRest))
+            .With(o => ClipPlayer.Add(o, Glint, playOnEnable: true));
+
+    const float GlintRest = -0.6f;
+
+    static Engine.Graphics.Material GlintMaterial()
+    {
+        var m = new Engine.Graphics.Material(ShaderValues.GlintShader) { name = "logo glint" };
+        m.SetFloat(ShaderValues.GlintPosition, GlintRest);
+        return m;
+    }
+
+    static readonly Binding GlintAt =
+        Binding.Float<spriteMaterialAnimation>("glint", a => a.floatValue1, (a, v) => a.floatValue1 = v);
+
+    /// <summary>A long rest, then the band runs over the logo from left to right in under a second.</summary>
+    static readonly Clip Glint = new Clip("logo glint", 5.5f, loop: true)
+        .Keys("", GlintAt, (0, GlintRest), (4.4f, GlintRest), (5.3f, 1.9f), (5.5f, 1.9f));
 }

@@ -5,6 +5,7 @@ using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.effects;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.story;
 
@@ -110,6 +111,10 @@ public static class IntroScene
         pip.transform.LocalScale = new Vector3(0.9f);
         StoryKit.Sparkles(s, new Vector3(0, 1, 8), 10, Palette.Light, 0.12f, rate: 4);
         var idea = StoryKit.Burst(s, new Vector3(2.5f, 1.9f, -4), Palette.Light, Palette.Cream, 60);
+        // The idea lights over Pip's head, wherever its rise has brought it by then.
+        var overPip = idea.gameObject.AddComponent<follower>();
+        overPip.follow = pipHolder.transform;
+        overPip.posOffset = new Vector3(0, 1.85f, 0);
         var (close, drift) = StoryKit.Shot(s, "Close", new Vector3(0.5f, 1, -12), new Vector3(1.3f, 0.9f, -10.5f), Look, Look + new Vector3(-1, 3, 0), StepSeconds);
         var rise = new Clip("intro-pip-rises", StepSeconds)
             .Keys("", Bindings.Position, (0f, new Vector3(2.5f, -3, -4)), (2.5f, new Vector3(2.4f, 0, -4.2f)), (StepSeconds, new Vector3(2.2f, 0.2f, -4.4f)))

@@ -14,9 +14,6 @@ public sealed class Drift : Component
     public float minX = -10;
     public float maxX = 10;
 
-    /// <summary>A slow turn round the vertical, in degrees a second.</summary>
-    public float spin;
-
     protected override void Update()
     {
         var dt = GameTime.deltaTime;
@@ -30,7 +27,5 @@ public sealed class Drift : Component
                 p.X += span;
         }
         transform.LocalPosition = p;
-        if (spin != 0)
-            transform.LocalEuler += new Vector3(0, spin * dt, 0);
     }
 }

@@ -6,6 +6,7 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.effects;
 
 namespace Wuzzletop.Content.Title;
 
@@ -126,7 +127,8 @@ public static class TitleBackdrop
         drift.velocity = new Vector3(place.speed, 0, 0);
         drift.minX = CameraPosition.X - halfWidth;
         drift.maxX = CameraPosition.X + halfWidth;
-        drift.spin = 0.6f * (place.seed % 2 == 0 ? 1 : -1);
+        // A slow turn round the vertical, each island the other way from its neighbour.
+        holder.AddComponent<rotater>().direction = new Vector3(0, 0.6f * (place.seed % 2 == 0 ? 1 : -1), 0);
 
         var island = IslandModel.Build(place.seed, holder.transform, detail: place.distance < 10 ? 1 : place.distance < 25 ? 0.7f : 0.45f);
         island.transform.LocalScale = new Vector3(place.scale);

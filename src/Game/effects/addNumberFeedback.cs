@@ -1,14 +1,19 @@
 using System.Numerics;
+using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.effects;
 
-/// <summary>A number (a plus-one) that rises and fades where the player tapped; it stays on its object for the next tap.</summary>
+/// <summary>A number (a plus-one) that rises and fades where the player tapped; it stays on its object for the next tap.
+/// The number is an interface text, or a solid one in the world whose own material fades.</summary>
 public sealed class addNumberFeedback : Component
 {
     public Graphic? text;
+
+    /// <summary>The material copy of a number modelled in the world.</summary>
+    public Material? material;
     public Vector3 direction = new(0, 0.5f, 0);
     public lookAt? lookatScript;
     public normalizedFloat aniTime = new(1);
@@ -48,5 +53,7 @@ public sealed class addNumberFeedback : Component
     {
         if (text != null)
             text.color = text.color.WithAlpha(_alpha);
+        if (material != null)
+            material.color = material.color.WithAlpha(_alpha);
     }
 }

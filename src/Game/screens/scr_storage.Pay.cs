@@ -10,6 +10,9 @@ public partial class scr_storage
 {
     const float barRate = 5;
 
+    /// <summary>Told how many fruits were just paid in, from the slot still in <see cref="storageEle"/>.</summary>
+    public Action<int>? fuelPaid;
+
     public void successfulDrag(gateSlot _element)
     {
         if (paidInFull)
@@ -62,6 +65,7 @@ public partial class scr_storage
         if (storageItemIndex < storage.Count)
             storage[storageItemIndex] -= n;
         storageEle?.setFruit(storageItemIndex);
+        fuelPaid?.Invoke(n);
     }
 
     public int countOf(int _fruitIndex) => storageItems.Find(i => i.index == _fruitIndex)?.count ?? 0;

@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.effects;
 using In = Wuzzletop.Engine.Input.Input;
 
 namespace Wuzzletop.Game.world;
@@ -19,6 +20,11 @@ public class egg : Component
 
     /// <summary>The object the egg template made in the nest; it goes once the egg is collected.</summary>
     public SceneObject? rootObject;
+
+    /// <summary>Makes the "+1" that rises from the collected egg, under the transform it is given.</summary>
+    public Func<Transform, addNumberFeedback>? feedbackPrefab;
+
+    public addNumberFeedback? feedbackFx;
 
     /// <summary>Whether the island screen is turning the island just now; set by that screen.</summary>
     public static Func<bool> islandMoving = static () => false;
@@ -68,10 +74,27 @@ public class egg : Component
         island3dScript?.eggCollected(1);
         story.tutorialManager.fruitGenTutorial11();
         soundManager.play(collectSound);
+        ShowFeedback();
         ani?.SetTrigger("Collect");
         // Without a collect animation to wait for, the egg goes at once.
         if (ani == null)
             eventEggCollected();
+    }
+
+    /// <summary>The number stays in the nest, which outlasts the egg, and is reused for the next one.</summary>
+    void ShowFeedback()
+    {
+        var root = rootObject?.transform ?? transform;
+        if (feedbackFx == null)
+        {
+            if (feedbackPrefab == null)
+                return;
+            feedbackFx = feedbackPrefab(root.parent ?? root);
+            feedbackFx.transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            feedbackFx.direction = new System.Numerics.Vector3(0, 1, 0);
+        }
+        feedbackFx.transform.Position = transform.Position;
+        feedbackFx.startFade(island3dScript?.islandCamera?.transform);
     }
 
     public void eventEggCollected() => SceneObject.Destroy(rootObject ?? gameObject);

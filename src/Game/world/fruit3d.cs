@@ -5,6 +5,7 @@ using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.effects;
 using In = Wuzzletop.Engine.Input.Input;
 
 namespace Wuzzletop.Game.world;
@@ -17,6 +18,9 @@ public interface IFruitIsland
 
     /// <summary>A creature has the camera's attention; taps then belong to it.</summary>
     bool creatureFocused { get; }
+
+    /// <summary>The camera the island is seen through; a picked fruit's number turns to it.</summary>
+    Transform? islandCamera => null;
 }
 
 /// <summary>
@@ -36,14 +40,14 @@ public class fruit3d : Component
     public bool collectible;
 
     /// <summary>Makes the "+1" that rises from a picked fruit, under the transform it is given.</summary>
-    public Func<Transform, SceneObject>? feedbackPrefab;
+    public Func<Transform, addNumberFeedback>? feedbackPrefab;
 
     public int islandIndex = -1;
     public bool left;
     public int fruitIndex;
     public bool collecting;
     public IFruitIsland? islandScript;
-    public SceneObject? feedbackFx;
+    public addNumberFeedback? feedbackFx;
 
     /// <summary>The fruit room's sequence listens here for a picked machine fruit.</summary>
     public static Action? fruitRoomCollected;
@@ -175,9 +179,7 @@ public class fruit3d : Component
         }
         feedbackFx.transform.LocalRotation = onIsland ? Euler.ToQuaternion(0, 180, 0) : Quaternion.Identity;
         feedbackFx.transform.LocalPosition = Vector3.Zero;
-        // Switching it on again starts its rise over.
-        feedbackFx.SetActive(false);
-        feedbackFx.SetActive(true);
+        feedbackFx.startFade(onIsland ? islandScript?.islandCamera : null);
     }
 
     void PlaceParent(Vector3 scale, Vector3 position)

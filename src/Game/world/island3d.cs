@@ -59,6 +59,8 @@ public partial class island3d : Component, ICreatureIsland, IFruitIsland
 
     bool IFruitIsland.creatureFocused => highlightedMonster != null;
 
+    Transform? IFruitIsland.islandCamera => islandCamera?.transform;
+
     protected override void Awake()
     {
         instance = this;

@@ -136,6 +136,7 @@ public sealed class FruitClockTests : IDisposable
     {
         public bool isActive { get; set; } = true;
         public bool creatureFocused { get; set; }
+        public Transform? islandCamera { get; set; }
     }
 
     [Fact]
@@ -181,5 +182,47 @@ public sealed class FruitClockTests : IDisposable
 
         Assert.True(fruit.collectible);
         Assert.Equal((2, true), (animator.GetInteger(fruit3d.stateParameter), animator.GetBool(fruit3d.collectibleParameter)));
+    }
+
+    [Fact]
+    public void A_picked_island_fruit_raises_one_number_that_turns_to_the_island_camera_and_serves_every_later_pick()
+    {
+        Island(1001, "L", "R", 0, 60);
+        fruitManager.init();
+        var eye = new SceneObject("island camera");
+        eye.transform.Position = new System.Numerics.Vector3(0, 0, -10);
+        var fruit = Fruit(out _);
+        var made = 0;
+        fruit.feedbackPrefab = parent =>
+        {
+            made++;
+            var o = new SceneObject("plus one", parent);
+            var number = o.AddComponent<Wuzzletop.Game.effects.addNumberFeedback>();
+            number.lookatScript = o.AddComponent<Wuzzletop.Game.effects.lookAt>();
+            number.lookatScript.enabled = false;
+            return number;
+        };
+        fruit.initIsland(new ShownIsland { islandCamera = eye.transform }, 1001, true, 13);
+
+        fruit.OnTap();
+        var number = fruit.feedbackFx!;
+        Assert.Same(fruit.transform.parent, number.transform.parent);
+        Assert.Equal(0.4f, number.transform.LocalScale.X, 4);
+        Assert.True(number.aniTime.started);
+        Assert.Same(eye.transform, number.lookatScript!.target);
+        Assert.True(number.lookatScript.enabled);
+
+        game.Frame(2);
+        fruit.eventCollected();
+        game.Frame(0.1f);
+        var row = fruitManager.fruitTimesIndezies[1001];
+        fruitManager.fruitTimes[row] = (0, fruitManager.fruitTimes[row].right);
+        game.Frame(0.2f);
+        game.Frame(0.2f);
+        fruit.OnTap();
+
+        Assert.Equal(1, made);
+        Assert.True(number.aniTime.started);
+        Assert.Equal(System.Numerics.Vector3.Zero, number.transform.LocalPosition);
     }
 }
