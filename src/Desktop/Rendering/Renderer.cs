@@ -42,7 +42,9 @@ public sealed class Renderer : IDisposable
     public void Draw(Letterbox box)
     {
         Triangles = 0;
-        cache.FreeReleased();
+        // The driver frees its copies into the C heap, which keeps them as free space unless trimmed.
+        if (cache.FreeReleased() > 0)
+            NativeHeap.TrimSoon();
         foreach (var camera in Camera.All)
         {
             if (camera.targetTexture is not { } target || cache.Texture(target)?.Target is not { } rt)
