@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, bool fullscreen, string dataFolder, bool sound = true, bool vsync = true)
     {
         RequireDisplay();
+        NativeHeap.LimitArenas();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, "Wuzzletop");

@@ -20,6 +20,29 @@ static partial class NativeHeap
     /// next frames drawn, and one trim after them does the work of many.</summary>
     static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>
+    /// Keeps the C heap to two arenas. The drawing library's and the driver's threads each open an
+    /// arena of their own by default and keep what they freed in it, so the free space grows with
+    /// every thread that ever drew; two arenas hold it to about half with no cost seen in a frame.
+    /// Only for this process, and only before the window opens the driver's threads.
+    /// </summary>
+    public static void LimitArenas()
+    {
+        if (!available || missing)
+            return;
+        try
+        {
+            MallOpt(ArenaMax, 2);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            missing = true;
+        }
+    }
+
+    /// <summary>The C library's setting for the most arenas.</summary>
+    const int ArenaMax = -8;
+
     /// <summary>Trims on a worker a moment later; each request moves the trim later.</summary>
     public static void TrimSoon()
     {
@@ -39,6 +62,9 @@ static partial class NativeHeap
             missing = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

@@ -26,7 +26,8 @@ public static class Program
         var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
+        var labRuns = new Option<int?>("--lab-runs") { Description = "Goes into the laboratory this many times in one game, back to the main menu after each, printing the memory every five runs." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -47,6 +48,8 @@ public static class Program
         var dims = parse.GetValue(size)!.Split('x');
         try
         {
+            if (parse.GetValue(labRuns) is { } count)
+                return LabRuns(parse.GetValue(outOption)!, count, int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture));
             return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear));
         }
         catch (StartupException e)
@@ -83,6 +86,37 @@ public static class Program
             Console.WriteLine("memory " + stop.Name + ": " + Memory(window));
         }
         File.WriteAllLines(csv, rows);
+        return 0;
+    }
+
+    /// <summary>The laboratory again and again in one game, drawn: its memory must stay level.</summary>
+    static int LabRuns(string output, int count, int width, int height)
+    {
+        var userFolder = Path.Combine(output, "data", "lab-runs");
+        if (Directory.Exists(userFolder))
+            Directory.Delete(userFolder, true);
+        Directory.CreateDirectory(userFolder);
+        Stops.WriteLabSave(userFolder);
+        using var window = GameWindow.Open(width, height, fullscreen: false, Path.Combine(AppContext.BaseDirectory, "data"), sound: false, vsync: false);
+        using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Draw = () => window.Draw() });
+        for (var run = 1; run <= count; run++)
+        {
+            try
+            {
+                Stops.LabRun(robot, first: run == 1);
+            }
+            catch (RobotFailure)
+            {
+                window.Draw(Path.Combine(output, "lab-run-failed.png"));
+                throw;
+            }
+            if (run % 5 == 0 || run == 1)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Console.WriteLine("lab run " + run + ": " + Memory(window));
+            }
+        }
         return 0;
     }
 

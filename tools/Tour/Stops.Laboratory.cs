@@ -33,6 +33,28 @@ public static partial class Stops
         return robot.Until(condition, 5, what);
     }
 
+    /// <summary>One run of the laboratory from the main menu: aboard, into the laboratory, an egg
+    /// chosen, the shaper shown and drawn, then back to the main menu.</summary>
+    public static void LabRun(Robot.Robot robot, bool first)
+    {
+        if (first)
+            AtTheProfiles(robot);
+        else
+            robot.Until(() => Robot.Robot.Controls(Words("btn_play")).Count > 0, 20, "the main menu").Click(Words("btn_play"));
+        robot.Click(Words("scr_profiles_txt_slot") + " 1");
+        robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 30, "the hub").Seconds(1);
+        robot.Click(Words("hub_btn_create"));
+        ReadUntil(robot, () => scr_eggSelection.instance is { isOpen: true }, "the egg selection");
+        robot.Click(Words("scr_eggSelection_btn_confirm"));
+        ReadUntil(robot, () => scr_shaper.instance is { isOpen: true }, "the shaper");
+        robot.Drawing = true;
+        robot.Frames(30);
+        robot.Drawing = false;
+        // Back to the main menu as its question's "Yes" does it: the game scene built again.
+        Game.world.manager.instance!.restartScene();
+        robot.Until(() => Robot.Robot.Controls(Words("btn_play")).Count > 0, 20, "the main menu");
+    }
+
     static Robot.Robot AtTheEggs(Robot.Robot robot) =>
         ReadUntil(InTheLab(robot), () => scr_eggSelection.instance is { isOpen: true }, "the egg selection");
 

@@ -31,7 +31,7 @@ public static partial class Stops
     ];
 
     /// <summary>A profile whose island in view has both places free, with eggs to spend.</summary>
-    static void WriteLabSave(string userFolder)
+    internal static void WriteLabSave(string userFolder)
     {
         Robot.PreparedSave.Write(userFolder, () =>
         {

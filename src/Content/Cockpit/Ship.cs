@@ -93,7 +93,9 @@ public static class Ship
             }
             manager.instance?.openMessage(messageNames.messageReward, null);
         };
-        if (scr_huboverlay.instance is { } hub)
+        // The hub of the scene being built: while a scene is built again, the static instance is
+        // still the old scene's.
+        if (canvas.gameObject.GetComponentsInChildren<scr_huboverlay>(includeInactive: true).FirstOrDefault() is { } hub)
             hub.buttonAnimator = boarding.buttons;
         station.finishUnlockSectorOnHub = static () => scr_huboverlay.instance?.finishUnlockSector();
     }

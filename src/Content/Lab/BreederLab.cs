@@ -48,8 +48,10 @@ public static class BreederLab
         lab.creatureParent = creaturePlace.transform;
         lab.creatureTemplates = [.. Enumerable.Range(0, 4).Select(_ => (Func<Transform, creature>)LabCreature)];
         lab.eggCreatures = [.. EggCreatures(egg.transform)];
-        lab.customizationScreen = scr_customization.instance
-            ?? backdrop.Scene.Roots.FirstOrDefault(r => r.name == "MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
+        // The screen of the scene being built, never the static instance: while the scene is built
+        // again that is still the old scene's, which would keep the old scene alive and get the
+        // hatched creature in place of the new one.
+        lab.customizationScreen = backdrop.Scene.Roots.FirstOrDefault(r => r.name == "MainCanvas")?.transform.Find(Screens.CustomizeScreen.ObjectName)?.gameObject.GetComponent<scr_customization>();
 
         var burst = Burst(room, BreederRoom.Nest + new Vector3(0, 0.55f, -0.45f));
         var directors = new SceneObject("Breeder Directors", lab.transform);

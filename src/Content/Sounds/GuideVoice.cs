@@ -46,12 +46,22 @@ public static class GuideVoice
                 keys.Add(hint.voicePath);
             }
         }
+        // Only the language played is voiced now; the others are voiced once a line of theirs is
+        // asked for, so a player never holds a language they do not hear.
+        var played = localization.getCurrentLanguage();
+        var anyPlayed = Languages.Contains(played);
         foreach (var language in Languages)
         {
             var texts = Texts(folder, language);
+            var now = !anyPlayed || language == played;
             foreach (var key in keys)
                 if (texts.TryGetValue(key, out var line))
-                    voiceover.add(voiceover.folder + language + "/" + key, Clip(language, key, line));
+                {
+                    var clip = Clip(language, key, line, onDemand: !now);
+                    if (now)
+                        clip.Prepare();
+                    voiceover.add(voiceover.folder + language + "/" + key, clip);
+                }
         }
     }
 
@@ -64,15 +74,16 @@ public static class GuideVoice
                     yield return Clip(language, key, line);
     }
 
-    /// <summary>The clip of one line, composed the first time it is asked for.</summary>
-    public static SoundClip Clip(string language, string key, string line)
+    /// <summary>The clip of one line, composed the first time it is asked for: at once, or with
+    /// <paramref name="onDemand"/> once something asks for its samples.</summary>
+    public static SoundClip Clip(string language, string key, string line, bool onDemand = false)
     {
         var name = voiceover.folder + language + "/" + key;
         lock (guard)
         {
             if (composed.TryGetValue(name + "\n" + line, out var clip))
                 return clip;
-            clip = ChirpSpeech.Render(name, line, SoundBank.Key, Level, Octave, silentFinalE: language == "English");
+            clip = ChirpSpeech.Render(name, line, SoundBank.Key, Level, Octave, silentFinalE: language == "English", onDemand: onDemand);
             composed[name + "\n" + line] = clip;
             return clip;
         }

@@ -60,13 +60,16 @@ sealed unsafe class GpuCache : IDisposable
         m.GpuHandle = null;
     }
 
-    public void FreeReleased()
+    /// <summary>Frees the GPU copies the engine let go of; tells how many.</summary>
+    public int FreeReleased()
     {
         lock (released)
         {
+            var count = released.Count;
             foreach (var item in released)
                 Free(item);
             released.Clear();
+            return count;
         }
     }
 
@@ -104,6 +107,8 @@ sealed unsafe class GpuCache : IDisposable
             case EngineTexture2D image:
                 fixed (byte* pixels = image.Pixels)
                     g.Id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+                // A picture that can be made again is not kept twice: the GPU holds it now.
+                image.ReleasePixels();
                 break;
             case RenderTexture rt:
                 var target = Raylib.LoadRenderTexture(Math.Max(1, rt.width), Math.Max(1, rt.height));

@@ -39,10 +39,21 @@ public sealed class Renderer : IDisposable
     /// <summary>Triangles drawn in the last frame, the scene's and the interface's.</summary>
     public int Triangles { get; internal set; }
 
+    /// <summary>Frames drawn between two trims of the C heap, at most: about ten seconds.</summary>
+    const int FramesBetweenTrims = 300;
+
+    int framesSinceTrim;
+
     public void Draw(Letterbox box)
     {
         Triangles = 0;
-        cache.FreeReleased();
+        // The driver frees its copies into the C heap, which keeps them as free space unless
+        // trimmed; what the drawing threads free frame by frame is handed back every few seconds.
+        if (cache.FreeReleased() > 0 || ++framesSinceTrim >= FramesBetweenTrims)
+        {
+            framesSinceTrim = 0;
+            NativeHeap.TrimSoon();
+        }
         foreach (var camera in Camera.All)
         {
             if (camera.targetTexture is not { } target || cache.Texture(target)?.Target is not { } rt)

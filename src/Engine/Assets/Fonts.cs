@@ -143,7 +143,7 @@ public static class Fonts
                 foreach (var f in faces)
                     tables.Add(Draw(canvas, f, paint, height));
             }
-            var atlas = new Texture2D(AtlasWidth, height, SvgRaster.Unpremultiply(bitmap)) { name = "fonts" };
+            var atlas = Atlas(AtlasWidth, height, SvgRaster.Unpremultiply(bitmap));
             var result = new Dictionary<string, Font>();
             for (var i = 0; i < faces.Count; i++)
             {
@@ -182,6 +182,36 @@ public static class Fonts
                 x0 / (float)AtlasWidth, 1 - bottom / (float)height, x1 / (float)AtlasWidth, 1 - top / (float)height);
         }
         return glyphs;
+    }
+
+    /// <summary>The atlas texture. Its glyphs are white, so all it needs to be made again is its
+    /// coverage, a quarter of its size: the renderer lets the full pixels go once it holds them.</summary>
+    static Texture2D Atlas(int width, int height, byte[] rgba)
+    {
+        var coverage = new byte[width * height];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            var a = rgba[i * 4 + 3];
+            var white = a == 0 ? 0 : 255;
+            if (rgba[i * 4] != white || rgba[i * 4 + 1] != white || rgba[i * 4 + 2] != white)
+                return new Texture2D(width, height, rgba) { name = "fonts" };
+            coverage[i] = a;
+        }
+        return new Texture2D(width, height, rgba, () => Expand(coverage)) { name = "fonts" };
+    }
+
+    static byte[] Expand(byte[] coverage)
+    {
+        var rgba = new byte[coverage.Length * 4];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            var a = coverage[i];
+            if (a == 0)
+                continue;
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+            rgba[i * 4 + 3] = a;
+        }
+        return rgba;
     }
 
     static int NextPowerOfTwo(int v)

@@ -70,8 +70,9 @@ public static class Sprites
         {
             var text = File.ReadAllText(file);
             var (size, border, density) = ReadRoot(text);
-            var texture = SvgRaster.Rasterise(text, size, density);
-            texture.name = path;
+            var first = SvgRaster.Rasterise(text, size, density);
+            // The renderer lets the pixels go once it holds them; they are drawn again if asked for.
+            var texture = new Texture2D(first.width, first.height, first.Pixels, () => SvgRaster.Rasterise(text, size, density).Pixels) { name = path };
             return new Sprite(texture, path, size, border, density);
         }
         catch (Exception e)

@@ -125,7 +125,21 @@ public static class Mixer
         MixTails(frames);
         limiter.Process(block.AsSpan(0, 2 * frames));
         Interlocked.Add(ref mixedFrames, frames);
+        if (mixedFrames >= nextForget)
+        {
+            nextForget = mixedFrames + ForgetEvery;
+            foreach (var source in sources)
+                source.voice.clip?.Wanted(mixedFrames);
+            foreach (var tail in tails)
+                tail.voice.clip?.Wanted(mixedFrames);
+            SoundClip.ForgetIdle(mixedFrames);
+        }
     }
+
+    /// <summary>How often the long clips that nothing plays are looked over: every two seconds.</summary>
+    const long ForgetEvery = 2L * SoundClip.SampleRate;
+
+    static long nextForget;
 
     static void MixSource(SoundSource source, int frames)
     {
@@ -213,6 +227,7 @@ public static class Mixer
         limiter.Reset();
         blockFrames = 0;
         mixedFrames = 0;
+        nextForget = 0;
         mixedSeconds = 0;
         paused = false;
     }

@@ -36,6 +36,7 @@ internal static class SamplePages
     {
         var notes = taken;
         taken = null;
+        var batchDone = false;
         lock (gate)
         {
             drawing--;
@@ -48,9 +49,30 @@ internal static class SamplePages
             {
                 spare.Clear();
                 kept = 0;
+                batchDone = true;
             }
         }
+        if (batchDone)
+            GiveBackSoon();
     }
+
+    /// <summary>
+    /// The pages of a batch are large and die together once it is done, among objects that live
+    /// long, where the collector would find them only at its next full collection, often many
+    /// seconds and hundreds of megabytes later. One collection in the background, at most every
+    /// few seconds, gives them back while the frames go on.
+    /// </summary>
+    static void GiveBackSoon()
+    {
+        var now = Environment.TickCount64;
+        if (now - Interlocked.Read(ref lastGiveBack) < GiveBackMilliseconds)
+            return;
+        Interlocked.Exchange(ref lastGiveBack, now);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    const long GiveBackMilliseconds = 2000;
+    static long lastGiveBack = long.MinValue / 2;
 
     /// <summary>A zeroed page of at least <paramref name="length"/> floats for the clip being drawn.</summary>
     public static float[] Page(int length)

@@ -21,7 +21,18 @@ public sealed class SoundClip
         public readonly float Scale = scale;
     }
 
+    /// <summary>Clips this long or longer that were drawn from a recipe let their samples go
+    /// once nothing has played or asked for them a while (<see cref="Idle"/>): the game's music
+    /// and island layers are most of its sound, and only a few of them sound at a time.</summary>
+    public const long ForgettableBytes = 1L << 20;
+
+    /// <summary>Mixer frames without a play or a request after which a long clip is let go.</summary>
+    public const long Idle = 20L * SampleRate;
+
+    static readonly List<WeakReference<SoundClip>> forgettable = [];
+
     readonly Func<float[]>? draw;
+    long lastWanted;
     readonly bool pooled;
     readonly Lock gate = new();
     volatile Pcm? pcm;
@@ -48,6 +59,9 @@ public sealed class SoundClip
         Channels = channels;
         Frames = frames;
         loopEnd = frames;
+        if (draw != null && SampleBytes >= ForgettableBytes)
+            lock (forgettable)
+                forgettable.Add(new WeakReference<SoundClip>(this));
     }
 
     /// <summary>Makes a clip of the given length whose samples <paramref name="fill"/> writes on a
@@ -131,6 +145,7 @@ public sealed class SoundClip
     /// the clips that follow this one; never waits. Cheap to call every time a clip is played.</summary>
     public void Prepare()
     {
+        lastWanted = Mixer.Now;
         if (companionsAsked && (pcm != null || making != null))
             return;
         SoundClip[] next;
@@ -157,6 +172,7 @@ public sealed class SoundClip
 
     void Start(bool duringPlay = false)
     {
+        lastWanted = Mixer.Now;
         lock (gate)
         {
             if (pcm != null || making != null || draw == null)
@@ -184,6 +200,37 @@ public sealed class SoundClip
         finally
         {
             SamplePages.EndDrawing(samples);
+        }
+    }
+
+    /// <summary>The mixer plays or holds the clip now.</summary>
+    internal void Wanted(long now) => lastWanted = now;
+
+    /// <summary>Lets the samples of every long clip go that nothing has wanted for a while; they
+    /// are drawn again from the recipe when next asked for. The mixer calls it under its lock,
+    /// after marking the clips it plays, so no voice reads a clip let go.</summary>
+    internal static void ForgetIdle(long now)
+    {
+        lock (forgettable)
+            forgettable.RemoveAll(weak =>
+            {
+                if (!weak.TryGetTarget(out var clip))
+                    return true;
+                clip.ForgetIfIdle(now);
+                return false;
+            });
+    }
+
+    void ForgetIfIdle(long now)
+    {
+        if (now - lastWanted < Idle || pcm == null)
+            return;
+        lock (gate)
+        {
+            if (making is { IsCompleted: false })
+                return;
+            pcm = null;
+            making = null;
         }
     }
 

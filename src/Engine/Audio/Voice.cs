@@ -26,6 +26,9 @@ internal sealed class Voice
     public int AddInto(float[] block, int from, int to, float g0, float g1)
     {
         var pcm = clip.Samples16;
+        // A long clip let go while its source was paused is drawn again; it sounds once ready.
+        if (pcm == null)
+            clip.Prepare();
         var data = pcm?.Data;
         var scale = pcm?.Scale ?? 0;
         var channels = clip.Channels;

@@ -47,27 +47,82 @@ public abstract class Texture : IDisposable
 /// <summary>Pixels in memory: RGBA bytes, straight alpha, rows from the top.</summary>
 public sealed class Texture2D : Texture
 {
+    readonly Lock gate = new();
+    byte[]? pixels;
+    Func<byte[]>? remake;
+
     public Texture2D(int width, int height, byte[]? pixels = null)
     {
         this.width = width;
         this.height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4)
             throw new ArgumentException("pixel buffer does not match the size");
     }
 
-    public byte[] Pixels { get; private set; }
+    /// <summary>A picture that can be drawn again from its source: once the renderer holds its copy,
+    /// the pixels here may be let go (<see cref="ReleasePixels"/>) and are made again when read.</summary>
+    public Texture2D(int width, int height, byte[] pixels, Func<byte[]> remake)
+        : this(width, height, pixels) => this.remake = remake;
+
+    /// <summary>The pixels; made again from the source when they were let go.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is { } p)
+                return p;
+            lock (gate)
+            {
+                if (pixels == null)
+                {
+                    var made = remake!();
+                    if (made.Length != width * height * 4)
+                        throw new InvalidOperationException("The picture " + name + " was made again at another size.");
+                    pixels = made;
+                }
+                return pixels;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HoldsPixels => pixels != null;
+
+    /// <summary>Lets the pixels go when they can be made again: the renderer calls it once the GPU
+    /// has its copy, so that a picture that never changes is not kept twice.</summary>
+    public void ReleasePixels()
+    {
+        if (remake == null)
+            return;
+        lock (gate)
+            pixels = null;
+    }
 
     public void SetPixels(byte[] pixels, int newWidth, int newHeight)
     {
-        Pixels = pixels;
+        lock (gate)
+        {
+            // Pixels set by hand have no source to be made again from.
+            this.pixels = pixels;
+            remake = null;
+        }
         width = newWidth;
         height = newHeight;
         Apply();
     }
 
-    /// <summary>Tells the renderer that the pixels changed.</summary>
-    public void Apply() => Version++;
+    /// <summary>Tells the renderer that the pixels changed. A picture written into in place is
+    /// kept from then on, since its source no longer tells how it looks.</summary>
+    public void Apply()
+    {
+        lock (gate)
+        {
+            _ = Pixels;
+            remake = null;
+        }
+        Version++;
+    }
 
     public static Texture2D Solid(Color c)
     {

@@ -35,6 +35,10 @@ internal static class DelayedCalls
 
     public static void Add(Component target, string method, float delay, float repeat)
     {
+        // A call asked for on the way out (from an OnDestroy) would never fire, and would keep
+        // its component and, through it, its whole scene until it fell due.
+        if (target.destroyed)
+            return;
         if (ByName.Find(target.GetType(), method) == null)
         {
             Platform.Log.UnknownName("method", target.GetType().Name + "." + method);
@@ -86,6 +90,9 @@ internal static class DelayedCalls
                 call.Cancelled = true;
             ByName.Invoke(call.Target, call.Method, null);
         }
+        // The list is kept for the next frame, not what it held: a call that fired last would
+        // otherwise keep its component and its scene alive for as long as no other call falls due.
+        due.Clear();
         calls.RemoveAll(c => c.Cancelled);
     }
 

@@ -163,6 +163,9 @@ public sealed class EventSystem
         }
         pointer.pointerPress = null;
         pointer.rawPointerPress = null;
+        // The event outlives every scene: a press that went by keeps nothing of the one it hit
+        // (a press that reloads the scene would keep the whole old scene alive).
+        pointer.pointerPressRaycast = null;
         pointer.pointerDrag = null;
         pointer.dragging = false;
         pointer.eligibleForClick = false;

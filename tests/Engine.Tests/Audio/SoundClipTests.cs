@@ -48,6 +48,38 @@ public sealed class SoundClipTests : IDisposable
     }
 
     [Fact]
+    public void A_long_clip_that_nothing_plays_lets_its_samples_go_and_sounds_the_same_when_played_again()
+    {
+        // A second of stereo: long enough to be let go; the short one stays whatever happens.
+        var frames = (int)(SoundClip.ForgettableBytes / 4) + 1;
+        static void Ramp(float[] s)
+        {
+            for (var i = 0; i < s.Length; i++)
+                s[i] = 0.5f * MathF.Sin(i * 0.01f);
+        }
+        var tune = SoundClip.Render("tune", frames, 2, Ramp);
+        var looped = SoundClip.Render("looped", frames, 2, Ramp);
+        var blip = SoundClip.Render("blip", 200, 1, Ramp);
+        foreach (var clip in new[] { tune, looped, blip })
+            clip.WaitUntilReady();
+        var first = tune.ToArray();
+        var music = new SceneObject("music").AddComponent<SoundSource>();
+        music.clip = looped;
+        music.loop = true;
+        music.Play();
+
+        host.Frames((int)(SoundClip.Idle / AudioHost.Rate + 3) * 30);
+
+        Assert.False(tune.IsReady);
+        Assert.True(looped.IsReady && blip.IsReady);
+        var again = new SceneObject("again").AddComponent<SoundSource>();
+        again.clip = tune;
+        again.Play();
+        tune.WaitUntilReady();
+        Assert.Equal(first, tune.ToArray());
+    }
+
+    [Fact]
     public void Pages_and_notes_handed_between_clips_drawn_at_once_leave_no_trace_in_the_next()
     {
         static void Tune(SoundCanvas c, int seed)

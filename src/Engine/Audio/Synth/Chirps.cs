@@ -82,13 +82,15 @@ public static class ChirpSpeech
     public static float Length(IReadOnlyList<Chirp> chirps) =>
         chirps.Count == 0 ? 0 : chirps[^1].Start + chirps[^1].Seconds + Tail;
 
-    /// <summary>Renders a line on a worker as a short mono clip at the given RMS level.</summary>
+    /// <summary>Renders a line on a worker as a short mono clip at the given RMS level; with
+    /// <paramref name="onDemand"/>, only once the clip is first asked for.</summary>
     /// <param name="octave">Octave of the key's tonic that the tune circles.</param>
-    public static SoundClip Render(string name, string line, MusicKey key, float level, int octave = 5, bool silentFinalE = false)
+    public static SoundClip Render(string name, string line, MusicKey key, float level, int octave = 5, bool silentFinalE = false, bool onDemand = false)
     {
         var chirps = Plan(line, silentFinalE);
         var frames = Math.Max(1, (int)Math.Ceiling(Length(chirps) * Rate));
-        return SoundClip.Render(name, frames, 1, samples => Sing(samples, chirps, key, octave, level));
+        Action<float[]> sing = samples => Sing(samples, chirps, key, octave, level);
+        return onDemand ? SoundClip.Compose(name, frames, 1, sing) : SoundClip.Render(name, frames, 1, sing);
     }
 
     /// <summary>Writes the chirps into a mono buffer: a soft buzz through two vowel filters, with a
