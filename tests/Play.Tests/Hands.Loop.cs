@@ -1,0 +1,271 @@
+using System.Numerics;
+using Wuzzletop.Engine.Ui;
+using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
+using Wuzzletop.Game.screens;
+using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
+
+namespace Wuzzletop.Play.Tests;
+
+// The game's loop as a player plays it, from the hub round to the hub: a creature made, its wish
+// read from its bubble, the fruit made in the fruit room, fed by drag, the egg tapped, fruit paid
+// into the gate and the gate opened. The campaign tour plays the same hands, so they use no test
+// framework: a hand that cannot go on fails with the robot's own failure.
+static partial class Hands
+{
+    static manager Ui => manager.instance!;
+
+    /// <summary>The shape and breed values of a lab run: rows of the station window and what is typed.</summary>
+    public static readonly (int row, string value)[] Measurements = [(0, "800"), (1, "24")];
+
+    /// <summary>A whole lab run from the hub's "New creature" to the landing: the egg offered first
+    /// is taken, the values are measured in the shaper and tilted into the goal, imprinted and
+    /// measured again in the breeder, the egg tapped open, named, and the capsule flicked to the
+    /// island in view. Returns once the creature stands on the island and its screen is open.</summary>
+    public static Robot.Robot MakeACreature(this Robot.Robot game, string name, (int row, string value)[]? values = null)
+    {
+        values ??= Measurements;
+        game.ToEggChoice().Click(Words("scr_eggSelection_btn_confirm"));
+        game.ReadGuideUntil(() => scr_shaper.instance is { isOpen: true }, "the shaper");
+        game.PastTheStationCheck(() => scr_instructions.instance is not { setOpen: true } && Ui.getCurrentHint() == null, "the shaper to listen");
+        foreach (var (row, value) in values)
+            game.SendToShaper(row, value);
+        game.TiltIntoGoal().ImprintAll(values.Length).PullEggUp();
+        var breeder = scr_breeder.instance!;
+        game.ReadGuideUntil(() => breeder.isOpen && Ui.getCurrentHint() == null, "the breeder to listen");
+        foreach (var (row, value) in values)
+        {
+            var done = breeder.sensorDone.Count;
+            game.Measure(row, value);
+            game.ReadGuideUntil(() => breeder.sensorDone.Count > done, "the breeder to take " + value);
+            game.Seconds(2.5f);
+        }
+        game.ReadGuideUntil(() => Lab.hatchingGame, "the tap game");
+        for (var i = 0; i < 3 && Lab.hatchingGame; i++)
+            game.Seconds(2.1f).ClickAt(OnTheEgg);
+        var colours = scr_customization.instance!;
+        game.ReadGuideUntil(() => colours.isOpen && Robot.Robot.Controls(Words("scr_customization_btn_colours")).Count > 0, "the colours");
+        game.Click(Words("scr_customization_btn_colours"));
+        game.ReadGuideUntil(() => colours.input is { } field && UiQuery.Reachable(field.gameObject) && Ui.getCurrentHint() == null, "the name field");
+        game.Click(colours.input!.gameObject).Type(name).Frames(2);
+        game.Click(Words("scr_customization_btn_name"));
+        var island = island3d.instance!;
+        game.ReadGuideUntil(() => island.capsuleThrower is { ready: true, thrown: false }, "the capsule armed");
+        var free = string.IsNullOrEmpty(island.creatureR) ? 1 : -1;
+        game.Flick(free);
+        game.ReadGuideUntil(() => scr_island.instance is { isOpen: true } && island.spawnedIslandCreatures.Any(c => c?.creatureName == name), "the landing");
+        return game.Bodies();
+    }
+
+    /// <summary>Through the station check, whether it explains itself or closes on its own once the
+    /// station is connected, and past the guide's words, until the condition holds.</summary>
+    public static Robot.Robot PastTheStationCheck(this Robot.Robot game, Func<bool> then, string what)
+    {
+        var connected = Words("hint_check_connected");
+        return game.ReadGuideUntil(() =>
+        {
+            if (Robot.Robot.Controls(connected).Count > 0)
+                game.Click(connected);
+            return BLEManager.isConnected() && scr_check.instance is not { setOpen: true } && then();
+        }, what);
+    }
+
+    /// <summary>Waits, in real time, until the island's creatures have their bodies (they are shaped on a worker).</summary>
+    public static Robot.Robot Bodies(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }))
+        {
+            if (clock.Elapsed.TotalSeconds > 30)
+                throw new Robot.RobotFailure("The creatures' bodies are still being shaped");
+            game.Frames(1);
+        }
+        return game.Seconds(1);
+    }
+
+    /// <summary>The creature of the island in view that goes by this name.</summary>
+    public static creature Named(string name) =>
+        island3d.instance!.spawnedIslandCreatures.FirstOrDefault(c => c?.creatureName == name)
+        ?? throw new Robot.RobotFailure("No creature named " + name + " on the island");
+
+    /// <summary>The fruits a creature's bubble shows, with how many of each, as a player reads it.</summary>
+    public static List<(int fruit, int amount)> Wishes(creature c) =>
+        c.bubble is { } bubble && bubble.gameObject.activeInHierarchy
+            ? [.. bubble.GetComponentsInChildren<bubblefruit>().Where(f => f.gameObject.activeInHierarchy).Select(f => (f.fruitIndex, f.fruitAmount))]
+            : [];
+
+    /// <summary>A tap on the creature, until the island screen has it in focus.</summary>
+    public static Robot.Robot FocusOn(this Robot.Robot game, creature c)
+    {
+        var island = island3d.instance!;
+        for (var tries = 0; tries < 4 && island.highlightedMonster != c; tries++)
+            game.ClickAt(Spot(c)).Seconds(1.2f);
+        if (island.highlightedMonster != c)
+            throw new Robot.RobotFailure(c.creatureName + " would not come into focus");
+        return game;
+    }
+
+    static scr_feed FeedPage => (scr_feed)Ui.getContent(contentNames.feed)!;
+
+    /// <summary>The feeding page of the creature opened.</summary>
+    public static scr_feed OpenFeeding(this Robot.Robot game, creature c)
+    {
+        game.FocusOn(c).Click(Words("scr_island_btn_feed")).Seconds(0.8f);
+        return FeedPage;
+    }
+
+    /// <summary>On the feeding page, a fruit the player has none of is pressed and the question to
+    /// grow some answered "yes": the ship flies back and the fruit room opens with it chosen.</summary>
+    public static Robot.Robot GrowWhatItWants(this Robot.Robot game, creature c, int fruit)
+    {
+        var page = game.OpenFeeding(c);
+        var slot = page.elements.First(e => e.fruitIndex == fruit);
+        game.Click(slot.btn_fruitslot!.gameObject).Click(Words("btn_yes"));
+        return game.Until(() => Storage.isOpen, 30, "the fruit room's storage");
+    }
+
+    /// <summary>In the fruit room with a fruit chosen: on to the generator, both sensors measured
+    /// on their targets, the fruit made and every fruit picked; back at the storage.</summary>
+    public static Robot.Robot MakeFruit(this Robot.Robot game)
+    {
+        var g = Generator;
+        game.Seconds(1).Click(Words("scr_fruitstorage_btn_generate")).Until(() => g.isOpen, 10, "the fruit generator");
+        game.PastTheStationCheck(() => Ui.getCurrentHint() == null, "the generator to listen");
+        game.Measure(g.neededSensors[0], Target(0)).Seconds(1).Measure(g.neededSensors[1], Target(1));
+        game.ReadGuideUntil(() => game.CanClick(Words("scr_fruitgenerator_btn_generate")), "the make button");
+        game.Click(Words("scr_fruitgenerator_btn_generate")).Until(() => !g.isOpen, 10, "the generator's tablet to close");
+        return game.PickAll().Until(() => Storage.isOpen, 15, "the storage back").Seconds(1);
+    }
+
+    /// <summary>Taps the machine's fruits as each becomes pickable, until none is left to pick.</summary>
+    public static Robot.Robot PickAll(this Robot.Robot game)
+    {
+        var room = cutsceneFruitroom.instance!;
+        for (var frames = 0; room.fruitsToCollect > 0; frames++)
+        {
+            if (frames > 40 * 30)
+                throw new Robot.RobotFailure("The machine's fruits could not all be picked: " + string.Join(", ", room.fruits.Select(f =>
+                    f == null ? "none" : f.gameObject.activeInHierarchy + "/" + f.collectible + "/" + f.ani?.CurrentState.name)));
+            var ready = Wuzzletop.Engine.Graphics.Camera.main?.GetComponent<Wuzzletop.Engine.Timelines.CameraBrain>() is { IsBlending: false };
+            var fruit = room.fruits.FirstOrDefault(f => f != null && f.gameObject.activeInHierarchy && f.collectible && f.ani?.CurrentState.IsName("ripe") == true);
+            if (!ready || fruit == null)
+            {
+                game.Frames(1);
+                continue;
+            }
+            var p = Wuzzletop.Engine.Graphics.Camera.main!.WorldToScreenPoint(fruit.transform.Position + new Vector3(0, 0.2f, 0));
+            game.ClickAt(new Vector2(p.X, p.Y)).Seconds(1);
+        }
+        return game;
+    }
+
+    /// <summary>The storage's back button, out of the fruit room to the hub.</summary>
+    public static Robot.Robot LeaveTheFruitRoom(this Robot.Robot game)
+    {
+        game.Click(Storage.transform.Find("Frame/Back")!.gameObject);
+        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 15, "the hub").Seconds(1);
+    }
+
+    /// <summary>"Visit island" on the hub, until the island screen shows its creatures.</summary>
+    public static Robot.Robot FlyToIsland(this Robot.Robot game)
+    {
+        game.Click(Words("hub_btn_island"));
+        var island = island3d.instance!;
+        game.Until(() => island.isActive && scr_island.instance is { isOpen: true }, 20, "the island screen");
+        return game.Bodies();
+    }
+
+    /// <summary>Every fruit the creature wants and the player has dragged onto it, one by one.</summary>
+    public static Robot.Robot FeedWhatItWants(this Robot.Robot game, creature c)
+    {
+        for (var round = 0; round < 64 && c.needs.Count > 0; round++)
+        {
+            var page = game.OpenFeeding(c);
+            var slot = page.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy);
+            if (slot == null)
+                break;
+            game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);
+        }
+        return game;
+    }
+
+    /// <summary>The egg in the nest tapped; returns the eggs the profile holds after.</summary>
+    public static Robot.Robot CollectTheEgg(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        if (island.highlightedMonster is { } focused)
+            game.ClickAt(Spot(focused)).Seconds(1.2f);
+        game.Until(() => island.islandEgg != null, 10, "the egg in the nest");
+        var eggs = saveGame.getInt(island3d.eggsKey);
+        for (var tries = 0; tries < 4 && saveGame.getInt(island3d.eggsKey) == eggs; tries++)
+            game.ClickAt(Spot(island.islandEgg!.transform, 0)).Seconds(2);
+        if (saveGame.getInt(island3d.eggsKey) == eggs)
+            throw new Robot.RobotFailure("The egg would not be collected");
+        return game;
+    }
+
+    /// <summary>The island screen's way back to the ship, until the hub shows.</summary>
+    public static Robot.Robot BackToTheShip(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        if (island.highlightedMonster is { } focused)
+            game.ClickAt(Spot(focused)).Seconds(1.2f);
+        game.Click(scr_island.instance!.backButton!.gameObject);
+        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
+    }
+
+    static scr_storage GateStorage => (scr_storage)Ui.getContent(contentNames.storage)!;
+
+    /// <summary>On the hub's gate page, fruits dragged onto the gate and the whole amount chosen
+    /// paid, kind after kind, until the gate is full or the store empty.</summary>
+    public static Robot.Robot PayIntoTheGate(this Robot.Robot game)
+    {
+        if (GateStorage is not { isOpen: true })
+        {
+            game.ReadGuideUntil(() => game.CanClick(Words("hub_tab_storage")), "the gate's tab");
+            game.Click(Words("hub_tab_storage"));
+        }
+        var storage = GateStorage;
+        for (var round = 0; round < 24 && storage.isOpen && storage.currentCostPaid < storage.currentCost; round++)
+        {
+            var slot = storage.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy);
+            if (slot == null)
+                break;
+            game.Drag(UiQuery.CentreOf(slot.drag_fruitslot!.gameObject), UiQuery.CentreOf(storage.dragTarget!.gameObject)).Seconds(1);
+            game.Until(() => Ui.getOpenMasterElement() is msg_baseFuel, 5, "the fuel chooser");
+            game.Click(Words("btn_yes")).Seconds(1);
+        }
+        return game;
+    }
+
+    /// <summary>On the sector map, the lock of the gate pressed, the flight through it watched, the
+    /// reward taken, until the map shows the new sector.</summary>
+    public static Robot.Robot OpenTheGate(this Robot.Robot game)
+    {
+        var map = scr_map.instance!;
+        if (Ui.getContent(contentNames.map) is not { isOpen: true })
+        {
+            game.ReadGuideUntil(() => game.CanClick(Words("hub_tab_map")), "the sector's tab");
+            game.Click(Words("hub_tab_map"));
+        }
+        var sector = map.currentSector;
+        game.Until(() => map.lockButton is { interactable: true } && UiQuery.Reachable(map.lockButton.gameObject), 10, "the lock to open");
+        game.Click(map.lockButton!.gameObject);
+        game.Until(() => Ui.getOpenMasterElement() is msg_reward || map.currentSector > sector && Ui.getContent(contentNames.map) is { isOpen: true }, 40, "the flight");
+        if (Ui.getOpenMasterElement() is msg_reward)
+            game.Click(Words("btn_ok"));
+        return game.Until(() => Ui.getContent(contentNames.map) is { isOpen: true } && scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts, 20, "the new sector's map");
+    }
+
+    /// <summary>Where a point above the transform is on the screen, seen by the island's camera.</summary>
+    public static Vector2 Spot(Wuzzletop.Engine.Scenes.Transform t, float up = 0.3f)
+    {
+        var p = island3d.instance!.islandCamera!.GetComponent<Wuzzletop.Engine.Graphics.Camera>()!.WorldToScreenPoint(t.Position + new Vector3(0, up, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public static Vector2 Spot(creature c) => Spot(c.transform);
+}
