@@ -26,7 +26,8 @@ public static class Program
         var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
+        var campaign = new Option<bool>("--campaign") { Description = "Plays headless from a new profile to the closing story, as the game's rules demand, printing its progress." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, campaign };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -35,6 +36,8 @@ public static class Program
         }
         if (parse.Action != null)
             return parse.Invoke();
+        if (parse.GetValue(campaign))
+            return Campaign.Run(parse.GetValue(outOption));
         if (parse.GetValue(monkey) is { } seed)
             return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)
