@@ -27,7 +27,8 @@ public static class Program
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
         var labRuns = new Option<int?>("--lab-runs") { Description = "Goes into the laboratory this many times in one game, back to the main menu after each, printing the memory every five runs." };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns };
+        var campaign = new Option<bool>("--campaign") { Description = "Plays headless from a new profile to the closing story, as the game's rules demand, printing its progress." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns, campaign };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -36,6 +37,8 @@ public static class Program
         }
         if (parse.Action != null)
             return parse.Invoke();
+        if (parse.GetValue(campaign))
+            return Campaign.Run(parse.GetValue(outOption));
         if (parse.GetValue(monkey) is { } seed)
             return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)

@@ -9,7 +9,9 @@ namespace Wuzzletop.Content.Cockpit;
 
 /// <summary>
 /// The island out of the cockpit's window is the island in view: its own shape, grey while it is
-/// empty and green once a creature lives there. It is remade only when the island in view changes.
+/// empty and green once a creature lives there. It is remade only when the island in view changes,
+/// its shape worked out on a worker (the gate flight chooses a new island mid-flight, and no frame
+/// of the flight should wait for a rock to be carved); until it is ready the old one stays.
 /// </summary>
 public sealed class WindowIsland : Component
 {
@@ -20,6 +22,8 @@ public sealed class WindowIsland : Component
     int shownId = -1;
     bool shownAlive;
     SceneObject? model;
+    Task<List<(Engine.Graphics.Mesh, Matrix4x4)>>? pending;
+    int pendingId;
 
     protected override void Awake()
     {
@@ -57,13 +61,29 @@ public sealed class WindowIsland : Component
         var id = saveGame.getInt(island3d.currentIslandKey, 1002);
         saveGameManager.loadIsland(island3d.islandKeyPrefix + id, out var left, out var right, out _, out _);
         var alive = left.Length > 0 || right.Length > 0;
-        if (model != null && id == shownId && alive == shownAlive)
+        if ((model != null || pending != null) && id == shownId && alive == shownAlive)
             return;
         shownId = id;
         shownAlive = alive;
+        var colours = alive ? IslandColours.Living : IslandColours.Lifeless;
+        pendingId = id;
+        pending = Task.Run(() => IslandModel.Meshes(id, colours, detail: 0.3f));
+    }
+
+    protected override void Update()
+    {
+        if (pending is not { IsCompleted: true } done)
+            return;
+        pending = null;
+        if (done.IsFaulted)
+        {
+            Log.Exception(done.Exception!);
+            return;
+        }
+        // A later choice replaces the build in hand, so the one that completes here is the latest.
         if (model != null)
             SceneObject.Destroy(model);
-        model = IslandModel.Build(id, transform, alive ? IslandColours.Living : IslandColours.Lifeless, detail: 0.3f);
+        model = IslandModel.Assemble(pendingId, done.Result, transform);
         model.transform.LocalScale = Vector3.One;
         model.SetActive(!flying);
     }

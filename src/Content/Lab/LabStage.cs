@@ -105,8 +105,10 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         MendEgg();
-        // Like the hub's flight, the ship is out of the picture while the island is shown.
-        backdrop?.SetActive(false);
+        // Like the hub's flight, the ship's inside is out of the picture while the island is shown.
+        // The backdrop stays: it holds the ship's camera, which the way back from the island
+        // switches on again, and the island only brings the inside back.
+        interior?.SetActive(false);
     }
 
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);

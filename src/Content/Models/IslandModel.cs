@@ -26,13 +26,17 @@ public static class IslandModel
 
     /// <summary>An island of the seed's shape. A lower <paramref name="detail"/> (down to a
     /// quarter) gives fewer triangles of the same shape, for islands far from the camera.</summary>
-    public static SceneObject Build(int seed, Transform? parent = null, IslandColours? colours = null, float detail = 1)
+    public static SceneObject Build(int seed, Transform? parent = null, IslandColours? colours = null, float detail = 1) =>
+        Assemble(seed, Meshes(seed, colours, detail), parent);
+
+    /// <summary>The island's meshes alone, shaped and shaded: no scene object is touched, so they
+    /// can be made on a worker while the frames go on.</summary>
+    public static List<(Mesh, Matrix4x4)> Meshes(int seed, IslandColours? colours = null, float detail = 1)
     {
         detail = Math.Clamp(detail, 0.25f, 1);
         colours ??= IslandColours.Lifeless;
         var random = new Random(seed);
         var shape = new Shape(random, detail);
-        var root = new SceneObject("Island " + seed, parent);
         var parts = new List<(Mesh, Matrix4x4)> { (Rock(shape, colours), Matrix4x4.Identity) };
 
         var bushes = random.Next(3, 7);
@@ -60,7 +64,14 @@ public static class IslandModel
             MeshKit.BakeOcclusion(m, reach: 0.5f, groundShade: 0);
             joined.Add((m, Matrix4x4.Identity));
         }
-        ModelKit.Solid("Rock", root.transform, joined, ModelKit.Soft("island"), castsShadow: false);
+        return joined;
+    }
+
+    /// <summary>The island's object from meshes made by <see cref="Meshes"/>.</summary>
+    public static SceneObject Assemble(int seed, List<(Mesh, Matrix4x4)> meshes, Transform? parent = null)
+    {
+        var root = new SceneObject("Island " + seed, parent);
+        ModelKit.Solid("Rock", root.transform, meshes, ModelKit.Soft("island"), castsShadow: false);
         return root;
     }
 

@@ -69,6 +69,8 @@ public partial class cutsceneLabor
 
     public void spawnDone()
     {
+        // The run is over: a later abort (the way back to the main menu) has nothing to give up.
+        running = false;
         islandCutsceneBrain?.SetActive(false);
         saveGame.setBool(hasMonsterKey, true);
         var island = Island;

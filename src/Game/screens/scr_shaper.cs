@@ -147,8 +147,10 @@ public partial class scr_shaper : uiScreen
                 soundManager.play(idleSound);
         }
         // The check and its instructions may cover the box; the tutorial's first words wait for them.
-        isOpenCheck = scr_check.instance is { setOpen: true };
-        isOpenInstructions = scr_instructions.instance is { setOpen: true };
+        // A check still closing counts: the instructions it opens are queued until its close is
+        // reached, and words begun in between would hold the hint the instructions need.
+        isOpenCheck = scr_check.instance is { setOpen: true } or { isOpen: true };
+        isOpenInstructions = scr_instructions.instance is { setOpen: true } or { isOpen: true };
         if (doStart)
             startTutorialIntro();
         steerGravity();
@@ -159,13 +161,16 @@ public partial class scr_shaper : uiScreen
 
     void startTutorialIntro()
     {
+        if (isOpenCheck || isOpenInstructions)
+        {
+            fake = 0;
+            return;
+        }
         if (fake < 5)
         {
             fake++;
             return;
         }
-        if (isOpenCheck || isOpenInstructions)
-            return;
         doStart = false;
         uiManager.startHintChain(chainIntro, resumeBLECallback);
         uiManager.getCurrentHint()?.transform.SetAsLastSibling();
