@@ -119,4 +119,13 @@ public sealed class IslandLookTests
         Assert.Equal(6, outlines.Distinct().Count());
         Assert.All(Enumerable.Range(0, 24), i => Assert.NotEmpty(FruitModel.Build(i).GetComponentsInChildren<MeshRenderer>()));
     }
+
+    [Fact]
+    public void Every_fruit_form_is_light_enough_to_hang_by_the_dozen()
+    {
+        using var game = new TestGame();
+        // Two trees of ripe fruit and the fruits held out stand in one frame beside two creatures.
+        Assert.All(Enumerable.Range(1, 6), form =>
+            Assert.InRange(FruitModel.Parts(form, 0).Sum(p => p.Item1.triangles.Length / 3), 500, 2_600));
+    }
 }
