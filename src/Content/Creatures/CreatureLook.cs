@@ -195,12 +195,19 @@ public sealed class CreatureLook : Component, ICreatureLook
         fixedParts.Add(holder);
         if (d.trumpet)
         {
-            Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(-0.004f, 0, 0), new Vector3(0.025f, s.Y, s.Z));
+            // A bell in the body's colour standing out of the snout's tip, far enough that the
+            // tip's ball stays behind its throat.
+            var bell = Piece("Opening", holder.transform, CreatureParts.Bell, lidMaterial!, new Vector3(-0.75f * s.Y, 0, 0), new Vector3(s.Y));
+            bell.transform.LocalEuler = new Vector3(0, 0, 90);
             return;
         }
-        Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(-0.006f, 0, 0), new Vector3(0.03f, s.Y / 2, s.X / 2));
+        // The opening is a dark ball sunk into the face, as deep as the head is curved across the
+        // mouth's width, so its outline follows the cheeks instead of standing off them as a disc.
+        var halfWidth = s.X / 2;
+        var depth = Math.Clamp(halfWidth * halfWidth / MathF.Max(d.headRadius, 0.01f) * 0.8f, 0.03f, 0.2f);
+        Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(depth - 0.006f, 0, 0), new Vector3(depth, s.Y / 2, halfWidth));
         if (s.X > 0.06f)
-            Piece("Tongue", holder.transform, CreatureParts.SmallSphere, tongue, new Vector3(-0.012f, -s.Y * 0.2f, 0), new Vector3(0.02f, s.Y * 0.28f, s.X * 0.22f));
+            Piece("Tongue", holder.transform, CreatureParts.SmallSphere, tongue, new Vector3(depth * 0.5f - 0.012f, -s.Y * 0.2f, 0), new Vector3(depth * 0.5f, s.Y * 0.28f, s.X * 0.22f));
     }
 
     void BuildSpots(CreatureDesign d)
