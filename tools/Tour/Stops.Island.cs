@@ -13,7 +13,7 @@ public static partial class Stops
 {
     static Stop[] Island =>
     [
-        new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
+        new("island", robot => Arrived(robot), WriteIslandSave),
         new("island-empty", robot => Arrived(robot), folder => IslandWith(folder, null, null)),
         new("island-one", robot => Arrived(robot), folder => IslandWith(folder, Pompom, null)),
         new("island-cold-dark", robot => Arrived(robot), folder => IslandWith(folder,
