@@ -124,7 +124,7 @@ public static class IslandScreen
                 }).Sized(120, 130).Top(0)
                 .Add(
                     new Node("On").Sized(150, 150).Centred(new Vector2(0, 2)).With(o => Picture(o, "fruitslot/selected", preserveAspect: false)),
-                    Label(textKey, 30, Palette.Cream, 170).Bottom(-56)));
+                    Label(textKey, 30, Palette.Cream, 170).Bottom(-56).With<TextHalo>()));
 
     /// <summary>The ring of one tree: a glow behind, the ring filling clockwise, a marker riding
     /// on it and the fruit in the middle; it sits under the top bar on its own side.</summary>
