@@ -26,7 +26,8 @@ public static class Program
         var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
+        var strip = new Option<int>("--strip") { Description = "Also draw the way to each stop and write every Nth frame of it as OUT/strips/STOP/NNNN.png, to look at a cutscene as a strip of frames.", DefaultValueFactory = _ => 0 };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, strip };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -47,7 +48,7 @@ public static class Program
         var dims = parse.GetValue(size)!.Split('x');
         try
         {
-            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear));
+            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear), parse.GetValue(strip));
         }
         catch (StartupException e)
         {
@@ -56,7 +57,10 @@ public static class Program
         }
     }
 
-    static int Run(string output, string language, string? only, int width, int height, bool hear)
+    /// <summary>The most frames of one strip: enough for a cutscene, not a whole way through the menus.</summary>
+    const int MostStripFrames = 400;
+
+    static int Run(string output, string language, string? only, int width, int height, bool hear, int strip)
     {
         Directory.CreateDirectory(output);
         var csv = Path.Combine(output, "frames.csv");
@@ -76,8 +80,23 @@ public static class Program
                 Directory.Delete(userFolder, true);
             Directory.CreateDirectory(userFolder);
             stop.PrepareSave?.Invoke(userFolder);
-            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = () => window.Draw(), Developer = stop.Developer });
+            var drawn = 0;
+            var stripping = strip > 0;
+            var strips = Path.Combine(output, "strips", stop.Name);
+            if (strip > 0)
+                Directory.CreateDirectory(strips);
+            void Draw()
+            {
+                var frame = drawn++;
+                if (stripping && frame % strip == 0 && frame / strip < MostStripFrames)
+                    window.Draw(Path.Combine(strips, (frame / strip).ToString("0000", CultureInfo.InvariantCulture) + ".png"));
+                else
+                    window.Draw();
+            }
+            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = Draw, Developer = stop.Developer });
+            robot.Drawing = stripping;
             stop.GetThere(robot);
+            stripping = false;
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
             Console.WriteLine("memory " + stop.Name + ": " + Memory(window));

@@ -199,6 +199,7 @@ public sealed class CreatureLook : Component, ICreatureLook
             // tip's ball stays behind its throat.
             var bell = Piece("Opening", holder.transform, CreatureParts.Bell, lidMaterial!, new Vector3(-0.75f * s.Y, 0, 0), new Vector3(s.Y));
             bell.transform.LocalEuler = new Vector3(0, 0, 90);
+            holder.AddComponent<GentleOpening>();
             return;
         }
         // The opening is a dark ball sunk into the face, as deep as the head is curved across the
@@ -260,5 +261,22 @@ public sealed class CreatureLook : Component, ICreatureLook
     {
         geometry?.shell.Dispose();
         geometry = null;
+    }
+}
+
+/// <summary>
+/// A horn does not gape like a mouth: while the mouth's hinge is stretched open, the bell under it
+/// takes back most of the stretch and only widens a little.
+/// </summary>
+public sealed class GentleOpening : Component
+{
+    /// <summary>The share of the hinge's stretch that the bell keeps.</summary>
+    const float Keep = 0.2f;
+
+    protected override void LateUpdate()
+    {
+        var open = transform.parent!.LocalScale;
+        static float Back(float s) => s <= 0.001f ? 1 : (1 + (s - 1) * Keep) / s;
+        transform.LocalScale = new Vector3(Back(open.X), Back(open.Y), Back(open.Z));
     }
 }

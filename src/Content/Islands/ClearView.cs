@@ -77,19 +77,21 @@ public sealed class ClearView : Component
         }
     }
 
-    /// <summary>True when a prop at its foot stands in the way from the eye to the target: close to
-    /// the line between them, and not behind the target.</summary>
-    public static bool Blocks(Vector3 foot, Vector3 eye, Vector3 target)
+    /// <summary>True when a prop at its foot stands in the way from the eye to the target: its
+    /// stem or its head close to the line between them, and not behind the target.</summary>
+    public static bool Blocks(Vector3 foot, Vector3 eye, Vector3 target) =>
+        Near(foot + new Vector3(0, 0.25f, 0), eye, target) || Near(foot + new Vector3(0, 0.6f, 0), eye, target);
+
+    static bool Near(Vector3 point, Vector3 eye, Vector3 target)
     {
-        var middle = foot + new Vector3(0, 0.25f, 0);
         var line = target - eye;
         var length = line.Length();
         if (length < 1e-4f)
             return false;
-        var along = Vector3.Dot(middle - eye, line) / (length * length);
+        var along = Vector3.Dot(point - eye, line) / (length * length);
         if (along > 1.05f)
             return false;
         var nearest = eye + line * Math.Clamp(along, 0, 1);
-        return Vector3.Distance(middle, nearest) < Reach;
+        return Vector3.Distance(point, nearest) < Reach;
     }
 }
