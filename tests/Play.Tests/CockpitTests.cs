@@ -111,6 +111,28 @@ public sealed class CockpitTests
     }
 
     [Fact]
+    public void Flying_through_the_opened_gate_the_gate_grows_in_the_window_and_sweeps_past()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: true));
+        game.IntoTheCockpit().Click("Sector");
+        game.Click(scr_map.instance!.lockButton!.gameObject);
+
+        // The gate's middle, seen from the flight's camera: in the picture, ahead, and ever nearer.
+        var sightings = new List<float>();
+        for (var i = 0; i < 90 && Ui.getOpenMasterElement() is not msg_reward; i++)
+        {
+            game.Seconds(0.05f);
+            if (SceneObject.Find("Sector Gate") is not { activeInHierarchy: true } gate || Engine.Graphics.Camera.main is not { } eye)
+                continue;
+            var p = eye.WorldToScreenPoint(gate.transform.Position);
+            if (p.Z > 0 && p.X is > 0 and < 1920 && p.Y is > 0 and < 1080)
+                sightings.Add(p.Z);
+        }
+        Assert.True(sightings.Count > 10, "the gate was in sight " + sightings.Count + " times");
+        Assert.True(sightings[^1] < sightings[0] / 3);
+    }
+
+    [Fact]
     public void With_the_album_open_the_big_buttons_make_way_and_its_tab_pressed_again_closes_it()
     {
         using var game = Robot.Robot.Start(CockpitSaves.Islands);
