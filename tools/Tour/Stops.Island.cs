@@ -100,9 +100,9 @@ public static partial class Stops
             saveGame.setSaveSlot(0);
             saveGame.setString(island3d.lastCreatureKey, Flitz);
             saveGame.setSaveSlot(1);
-            // Played once, as every profile with a creature has been.
-            saveGameManager.saveLastPlayed();
             saveGame.setInt("hasMonster", 1);
+            // Played once, as every profile with a creature has been.
+            saveGame.setString(Game.screens.saveSlot.userDateKey, "May 3, 2026  4:10 PM");
             saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
         });
     });
