@@ -111,6 +111,50 @@ public sealed class CockpitTests
     }
 
     [Fact]
+    public void Going_aboard_from_the_title_the_camera_cuts_to_the_cockpit_instead_of_crossing_the_empty_night()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Islands);
+        game.ToTitle().Click("Play");
+        var eye = Engine.Graphics.Camera.main!.transform;
+        var title = eye.Position;
+        var seen = new List<System.Numerics.Vector3>();
+        game.Until(() => Robot.Robot.Controls("Profile 1").Count > 0, 15, "the profiles");
+        game.ClickAt(UiQuery.CentreOf(Robot.Robot.Controls("Profile 1")[0].gameObject));
+        for (var i = 0; i < 300 && scr_huboverlay.instance is not { isOpen: true }; i++)
+        {
+            game.Frames(1);
+            seen.Add(eye.Position);
+        }
+        var cockpit = eye.Position;
+
+        Assert.True(System.Numerics.Vector3.Distance(title, cockpit) > 30, title + " to " + cockpit + " in " + seen.Count);
+        Assert.All(seen, p => Assert.True(System.Numerics.Vector3.Distance(p, title) < 5 || System.Numerics.Vector3.Distance(p, cockpit) < 5,
+            "the camera passed " + p + " between the title and the cockpit"));
+    }
+
+    [Fact]
+    public void Flying_through_the_opened_gate_the_gate_grows_in_the_window_and_sweeps_past()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.FullSector(fueled: true));
+        game.IntoTheCockpit().Click("Sector");
+        game.Click(scr_map.instance!.lockButton!.gameObject);
+
+        // The gate's middle, seen from the flight's camera: in the picture, ahead, and ever nearer.
+        var sightings = new List<float>();
+        for (var i = 0; i < 90 && Ui.getOpenMasterElement() is not msg_reward; i++)
+        {
+            game.Seconds(0.05f);
+            if (SceneObject.Find("Sector Gate") is not { activeInHierarchy: true } gate || Engine.Graphics.Camera.main is not { } eye)
+                continue;
+            var p = eye.WorldToScreenPoint(gate.transform.Position);
+            if (p.Z > 0 && p.X is > 0 and < 1920 && p.Y is > 0 and < 1080)
+                sightings.Add(p.Z);
+        }
+        Assert.True(sightings.Count > 10, "the gate was in sight " + sightings.Count + " times");
+        Assert.True(sightings[^1] < sightings[0] / 3);
+    }
+
+    [Fact]
     public void With_the_album_open_the_big_buttons_make_way_and_its_tab_pressed_again_closes_it()
     {
         using var game = Robot.Robot.Start(CockpitSaves.Islands);

@@ -274,11 +274,11 @@ public sealed class IslandSwitchTests
     }
 }
 
-/// <summary>A focused creature is in clear view: what stands in the way sinks, and comes back after.</summary>
+/// <summary>A focused creature is in clear view: what stands in the way fades, and comes back after.</summary>
 public sealed class ClearViewTests
 {
     [Fact]
-    public void Plants_in_front_of_a_focused_creature_sink_and_return_when_the_focus_ends()
+    public void Plants_in_front_of_a_focused_creature_fade_and_return_solid_when_the_focus_ends()
     {
         using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
         var island = game.FlyToTheIsland();
@@ -294,6 +294,7 @@ public sealed class ClearViewTests
         var inTheWay = props.Where(p => Content.Islands.ClearView.Blocks(p.Position, eye, target)).ToList();
         Assert.NotEmpty(inTheWay);
         Assert.All(inTheWay, p => Assert.False(p.gameObject.activeSelf, p.name + " still stands in the way"));
+        Assert.All(inTheWay, p => Assert.Equal(Vector3.One, p.LocalScale));
         Assert.Contains(props.Except(inTheWay), p => p.gameObject.activeSelf);
 
         // A tap on the creature again lets it go, and the island grows back as it was.
@@ -303,6 +304,8 @@ public sealed class ClearViewTests
         {
             Assert.True(p.gameObject.activeSelf, p.name + " did not come back");
             Assert.Equal(Vector3.One, p.LocalScale);
+            Assert.All(p.gameObject.GetComponentsInChildren<Engine.Graphics.MeshRenderer>(includeInactive: true),
+                r => Assert.Equal(Engine.Graphics.BlendMode.Opaque, r.material!.blend));
         });
     }
 }

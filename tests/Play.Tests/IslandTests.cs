@@ -85,4 +85,25 @@ public sealed class IslandTests
         Assert.False(island.islandCamera!.GetComponent<Camera>()!.enabled);
         Assert.True(island.mainCamera!.GetComponent<Camera>()!.enabled);
     }
+
+    [Fact]
+    public void The_top_bars_back_is_the_one_way_from_the_island_to_the_ship_even_while_the_bar_is_shut_for_a_tutorial()
+    {
+        using var game = Robot.Robot.Start(TwoCreatures);
+        var island = FlyToTheIsland(game);
+        game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 10, "the island screen");
+        var canvas = SceneObject.Find("MainCanvas")!;
+        Assert.Single(canvas.GetComponentsInChildren<Engine.Ui.Button>(), b => b.gameObject.activeInHierarchy && b.gameObject.name == "Icon button icons/icon_back");
+        var arrived = false;
+        island.arrivedAtShip = () => arrived = true;
+        // A tutorial running when the bar came into view leaves the bar deaf to the pointer.
+        Hands.TopBarBack().transform.parent!.gameObject.GetComponent<Engine.Ui.CanvasGroup>()!.blocksRaycasts = false;
+
+        game.Click(Hands.TopBarBack());
+
+        game.Until(() => arrived, 10, "the ship");
+        Assert.Empty(game.Visible("Yes"));
+        Hands.TopBarBack().transform.parent!.gameObject.GetComponent<Engine.Ui.CanvasGroup>()!.blocksRaycasts = true;
+        game.Click(Hands.TopBarBack()).WaitFor("Yes");
+    }
 }

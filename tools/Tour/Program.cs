@@ -28,7 +28,8 @@ public static class Program
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
         var labRuns = new Option<int?>("--lab-runs") { Description = "Goes into the laboratory this many times in one game, back to the main menu after each, printing the memory every five runs." };
         var campaign = new Option<bool>("--campaign") { Description = "Plays headless from a new profile to the closing story, as the game's rules demand, printing its progress." };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns, campaign };
+        var strip = new Option<int>("--strip") { Description = "Also draw the way to each stop and write every Nth frame of it as OUT/strips/STOP/NNNN.png, to look at a cutscene as a strip of frames.", DefaultValueFactory = _ => 0 };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns, campaign, strip };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -53,7 +54,7 @@ public static class Program
         {
             if (parse.GetValue(labRuns) is { } count)
                 return LabRuns(parse.GetValue(outOption)!, count, int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture));
-            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear));
+            return Run(parse.GetValue(outOption)!, parse.GetValue(language)!, parse.GetValue(only), int.Parse(dims[0], CultureInfo.InvariantCulture), int.Parse(dims[1], CultureInfo.InvariantCulture), parse.GetValue(hear), parse.GetValue(strip));
         }
         catch (StartupException e)
         {
@@ -62,7 +63,10 @@ public static class Program
         }
     }
 
-    static int Run(string output, string language, string? only, int width, int height, bool hear)
+    /// <summary>The most frames of one strip: enough for a cutscene, not a whole way through the menus.</summary>
+    const int MostStripFrames = 400;
+
+    static int Run(string output, string language, string? only, int width, int height, bool hear, int strip)
     {
         Directory.CreateDirectory(output);
         var csv = Path.Combine(output, "frames.csv");
@@ -82,8 +86,23 @@ public static class Program
                 Directory.Delete(userFolder, true);
             Directory.CreateDirectory(userFolder);
             stop.PrepareSave?.Invoke(userFolder);
-            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = () => window.Draw(), Developer = stop.Developer });
+            var drawn = 0;
+            var stripping = strip > 0;
+            var strips = Path.Combine(output, "strips", stop.Name);
+            if (strip > 0)
+                Directory.CreateDirectory(strips);
+            void Draw()
+            {
+                var frame = drawn++;
+                if (stripping && frame % strip == 0 && frame / strip < MostStripFrames)
+                    window.Draw(Path.Combine(strips, (frame / strip).ToString("0000", CultureInfo.InvariantCulture) + ".png"));
+                else
+                    window.Draw();
+            }
+            using var robot = Robot.Robot.Start(options: new RobotOptions { UserFolder = userFolder, Language = language, Draw = Draw, Developer = stop.Developer });
+            robot.Drawing = stripping;
             stop.GetThere(robot);
+            stripping = false;
             rows.Add(Measure(stop, robot, window, output));
             Console.WriteLine("stop " + stop.Name + ": " + rows[^1]);
             Console.WriteLine("memory " + stop.Name + ": " + Memory(window));

@@ -13,7 +13,7 @@ public static partial class Stops
 {
     static Stop[] Island =>
     [
-        new("island", robot => OnTheIsland(AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1")), WriteIslandSave),
+        new("island", robot => Arrived(robot), WriteIslandSave),
         new("island-empty", robot => Arrived(robot), folder => IslandWith(folder, null, null)),
         new("island-one", robot => Arrived(robot), folder => IslandWith(folder, Pompom, null)),
         new("island-cold-dark", robot => Arrived(robot), folder => IslandWith(folder,
@@ -119,6 +119,8 @@ public static partial class Stops
             saveGame.setString(island3d.lastCreatureKey, Flitz);
             saveGame.setSaveSlot(1);
             saveGame.setInt("hasMonster", 1);
+            // Played once, as every profile with a creature has been.
+            saveGame.setString(Game.screens.saveSlot.userDateKey, "May 3, 2026  4:10 PM");
             saveGame.setString(island3d.lastCreatureKey, Creature("Glut", 1, 0.9f, 0.95f, 0.2f, 0.7f, []));
         });
     });

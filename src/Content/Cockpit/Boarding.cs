@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wuzzletop.Content.Rooms;
 using Wuzzletop.Content.Title;
 using Wuzzletop.Engine.Scenes;
@@ -24,6 +25,10 @@ public sealed class Boarding : Component
 
     public bool aboard { get; private set; }
 
+    /// <summary>Farther than this from the cockpit the camera is outside the ship (at the title or
+    /// in the story), and the rooms have no hull to fly past: it cuts to the cockpit.</summary>
+    const float OutsideTheShip = 30;
+
     public void board()
     {
         if (!aboard)
@@ -39,7 +44,12 @@ public sealed class Boarding : Component
                 island.shipScene = interior;
         }
         if (cockpitShot != null)
+        {
+            if (Engine.Graphics.Camera.main?.GetComponent<CameraBrain>() is { } brain
+                && Vector3.Distance(brain.transform.Position, cockpitShot.transform.Position) > OutsideTheShip)
+                brain.CutToNext();
             cockpitShot.priority = CockpitPriority;
+        }
         island?.loadCreaturesToIsland();
         WindowIsland.Refresh();
     }

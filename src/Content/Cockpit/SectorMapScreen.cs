@@ -60,7 +60,8 @@ public static class SectorMapScreen
                     .Centred(new Vector2(-650, -50)).With(o => previous = o),
                 new Node("Gate").Sized(460, 600).Centred(new Vector2(500, -10)).With(o => gate = o)
                     .Add(
-                        Label("map_gate", 36, Palette.Light, 420).Top(20),
+                        // Room for a second line: the words are longer in some languages.
+                        Label("map_gate", 36, Palette.Light, 420).Sized(420, 110).Top(6),
                         Icon("other/gate_ring", 300).Centred(new Vector2(-40, 40)),
                         Pages.HexButton(LockName, 130, b => b.onClick.AddListener(() => map?.editorUnlockNextSector()))
                             .Add(Icon("icons/icon_lock", 80).Centred(new Vector2(0, 3)))

@@ -25,7 +25,8 @@ public static class Ship
     public const float BoardingSeconds = 1.4f;
     public const float FlightSeconds = 4.6f;
 
-    /// <summary>Where the gate waits ahead of the window, and where it has passed the camera.</summary>
+    /// <summary>Where the gate waits ahead of the window, and where it has passed the camera, in the
+    /// ship's own space: the ship lies far from the world's origin.</summary>
     static readonly Vector3 GateFar = new(-8, 2.1f, 30), GateBehind = new(-8, 2.0f, -4);
 
     public static Boarding Build(SceneObject backdrop, island3d island, SceneObject interior)
@@ -124,9 +125,12 @@ public static class Ship
     static Director Flight(SceneObject holder, cutsceneGeneral station, Boarding boarding)
     {
         var o = new SceneObject("Sector Flight Director", holder.transform);
-        var gate = GateModel.Build(boarding.interior!.transform);
-        gate.transform.Position = GateFar;
+        var ship = boarding.interior!.transform;
+        var gate = GateModel.Build(ship);
+        gate.transform.LocalPosition = GateFar;
         gate.SetActive(false);
+        var ahead = Marker(ship, "Gate Ahead", GateFar);
+        var passed = Marker(ship, "Gate Passed", GateBehind);
         var streaks = Streaks(boarding.interior.transform);
         var window = Shots.Find(ShotsOf(boarding.interior), Shots.CockpitWindow)!;
         var sky = FlightSky.Build(boarding.interior.transform);
@@ -137,8 +141,8 @@ public static class Ship
             .Camera(window, 0, FlightSeconds - 0.2f)
             .Activate(gate, 0, FlightSeconds - 0.4f)
             .Activate(streaks, 0.8f, FlightSeconds - 0.4f)
-            .Move(gate, GateFar, 0, 0.01f)
-            .Move(gate, GateBehind, 0.9f, 3.7f, Ease.InOutSine)
+            .Move(gate, ahead, 0, 0.01f)
+            .Move(gate, passed, 0.9f, 3.7f, Ease.InOutSine)
             .Call(0.8f, boarding.windowIsland!, nameof(WindowIsland.hideForFlight))
             .Call(FlightSeconds - 0.4f, boarding.windowIsland!, nameof(WindowIsland.showAfterFlight))
             .Call(0.8f, station, nameof(cutsceneGeneral.hideMainCanvas))
@@ -147,11 +151,18 @@ public static class Ship
         return Director.Add(o, timeline);
     }
 
+    static SceneObject Marker(Transform ship, string name, Vector3 at)
+    {
+        var o = new SceneObject(name, ship);
+        o.transform.LocalPosition = at;
+        return o;
+    }
+
     /// <summary>Specks of light rushing at the window while the ship speeds through the gate.</summary>
     static SceneObject Streaks(Transform parent)
     {
         var o = new SceneObject("Warp Streaks", parent);
-        o.transform.Position = new Vector3(-8, 2, 40);
+        o.transform.LocalPosition = new Vector3(-8, 2, 40);
         // The cone opens along the emitter's up, turned here toward the window.
         o.transform.LocalEuler = new Vector3(-90, 0, 0);
         var e = o.AddComponent<ParticleEmitter3D>();

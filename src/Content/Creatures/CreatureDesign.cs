@@ -64,6 +64,9 @@ public sealed class CreatureDesign
     /// <summary>Whether the mouth is the round opening of a trumpet snout.</summary>
     public bool trumpet;
 
+    /// <summary>The radius of the head the mouth sits on: how strongly the face curves across it.</summary>
+    public float headRadius;
+
     public float height;
 
     public CreatureTraits traits;
@@ -315,6 +318,7 @@ public sealed class CreatureDesign
         void Mouth(Vector3 head, float r)
         {
             var loud = t.noise;
+            d.headRadius = r;
             var snout = Smooth(0.45f, 1f, loud);
             var down = Vector3.Normalize(new Vector3(-1, -0.38f, 0));
             var face = head + down * r * 0.92f;

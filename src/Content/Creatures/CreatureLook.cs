@@ -195,12 +195,20 @@ public sealed class CreatureLook : Component, ICreatureLook
         fixedParts.Add(holder);
         if (d.trumpet)
         {
-            Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(-0.004f, 0, 0), new Vector3(0.025f, s.Y, s.Z));
+            // A bell in the body's colour standing out of the snout's tip, far enough that the
+            // tip's ball stays behind its throat.
+            var bell = Piece("Opening", holder.transform, CreatureParts.Bell, lidMaterial!, new Vector3(-0.75f * s.Y, 0, 0), new Vector3(s.Y));
+            bell.transform.LocalEuler = new Vector3(0, 0, 90);
+            holder.AddComponent<GentleOpening>();
             return;
         }
-        Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(-0.006f, 0, 0), new Vector3(0.03f, s.Y / 2, s.X / 2));
+        // The opening is a dark ball sunk into the face, as deep as the head is curved across the
+        // mouth's width, so its outline follows the cheeks instead of standing off them as a disc.
+        var halfWidth = s.X / 2;
+        var depth = Math.Clamp(halfWidth * halfWidth / MathF.Max(d.headRadius, 0.01f) * 0.8f, 0.03f, 0.2f);
+        Piece("Opening", holder.transform, CreatureParts.Sphere, inside, new Vector3(depth - 0.006f, 0, 0), new Vector3(depth, s.Y / 2, halfWidth));
         if (s.X > 0.06f)
-            Piece("Tongue", holder.transform, CreatureParts.SmallSphere, tongue, new Vector3(-0.012f, -s.Y * 0.2f, 0), new Vector3(0.02f, s.Y * 0.28f, s.X * 0.22f));
+            Piece("Tongue", holder.transform, CreatureParts.SmallSphere, tongue, new Vector3(depth * 0.5f - 0.012f, -s.Y * 0.2f, 0), new Vector3(depth * 0.5f, s.Y * 0.28f, s.X * 0.22f));
     }
 
     void BuildSpots(CreatureDesign d)
@@ -253,5 +261,22 @@ public sealed class CreatureLook : Component, ICreatureLook
     {
         geometry?.shell.Dispose();
         geometry = null;
+    }
+}
+
+/// <summary>
+/// A horn does not gape like a mouth: while the mouth's hinge is stretched open, the bell under it
+/// takes back most of the stretch and only widens a little.
+/// </summary>
+public sealed class GentleOpening : Component
+{
+    /// <summary>The share of the hinge's stretch that the bell keeps.</summary>
+    const float Keep = 0.2f;
+
+    protected override void LateUpdate()
+    {
+        var open = transform.parent!.LocalScale;
+        static float Back(float s) => s <= 0.001f ? 1 : (1 + (s - 1) * Keep) / s;
+        transform.LocalScale = new Vector3(Back(open.X), Back(open.Y), Back(open.Z));
     }
 }

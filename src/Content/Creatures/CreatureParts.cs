@@ -9,6 +9,7 @@ public static class CreatureParts
     static readonly Lazy<Mesh> sphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 8), Color.white, 16, 0), "creature sphere"));
     static readonly Lazy<Mesh> smallSphere = new(() => Named(MeshKit.Lathe(Arc(1, 0, 1, 6), Color.white, 10, 0), "creature small sphere"));
     static readonly Lazy<Mesh> dome = new(() => Named(MeshKit.Lathe(Dome(), Color.white, 16, 0), "creature lid"));
+    static readonly Lazy<Mesh> bell = new(() => Named(MakeBell(), "creature trumpet bell"));
 
     /// <summary>A ball of radius 1 round the origin.</summary>
     public static Mesh Sphere => sphere.Value;
@@ -19,6 +20,35 @@ public static class CreatureParts
 
     /// <summary>Half a ball of radius 1 above y = 0, closed by a flat base: an eyelid.</summary>
     public static Mesh Lid => dome.Value;
+
+    /// <summary>
+    /// The bell of a trumpet snout round the y axis, its lip of radius 1 at y = 0: white outside,
+    /// so that it takes the body's colour, darkening down its shallow throat. Seen from
+    /// the side it shows a rolled rim; only from the front does one look into the dark.
+    /// </summary>
+    public static Mesh Bell => bell.Value;
+
+    static Mesh MakeBell()
+    {
+        List<Vector2> profile =
+        [
+            new(0.42f, -1.1f), new(0.52f, -0.62f), new(0.74f, -0.26f), new(0.94f, -0.05f), new(1.04f, 0.06f),
+            new(1.05f, 0.13f), new(0.98f, 0.17f), new(0.88f, 0.12f), new(0.7f, 0f), new(0.45f, -0.15f),
+            new(0.2f, -0.3f), new(0f, -0.35f),
+        ];
+        var mesh = MeshKit.Lathe(profile, Color.white, 18, 0);
+        var throat = new Color(0.16f, 0.06f, 0.13f, 1);
+        for (var i = 0; i < mesh.vertexCount; i++)
+        {
+            // The outside flares upwards, so its faces look down and out; the inside's look up.
+            if (mesh.normals[i].Y <= 0.05f)
+                continue;
+            var depth = Math.Clamp((0.15f - mesh.vertices[i].Y) / 0.25f, 0, 1);
+            mesh.colors[i] = Color.Lerp(mesh.colors[i], throat, depth);
+        }
+        mesh.Apply();
+        return mesh;
+    }
 
     static Mesh Named(Mesh m, string name)
     {

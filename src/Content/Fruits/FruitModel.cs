@@ -146,13 +146,13 @@ public static class FruitModel
         ];
     }
 
-    /// <summary>A ball's profile for the lathe: radius r round (0, y).</summary>
-    static List<Vector2> Circle(float r, float y)
+    /// <summary>A ball's profile for the lathe: radius r round (0, y), in so many steps from pole to pole.</summary>
+    static List<Vector2> Circle(float r, float y, int steps = 8)
     {
         var list = new List<Vector2>();
-        for (var i = 0; i <= 8; i++)
+        for (var i = 0; i <= steps; i++)
         {
-            var a = MathF.PI * i / 8;
+            var a = MathF.PI * i / steps;
             list.Add(new Vector2(MathF.Sin(a) * r, y - MathF.Cos(a) * r));
         }
         list[0] = new Vector2(0, list[0].Y);
@@ -200,7 +200,7 @@ public static class FruitModel
             {
                 var a = MathF.Tau * k / rows[r] + r * 0.7f;
                 var (s, c) = MathF.SinCos(a);
-                var grape = MeshKit.Lathe(Circle(0.12f, 0), (k + r) % 3 == 0 ? deep : skin, 12, 0);
+                var grape = MeshKit.Lathe(Circle(0.12f, 0, 6), (k + r) % 3 == 0 ? deep : skin, 10, 0);
                 parts.Add((grape, Matrix4x4.CreateTranslation(c * spread, y, s * spread)));
             }
         }
@@ -232,18 +232,20 @@ public static class FruitModel
         profile[0] = new Vector2(0, profile[0].Y);
         profile[^1] = new Vector2(0, profile[^1].Y);
         var body = new List<Vector2>(profile);
-        var parts = new List<(Mesh, Matrix4x4)> { (MeshKit.Lathe(body, deep, 20, 0), Matrix4x4.Identity) };
+        var parts = new List<(Mesh, Matrix4x4)> { (MeshKit.Lathe(body, deep, 14, 0), Matrix4x4.Identity) };
         for (var i = 1; i < profile.Count - 1; i += 2)
         {
             var (r, y) = (profile[i].X, profile[i].Y);
             if (r < 0.05f)
                 continue;
-            var beads = Math.Max(5, (int)(r * 30));
+            // Beads far apart enough to read as bumps at the size a fruit hangs, and coarse: a
+            // tree carries several fruits.
+            var beads = Math.Max(5, (int)(r * 22));
             for (var k = 0; k < beads; k++)
             {
                 var a = MathF.Tau * (k + (i % 4) * 0.25f) / beads;
                 var (s, c) = MathF.SinCos(a);
-                parts.Add((MeshKit.Lathe(Circle(0.075f, 0), skin, 8, 0), Matrix4x4.CreateTranslation(c * r, y, s * r)));
+                parts.Add((MeshKit.Lathe(Circle(0.085f, 0, 4), skin, 6, 0), Matrix4x4.CreateTranslation(c * r, y, s * r)));
             }
         }
         parts.Add(Stem(0.18f, -0.04f));

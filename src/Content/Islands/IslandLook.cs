@@ -26,13 +26,18 @@ public sealed class IslandHalf
     public IslandTraits? traits;
     /// <summary>The colours the rock was last given: its body, its bands and its rim.</summary>
     public (Color rock, Color band, Color rim)? rockColours;
+    /// <summary>How far the half has come to life since its creature moved in: 0 still waiting, 1 alive.</summary>
+    public float life = 1;
+    /// <summary>The ground as it waits and as its creature will have it, mixed while it comes to life.</summary>
+    public byte[] waitingGround = [], livingGround = [];
 }
 
 /// <summary>
 /// Dresses each half of the island after its creature: snow to desert by temperature, night to
 /// noon by brightness, wind in the plants by speed, reeds to horn flowers by noisiness. A half
-/// with no creature is bare grey rock. The island scene calls <see cref="Apply"/> whenever a
-/// half's creature arrives or changes.
+/// with no creature waits as faded grey rock, cracked and dry, its tree and reeds drained of
+/// colour; when a creature moves in, the half comes to life over a few seconds. The island scene
+/// calls <see cref="Apply"/> whenever a half's creature arrives or changes.
 /// </summary>
 public sealed class IslandLook : Component
 {
@@ -45,6 +50,16 @@ public sealed class IslandLook : Component
 
     static readonly Color Snow = Color.Hex("#F4F8FF"), Desert = Color.Hex("#F5B870");
 
+    /// <summary>Seconds a half takes to come to life once its creature has moved in.</summary>
+    public const float WakeSeconds = 2.5f;
+
+    /// <summary>The waiting half's faded colours: plants, leaves, bark and stones.</summary>
+    static readonly Color WaitingPlant = Color.Hex("#B2B5C8"), WaitingLeaves = Color.Hex("#C6C4D6"),
+        WaitingBark = Color.Hex("#D6D0DA"), WaitingStone = Color.Hex("#B4B8CA");
+
+    /// <summary>Dry stalks stand where reeds or horn flowers will grow, and the bare crown is smaller.</summary>
+    const float WaitingStalks = 0.5f, WaitingCrown = 0.8f;
+
     public IslandHalf Half(IslandSide side) => halves[(int)side];
 
     /// <summary>Where the creature of a half stands.</summary>
@@ -55,69 +70,107 @@ public sealed class IslandLook : Component
 
     public MeshRenderer Ground(IslandSide side) => Half(side).ground;
 
-    /// <summary>Dresses a half for a creature of these traits, or as bare rock for none.</summary>
-    public void Apply(IslandSide side, IslandTraits? traits)
+    /// <summary>Dresses a half for a creature of these traits, or as waiting rock for none. Slowly:
+    /// the creature has just moved in, and the half comes to life over <see cref="WakeSeconds"/>.</summary>
+    public void Apply(IslandSide side, IslandTraits? traits, bool slowly = false)
     {
         var half = Half(side);
+        var waking = slowly && half.traits == null && traits != null;
         half.traits = traits?.Clamped();
+        if (half.waitingGround.Length == 0)
+            half.waitingGround = (byte[])GroundTextures.Lifeless.Pixels.Clone();
         if (half.traits is { } t)
-            Dress(half, t);
+        {
+            if (half.livingGround.Length != half.waitingGround.Length)
+                half.livingGround = new byte[half.waitingGround.Length];
+            GroundTextures.Blend(half.groundTexture, t.temperature, t.brightness);
+            Array.Copy(half.groundTexture.Pixels, half.livingGround, half.livingGround.Length);
+            half.life = waking ? 0 : 1;
+        }
         else
-            Strip(half);
+            half.life = 0;
+        Dress(half);
         foreach (var h in halves)
             if (h != null)
                 ColourRock(h, Other(h));
         ApplyMiddle();
     }
 
-    void Dress(IslandHalf half, IslandTraits t)
+    protected override void Update()
     {
-        GroundTextures.Blend(half.groundTexture, t.temperature, t.brightness);
+        var changed = false;
+        foreach (var half in halves)
+        {
+            if (half == null || half.traits == null || half.life >= 1)
+                continue;
+            half.life = MathF.Min(1, half.life + GameTime.deltaTime / WakeSeconds);
+            Dress(half);
+            changed = true;
+        }
+        if (changed)
+            foreach (var h in halves)
+                if (h != null)
+                    ColourRock(h, Other(h));
+    }
+
+    /// <summary>The half between waiting and alive, by its life; with no creature it waits.</summary>
+    static void Dress(IslandHalf half)
+    {
+        var life = half.traits == null ? 0 : Smooth(0, 1, half.life);
+        var t = half.traits ?? new IslandTraits(0.5f, 0.5f, 0, 0.5f);
+        MixGround(half, life);
         var dusk = 0.65f + 0.35f * t.brightness;
         half.groundMaterial.color = Color.white;
         // Scaling a colour scales its alpha too, and the painter blends every surface by it:
         // the dusk only darkens, it must never make a surface see-through.
-        half.plantMaterial.color = (Color.Lerp(Color.Lerp(Color.Hex("#D8ECFF"), Color.white, Smooth(0, 0.5f, t.temperature)),
-            Color.Hex("#FFE6B0"), Smooth(0.5f, 1, t.temperature)) * dusk).WithAlpha(1);
-        half.crownMaterial.color = (Leaves(t.temperature) * dusk).WithAlpha(1);
-        half.trunkMaterial.color = (Color.white * dusk).WithAlpha(1);
-        half.stoneMaterial.color = (Color.Lerp(Color.Hex("#C9D4F0"), Color.Hex("#E8B48A"), t.temperature) * dusk).WithAlpha(1);
+        Color Alive(Color c) => (c * dusk).WithAlpha(1);
+        var plant = Alive(Color.Lerp(Color.Lerp(Color.Hex("#D8ECFF"), Color.white, Smooth(0, 0.5f, t.temperature)),
+            Color.Hex("#FFE6B0"), Smooth(0.5f, 1, t.temperature)));
+        half.plantMaterial.color = Color.Lerp(WaitingPlant, plant, life);
+        half.crownMaterial.color = Color.Lerp(WaitingLeaves, Alive(Leaves(t.temperature)), life);
+        half.trunkMaterial.color = Color.Lerp(WaitingBark, Alive(Color.white), life);
+        half.stoneMaterial.color = Color.Lerp(WaitingStone, Alive(Color.Lerp(Color.Hex("#C9D4F0"), Color.Hex("#E8B48A"), t.temperature)), life);
         half.rockMaterial.color = Color.white;
         half.crown.SetActive(true);
-        half.rockColours = (Color.Lerp(Color.Hex("#8C93C8"), Color.Hex("#D08A5C"), t.temperature),
+        half.crown.transform.LocalScale = new Vector3(WaitingCrown + (1 - WaitingCrown) * life);
+        (Color, Color, Color) waiting = (Palette.Lifeless, Color.Hex("#5E6278"), Color.Hex("#9EA2B8"));
+        (Color, Color, Color) alive = (Color.Lerp(Color.Hex("#8C93C8"), Color.Hex("#D08A5C"), t.temperature),
             Color.Lerp(Color.Hex("#5E6396"), Color.Hex("#9E5A45"), t.temperature), Color.Lerp(Snow, Desert, t.temperature));
+        half.rockColours = (Color.Lerp(waiting.Item1, alive.Item1, life), Color.Lerp(waiting.Item2, alive.Item2, life),
+            Color.Lerp(waiting.Item3, alive.Item3, life));
 
-        // Quiet halves grow reeds, loud ones horn flowers; in between a little of both.
-        Scale(half.reeds, 1 - Smooth(0.25f, 0.75f, t.noisiness));
-        Scale(half.horns, Smooth(0.25f, 0.75f, t.noisiness));
-        Scale(half.crystals, 1 - Smooth(0.05f, 0.4f, t.temperature));
-        Scale(half.cacti, Smooth(0.6f, 0.95f, t.temperature));
+        // Quiet halves grow reeds, loud ones horn flowers; in between a little of both. A waiting
+        // half holds dry stalks of reed.
+        var inhabited = half.traits != null;
+        Scale(half.reeds, Lerp(WaitingStalks, inhabited ? 1 - Smooth(0.25f, 0.75f, t.noisiness) : WaitingStalks, life));
+        Scale(half.horns, life * Smooth(0.25f, 0.75f, t.noisiness));
+        Scale(half.crystals, life * (1 - Smooth(0.05f, 0.4f, t.temperature)));
+        Scale(half.cacti, life * Smooth(0.6f, 0.95f, t.temperature));
         foreach (var sway in half.sways)
         {
-            sway.amplitude = 1.5f + 13 * t.speed * t.speed;
-            sway.frequency = 0.25f + 1.1f * t.speed;
+            // Still air over a waiting half: the stalks barely stir.
+            sway.amplitude = Lerp(0.8f, 1.5f + 13 * t.speed * t.speed, life);
+            sway.frequency = inhabited ? 0.25f + 1.1f * t.speed : 0.2f;
         }
-        half.lights.inhabited = true;
+        half.lights.inhabited = inhabited;
         half.lights.brightness = t.brightness;
         half.lights.temperature = t.temperature;
     }
 
-    void Strip(IslandHalf half)
+    static void MixGround(IslandHalf half, float life)
     {
-        GroundTextures.Copy(half.groundTexture, GroundTextures.Lifeless);
-        var grey = Palette.Lifeless;
-        half.groundMaterial.color = Color.white;
-        half.plantMaterial.color = grey;
-        half.trunkMaterial.color = Color.Lerp(grey, Color.white, 0.2f);
-        half.stoneMaterial.color = Color.Lerp(grey, Color.white, 0.25f);
-        half.crown.SetActive(false);
-        half.rockColours = (grey, Color.Hex("#5E6278"), Color.Hex("#9EA2B8"));
-        Scale(half.reeds, 0);
-        Scale(half.horns, 0);
-        Scale(half.crystals, 0);
-        Scale(half.cacti, 0);
-        half.lights.inhabited = false;
+        var into = half.groundTexture.Pixels;
+        if (life <= 0)
+            Array.Copy(half.waitingGround, into, into.Length);
+        else if (life >= 1)
+            Array.Copy(half.livingGround, into, into.Length);
+        else
+            for (var i = 0; i < into.Length; i++)
+                into[i] = (byte)(half.waitingGround[i] + (half.livingGround[i] - half.waitingGround[i]) * life + 0.5f);
+        half.groundTexture.Apply();
     }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     static void Scale(List<Transform> items, float scale)
     {

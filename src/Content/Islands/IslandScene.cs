@@ -46,7 +46,7 @@ public static class IslandScene
         island.eggPrefab = NestEgg.Build;
         island.creatureHighlight = Ring(root.transform);
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
-            c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise));
+            c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise), slowly: island.dressingSlowly);
         island.islandCamera = OrbitRig(root.transform);
         look.GetComponent<ClearView>()!.sight = () =>
             island.highlightedMonster is { } focused && island.islandCamera is { } eye

@@ -147,9 +147,11 @@ public static class BreederScreen
 
     static Node Runner() =>
         new Node("Runner").Filling().Add(
-            new Node("Band").Sized(1920, 470).Pinned(new Vector2(0.5f, 0)).With<Image>(i =>
+            // The room darkens softly towards the runner's ground, so the sensor reads on it without
+            // a hard band across the picture.
+            new Node("Band").Sized(1920, 560).Pinned(new Vector2(0.5f, 0)).With<Image>(i =>
             {
-                i.color = Palette.Night with { a = 0.5f };
+                i.sprite = resources.sprite("panels/fade_up");
                 i.raycastTarget = false;
             }),
             new Node("Ground").Sized(4200, 120).Pinned(new Vector2(0, 0), new Vector2(0, 80)).With<RawImage>(r =>

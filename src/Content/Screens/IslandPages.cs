@@ -200,7 +200,7 @@ public static class IslandPages
                 Viewfinder(),
                 new Node("Shutter").Sized(300, 230).BottomRight(60).Add(
                     IconButton("island/icon_photo", () => page?.editorTakePicture()).Sounding().Sized(150, 162).Top(0)
-                        .Add(Label("scr_cam_btn_take", 34, Palette.Cream, 300).Bottom(-62))))
+                        .Add(Label("scr_cam_btn_take", 34, Palette.Cream, 300).Bottom(-62).With<TextHalo>())))
             .Build(canvas);
     }
 

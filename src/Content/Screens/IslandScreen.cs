@@ -17,8 +17,9 @@ namespace Wuzzletop.Content.Screens;
 /// <summary>
 /// The island's own screen, laid over the 3D island without a frame: the island's name at the
 /// top, a ring for each tree that fills as its fruit grows, arrows to the neighbouring islands at
-/// the edges, back to the ship in the corner, and, while a creature has the focus, a row of its
-/// pages (feed, stroke, card, photo) at the foot.
+/// the edges, and, while a creature has the focus, a row of its pages (feed, stroke, card, photo)
+/// at the foot. The way back to the ship is the top bar's back button, which serves the island
+/// while its screen is open, so there is one way back on every screen.
 /// </summary>
 public static class IslandScreen
 {
@@ -42,8 +43,7 @@ public static class IslandScreen
                 Indicator("Right fruit", left: false),
                 IconButton("island/arrow_left", () => screen?.editorSwitchIsland(-1)).Sounding().Pinned(new Vector2(0, 0.5f), new Vector2(36, 0)),
                 IconButton("island/arrow_right", () => screen?.editorSwitchIsland(1)).Sounding().Pinned(new Vector2(1, 0.5f), new Vector2(-36, 0)),
-                BackButton(() => screen?.editorBack()).Sounding(),
-                IconButton("icons/icon_help", () => screen?.editorClickHelp()).Sounding().BottomLeft(36).Shifted(130, 0),
+                IconButton("icons/icon_help", () => screen?.editorClickHelp()).Sounding().BottomLeft(36),
                 pages)
             .Opens(Motion.Fade)
             .Then<scr_island>(s =>
@@ -85,7 +85,7 @@ public static class IslandScreen
             new() { name = "stats", contentName = contentNames.stats, btnToggleContent = stats },
             new() { name = "photo", contentName = contentNames.cam, btnToggleContent = photo },
         ];
-        s.backButton = Named(t, "Icon button icons/icon_back").gameObject.GetComponent<Button>();
+        s.gameObject.AddComponent<BackInTheBar>();
         s.switchLeft = Named(t, "Icon button island/arrow_left").gameObject.GetComponent<Button>();
         s.switchRight = Named(t, "Icon button island/arrow_right").gameObject.GetComponent<Button>();
         WireIndicator(s, t.Find("Left fruit")!, left: true);
@@ -124,7 +124,7 @@ public static class IslandScreen
                 }).Sized(120, 130).Top(0)
                 .Add(
                     new Node("On").Sized(150, 150).Centred(new Vector2(0, 2)).With(o => Picture(o, "fruitslot/selected", preserveAspect: false)),
-                    Label(textKey, 30, Palette.Cream, 170).Bottom(-56)));
+                    Label(textKey, 30, Palette.Cream, 170).Bottom(-56).With<TextHalo>()));
 
     /// <summary>The ring of one tree: a glow behind, the ring filling clockwise, a marker riding
     /// on it and the fruit in the middle; it sits under the top bar on its own side.</summary>

@@ -55,7 +55,8 @@ public static class ShaperScreen
                 box,
                 Row(12, Pennant(0), Pennant(1), Pennant(2), Pennant(3)).Top(150).Shifted(-170, 0).With(n => n.name = "Pennants"),
                 ConfirmButton("scr_shaper_btn_door", () => screen?.editorClickBtnNextPhase()).Centred(new Vector2(660, 120)).With(n => n.name = "Door button"),
-                IconButton("icons/icon_back", () => screen?.editorCancelProgress()).TopLeft(30).With(n => n.name = "Cancel"),
+                // Below the box, clear of the top bar's own back button.
+                BackButton(() => screen?.editorCancelProgress()).With(n => n.name = "Cancel"),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).Centred(new Vector2(660, 300)))
             .Opens(Motion.Fade)
             .Then<scr_shaper>(s =>
@@ -164,12 +165,13 @@ public static class ShaperScreen
 
     /// <summary>A slot's pennant: a hexagon with the sensor's icon and a flag with its name and value.</summary>
     static Node Pennant(int k) =>
-        new Node("Pennant " + k).Sized(350, 110).Add(
-                Sliced("Flag", "panels/panel").Sized(290, 96).Centred(new Vector2(30, 0)).Add(
-                    Words("Title", 30, Fonts.Bold).Sized(254, 44).Centred(new Vector2(12, 20)),
-                    Words("Value", 30, Fonts.ExtraBold).Sized(254, 44).Centred(new Vector2(12, -20))),
-                Icon("panels/hexagon", 110).Centred(new Vector2(-120, 0)).With(n => n.name = "Hexagon"),
-                Icon("icons/sensor_light", 70).Centred(new Vector2(-120, 0)).With(n => n.name = "Icon"))
+        // The words stand clear of the hexagon; a long name shrinks a little to fit its flag.
+        new Node("Pennant " + k).Sized(370, 110).Add(
+                Sliced("Flag", "panels/panel").Sized(310, 96).Centred(new Vector2(30, 0)).Add(
+                    Words("Title", 30, Fonts.Bold).Sized(250, 44).Centred(new Vector2(24, 20)),
+                    Words("Value", 30, Fonts.ExtraBold).Sized(250, 44).Centred(new Vector2(24, -20))),
+                Icon("panels/hexagon", 110).Centred(new Vector2(-130, 0)).With(n => n.name = "Hexagon"),
+                Icon("icons/sensor_light", 70).Centred(new Vector2(-130, 0)).With(n => n.name = "Icon"))
             .Then(o =>
             {
                 var d = o.AddComponent<dispSensor>();
@@ -195,6 +197,9 @@ public static class ShaperScreen
             t.alignment = TextAnchor.MiddleCenter;
             t.raycastTarget = false;
             t.horizontalOverflow = HorizontalWrap.Overflow;
+            t.resizeTextForBestFit = true;
+            t.resizeTextMinSize = 26;
+            t.resizeTextMaxSize = (int)size;
         });
 }
 

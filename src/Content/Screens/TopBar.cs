@@ -7,7 +7,8 @@ using static Wuzzletop.Content.Theme.Ui;
 
 namespace Wuzzletop.Content.Screens;
 
-/// <summary>The bar along the top: the way back to the main menu on the left, the options on the right.</summary>
+/// <summary>The bar along the top: the way back on the left (to the ship from an island, else to
+/// the main menu), the options on the right.</summary>
 public static class TopBar
 {
     public const string ObjectName = "Top bar";
@@ -16,7 +17,7 @@ public static class TopBar
     {
         topbar? bar = null;
         var o = Ui.TopBar(
-                [IconButton("icons/icon_back", () => bar?.returnToMain()).Sounding()],
+                [IconButton("icons/icon_back", () => Back(bar)).Sounding()],
                 [IconButton("icons/icon_options", () => Go.Open(screenNames.options)).Sounding()])
             .With<CanvasGroup>()
             .Then<topbar>(b => bar = b)
@@ -24,6 +25,51 @@ public static class TopBar
         o.name = ObjectName;
         // Hidden through the splash and the consent; the title screen brings it.
         o.SetActive(false);
+    }
+
+    static void Back(topbar? bar)
+    {
+        if (scr_island.instance is { isOpen: true } island)
+            island.editorBack();
+        else
+            bar?.returnToMain();
+    }
+
+    /// <summary>The bar's back button under a canvas, if the bar is built.</summary>
+    public static Button? BackButton(Transform canvas) =>
+        canvas.Find(ObjectName)?.Children.FirstOrDefault(c => c.name == "Icon button icons/icon_back")?.gameObject.GetComponent<Button>();
+}
+
+/// <summary>
+/// Lends the top bar's back button to the island screen while it is open: the island decides when
+/// it may be pressed (never while a creature is being looked after or a tutorial holds the player
+/// there), not the bar's own rule for tutorials, so the way back to the ship is never shut.
+/// </summary>
+public sealed class BackInTheBar : Component
+{
+    Button? back;
+
+    public void onOpen()
+    {
+        var screen = GetComponent<scr_island>();
+        var canvas = GetComponentInParent<Canvas>();
+        if (screen == null || canvas == null)
+            return;
+        back = TopBar.BackButton(canvas.transform);
+        if (back == null)
+            return;
+        screen.backButton = back;
+        var group = back.GetComponent<CanvasGroup>() ?? back.gameObject.AddComponent<CanvasGroup>();
+        group.ignoreParentGroups = true;
+    }
+
+    public void onClose()
+    {
+        if (back == null)
+            return;
+        back.interactable = true;
+        if (back.GetComponent<CanvasGroup>() is { } group)
+            group.ignoreParentGroups = false;
     }
 }
 

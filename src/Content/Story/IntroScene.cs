@@ -57,6 +57,10 @@ public static class IntroScene
     {
         var s = step.transform;
         var ship = StoryKit.Ship(s, new Vector3(8, 2.2f, 2), heading: -20);
+        // A grey rock drifts close by in the corner, another halfway, and more far behind: the
+        // night has depth, and the ship is small in it.
+        StoryKit.Island(s, 13, new Vector3(-2.8f, -0.7f, -4), 0.8f, IslandColours.Lifeless, 0.9f);
+        StoryKit.Island(s, 29, new Vector3(6.5f, -1.6f, 13), 1.6f, IslandColours.Lifeless, 0.6f);
         StoryKit.Island(s, 37, new Vector3(-12, 4, 38), 2.2f, IslandColours.Lifeless, 0.45f);
         StoryKit.Island(s, 71, new Vector3(14, -3, 52), 2.8f, IslandColours.Lifeless, 0.45f);
         StoryKit.Sparkles(s, new Vector3(0, 1, 10), 9, Palette.Cream, 0.14f);

@@ -30,6 +30,12 @@ public sealed class CameraBrain : Component
 
     public bool IsBlending => blending;
 
+    bool cutNext;
+
+    /// <summary>Takes the next camera to lead at once instead of blending to it: for a change of
+    /// place that no flight between the two could show.</summary>
+    public void CutToNext() => cutNext = true;
+
     public static CameraBrain Add(Camera camera, float blendTime = 1)
     {
         var brain = camera.gameObject.AddComponent<CameraBrain>();
@@ -57,7 +63,8 @@ public sealed class CameraBrain : Component
         }
         if (top != live)
         {
-            blending = live != null && blendTime > 0;
+            blending = live != null && blendTime > 0 && !cutNext;
+            cutNext = false;
             live = top;
             elapsed = 0;
             fromPosition = transform.Position;

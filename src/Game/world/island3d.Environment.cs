@@ -8,6 +8,10 @@ public partial class island3d
     /// <summary>The stepping stones come alive only once both halves are inhabited.</summary>
     public int stonesState;
 
+    /// <summary>True while the halves are being dressed for a slow change: a creature has just
+    /// moved in, and its half comes to life before the player's eyes.</summary>
+    public bool dressingSlowly { get; private set; }
+
     public void setIsland() => setIsland(2, true, true);
 
     /// <summary>Dresses the chosen halves after their creatures; state 2 is at once, 1 a slow change.</summary>
@@ -15,10 +19,12 @@ public partial class island3d
     {
         Engine.Graphics.RenderSettings.fogStart = 7;
         Engine.Graphics.RenderSettings.fogEnd = 74;
+        dressingSlowly = _state == 1;
         if (_left)
             dressHalf?.Invoke(true, spawnedIslandCreatures[0]);
         if (_right)
             dressHalf?.Invoke(false, spawnedIslandCreatures[1]);
+        dressingSlowly = false;
         var living = (spawnedIslandCreatures[0] != null ? 1 : 0) + (spawnedIslandCreatures[1] != null ? 1 : 0);
         waterState = living;
         stonesState = living == 2 ? _state : 0;

@@ -46,7 +46,43 @@ public sealed class IslandLookTests
 
         island.Apply(IslandSide.Left, null);
         Assert.Equal(bare, half.groundTexture.Pixels);
-        Assert.False(half.crown.activeSelf);
+        Assert.InRange(half.reeds[0].LocalScale.X, 0.3f, 0.7f);
+    }
+
+    static float Saturation(Color c) => (MathF.Max(c.r, MathF.Max(c.g, c.b)) - MathF.Min(c.r, MathF.Min(c.g, c.b))) / MathF.Max(c.r, MathF.Max(c.g, c.b));
+
+    [Fact]
+    public void An_empty_half_waits_faded_and_comes_to_life_slowly_only_when_its_creature_moves_in()
+    {
+        using var game = new TestGame();
+        var island = PlayIsland.Build();
+        var half = island.Half(IslandSide.Left);
+        var waiting = (byte[])half.groundTexture.Pixels.Clone();
+        Assert.InRange(half.reeds[0].LocalScale.X, 0.3f, 0.7f);
+        Assert.False(half.horns[0].gameObject.activeSelf);
+        Assert.True(half.crown.activeSelf);
+        Assert.InRange(Saturation(half.crownMaterial.color), 0, 0.15f);
+        var loud = new IslandTraits(0.5f, 0.8f, 0.5f, 1);
+
+        island.Apply(IslandSide.Left, loud, slowly: true);
+        Assert.Equal(waiting, half.groundTexture.Pixels);
+        Assert.False(half.horns[0].gameObject.activeSelf);
+        for (var i = 0; i < 12; i++)
+            game.Frame(0.1f);
+        var halfway = (byte[])half.groundTexture.Pixels.Clone();
+        Assert.NotEqual(waiting, halfway);
+        for (var i = 0; i < 20; i++)
+            game.Frame(0.1f);
+        var alive = (byte[])half.groundTexture.Pixels.Clone();
+        Assert.NotEqual(halfway, alive);
+        Assert.True(half.horns[0].gameObject.activeSelf);
+        Assert.False(half.reeds[0].gameObject.activeSelf);
+        Assert.True(Saturation(half.crownMaterial.color) > 0.3f);
+
+        // Shown again, or on another island: alive at once.
+        island.Apply(IslandSide.Left, null);
+        island.Apply(IslandSide.Left, loud);
+        Assert.Equal(alive, half.groundTexture.Pixels);
     }
 
     [Fact]
@@ -118,5 +154,14 @@ public sealed class IslandLookTests
         }).ToList();
         Assert.Equal(6, outlines.Distinct().Count());
         Assert.All(Enumerable.Range(0, 24), i => Assert.NotEmpty(FruitModel.Build(i).GetComponentsInChildren<MeshRenderer>()));
+    }
+
+    [Fact]
+    public void Every_fruit_form_is_light_enough_to_hang_by_the_dozen()
+    {
+        using var game = new TestGame();
+        // Two trees of ripe fruit and the fruits held out stand in one frame beside two creatures.
+        Assert.All(Enumerable.Range(1, 6), form =>
+            Assert.InRange(FruitModel.Parts(form, 0).Sum(p => p.Item1.triangles.Length / 3), 500, 2_600));
     }
 }
