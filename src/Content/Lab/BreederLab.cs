@@ -36,7 +36,6 @@ public static class BreederLab
         var stageObject = new SceneObject("Lab Stage", lab.transform);
         var stage = stageObject.AddComponent<LabStage>();
         stage.interior = interior;
-        stage.backdrop = backdrop;
         stage.egg = egg;
         stage.creaturePlace = creaturePlace;
         stage.capsule = capsule;

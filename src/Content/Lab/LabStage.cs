@@ -13,7 +13,7 @@ namespace Wuzzletop.Content.Lab;
 /// </summary>
 public sealed class LabStage : Component
 {
-    public SceneObject? interior, backdrop, egg, creaturePlace, capsule, guide, sucker;
+    public SceneObject? interior, egg, creaturePlace, capsule, guide, sucker;
     public Vector3 eggRest, creaturePlaceRest, capsuleRest, guideRest, suckerRest;
     public Quaternion capsuleTurn = Quaternion.Identity;
     public Camera? labCamera;
@@ -105,8 +105,10 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         MendEgg();
-        // Like the hub's flight, the ship is out of the picture while the island is shown.
-        backdrop?.SetActive(false);
+        // Like the hub's flight, the ship's inside is out of the picture while the island is shown:
+        // the island's way back switches on again what it holds as the ship, and the ship's camera
+        // lives outside it.
+        (island3d.instance?.shipScene ?? interior)?.SetActive(false);
     }
 
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);

@@ -69,6 +69,8 @@ public partial class cutsceneLabor
 
     public void spawnDone()
     {
+        // The run is over: a station given up later, on the island or elsewhere, has no run to end.
+        running = false;
         islandCutsceneBrain?.SetActive(false);
         saveGame.setBool(hasMonsterKey, true);
         var island = Island;
