@@ -92,6 +92,51 @@ public sealed class LabRunTests
         }
     }
 
+    static string Words(string key) => localization.getLocalizedString(key);
+
+    /// <summary>Back in the cockpit after a run was given up, with nothing of it left going.</summary>
+    static void GivenUp(Robot.Robot game)
+    {
+        game.ReadGuideUntil(() => scr_huboverlay.instance is { isOpen: true }, "the hub after giving up");
+        Assert.False(cutsceneLabor.instance!.running);
+        Assert.False(BLEManager.waiting);
+        Assert.Empty(Catalogue.getSensorOrder());
+    }
+
+    [Fact]
+    public void Runs_given_up_at_the_check_the_egg_choice_the_shaper_and_the_breeder_are_each_followed_by_one_that_works()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit();
+
+        // The station is first looked for as the shaper waits: its check can be given up.
+        game.ToEggChoice().Click(Words("scr_eggSelection_btn_confirm"));
+        game.ReadGuideUntil(() => scr_check.instance is { isOpen: true } && manager.instance!.getCurrentHint() == null, "the station check");
+        game.Click(Words("scr_check_btn_abort"));
+        GivenUp(game);
+
+        game.ToEggChoice().CancelFrom(scr_eggSelection.instance!.transform.Find("Tablet/Cancel")!.gameObject);
+        GivenUp(game);
+
+        game.ToEggChoice().ToShaper().SendToShaper(0, "800");
+        game.CancelFrom(scr_shaper.instance!.transform.Find("Cancel")!.gameObject);
+        GivenUp(game);
+
+        game.ToEggChoice().ToShaper().SendToShaper(2, "60").SendToShaper(3, "1.5").TiltIntoGoal();
+        game.ImprintAll(2).PullEggUp().IntoTheBreederRoom().BreedExactly(2, "60", sensorTypes.volume);
+        game.CancelFrom(scr_breeder.instance!.transform.Find("Corner buttons")!.GetChild(1).gameObject);
+        GivenUp(game);
+
+        Play(game, LightAndWarmth);
+        var saved = Hands.SavedCreature(1002, 1);
+        Assert.Equal(LightAndWarmth.Name, saved.Name);
+        Assert.Equal(LightAndWarmth.Shape[0].Trait, saved.Light, 3);
+        Assert.Equal(LightAndWarmth.Shape[1].Trait, saved.Temp, 3);
+        Assert.Equal((0.5f, 0.5f), (saved.Speed, saved.Noise));
+        Assert.Equal(7, saveGame.getInt(island3d.eggsKey));
+        Assert.DoesNotContain(game.Lines, l => l.Contains("is not open", StringComparison.Ordinal));
+    }
+
     /// <summary>One run as a player plays it, from the cockpit to the creature on its island.</summary>
     static void Play(Robot.Robot game, Run run)
     {
