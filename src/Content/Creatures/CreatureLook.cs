@@ -41,6 +41,9 @@ public sealed class CreatureLook : Component, ICreatureLook
 
     public bool Building => pending != null;
 
+    /// <summary>A body shaped on the worker waits to be put in place: <see cref="Finish"/> would not wait.</summary>
+    public bool Shaped => pending is { IsCompleted: true };
+
     public Transform BoneAt(int index) => bones[index];
 
     /// <summary>The upper lids, which the face closes when it blinks.</summary>

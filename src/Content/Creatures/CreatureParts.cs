@@ -20,6 +20,15 @@ public static class CreatureParts
     /// <summary>Half a ball of radius 1 above y = 0, closed by a flat base: an eyelid.</summary>
     public static Mesh Lid => dome.Value;
 
+    /// <summary>Makes the shared shapes now, so that the first creature put together in play does
+    /// not pay for them in its frame.</summary>
+    public static void Prepare()
+    {
+        _ = Sphere;
+        _ = SmallSphere;
+        _ = Lid;
+    }
+
     static Mesh Named(Mesh m, string name)
     {
         m.name = name;

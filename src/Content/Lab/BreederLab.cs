@@ -33,6 +33,8 @@ public static class BreederLab
         var creaturePlace = room.Find(BreederRoom.CreaturePlaceName)!.gameObject;
         var capsule = room.Find(BreederRoom.CapsuleName)!.gameObject;
 
+        CreatureParts.Prepare();
+        lab.gameObject.AddComponent<HatchlingBody>();
         var stageObject = new SceneObject("Lab Stage", lab.transform);
         var stage = stageObject.AddComponent<LabStage>();
         stage.interior = interior;
