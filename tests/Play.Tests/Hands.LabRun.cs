@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
@@ -27,12 +25,8 @@ static partial class Hands
             && !scr_breeder.instance.runHint && !scr_breeder.instance.runUIAnimation, "the breeder to listen");
 
     /// <summary>A value measured in the breeder room that lands on the shape value: the sensor is done.</summary>
-    public static Robot.Robot BreedExactly(this Robot.Robot game, int row, string value, sensorTypes type)
-    {
-        var breeder = scr_breeder.instance!;
-        game.Measure(row, value);
-        return game.ReadGuideUntil(() => Bred(type), "the breeder done with " + type);
-    }
+    public static Robot.Robot BreedExactly(this Robot.Robot game, int row, string value, sensorTypes type) =>
+        game.Measure(row, value).ReadGuideUntil(() => Bred(type), "the breeder done with " + type);
 
     /// <summary>A value near the shape value: the runner is played until its goal, measured anew
     /// after two misses.</summary>
@@ -82,6 +76,7 @@ static partial class Hands
                 var px = pair.transform.Position.X;
                 if (last.TryGetValue(pair, out var before) && before > px && px > x && !jumpedFor.Contains(pair) && WantsAJump(pair))
                 {
+                    // The robot plays 30 frames a second: what the pair came closer by in one, times 30.
                     var arrival = (px - x) / ((before - px) * 30);
                     if (arrival <= ToTheTop)
                         due = pair;
@@ -113,7 +108,7 @@ static partial class Hands
     }
 
     /// <summary>Bodies are shaped on a worker, in real time however fast the robot plays.</summary>
-    static void WaitForBody(Robot.Robot game, creature c)
+    public static void WaitForBody(Robot.Robot game, creature c)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (c.look is Content.Creatures.CreatureLook { Building: true } && clock.Elapsed.TotalSeconds < 30)

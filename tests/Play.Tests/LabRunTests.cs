@@ -48,6 +48,9 @@ public sealed class LabRunTests
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
 
+    /// <summary>The trait a run gives a sensor: its measured one, or the middle when it was not measured.</summary>
+    static float Trait(Run run, sensorTypes type) => run.Shape.FirstOrDefault(s => s.Type == type)?.Trait ?? 0.5f;
+
     static sensorManager Catalogue => manager.instance!.sManager!;
 
     [Theory]
@@ -84,11 +87,10 @@ public sealed class LabRunTests
         {
             var saved = Hands.SavedCreature(1002, side);
             Assert.Equal((run.Name, run.Race, run.Body, run.Eyes), (saved.Name, saved.Race, saved.Body, saved.Eyes));
-            float Trait(sensorTypes t) => run.Shape.FirstOrDefault(s => s.Type == t)?.Trait ?? 0.5f;
-            Assert.Equal(Trait(sensorTypes.light), saved.Light, 3);
-            Assert.Equal(Trait(sensorTypes.temperature), saved.Temp, 3);
-            Assert.Equal(Trait(sensorTypes.volume), saved.Noise, 3);
-            Assert.Equal(Trait(sensorTypes.acceleration), saved.Speed, 3);
+            Assert.Equal(Trait(run, sensorTypes.light), saved.Light, 3);
+            Assert.Equal(Trait(run, sensorTypes.temperature), saved.Temp, 3);
+            Assert.Equal(Trait(run, sensorTypes.volume), saved.Noise, 3);
+            Assert.Equal(Trait(run, sensorTypes.acceleration), saved.Speed, 3);
         }
     }
 
@@ -166,7 +168,20 @@ public sealed class LabRunTests
         }
         Assert.Equal(run.Shape.Length, breeder.sensorDone.Count);
 
-        game.Hatch().ToTheColours().PickColours(run.Body, run.Eyes).Name(run.Name).ToTheCapsule().Land(run.Flick);
+        // The small creature curled up in the egg is shown, shaped by this run's values.
+        var curled = cutsceneLabor.instance!.eggCreatures[run.Race]!;
+        game.ToTheTapGame();
+        Hands.WaitForBody(game, curled);
+        Assert.True(curled.gameObject.activeInHierarchy);
+        var shaped = ((Content.Creatures.CreatureLook)curled.look!).Geometry;
+        Assert.NotNull(shaped);
+        var body = shaped.design.traits;
+        Assert.Equal(run.Race, (int)body.race);
+        Assert.Equal(Trait(run, sensorTypes.temperature), body.temp, 3);
+        Assert.Equal(Trait(run, sensorTypes.light), body.lightness, 3);
+        Assert.Equal(Trait(run, sensorTypes.acceleration), body.speed, 3);
+        Assert.Equal(Trait(run, sensorTypes.volume), body.noise, 3);
+        game.TapOpen().ToTheColours().PickColours(run.Body, run.Eyes).Name(run.Name).ToTheCapsule().Land(run.Flick);
         Assert.True(scr_island.instance!.isOpen);
     }
 }

@@ -80,12 +80,14 @@ public sealed class LabStage : Component
             }
     }
 
+    /// <summary>Shows the race's shell and hides the other shells; whatever else the egg holds (the
+    /// small creatures curled up inside) is left as it is.</summary>
     void ShowLook(int race)
     {
-        var looks = egg!.transform;
-        for (var i = 0; i < looks.childCount; i++)
-            if (looks.GetChild(i).gameObject.name.StartsWith("Egg ", StringComparison.Ordinal))
-                looks.GetChild(i).gameObject.SetActive(i == Math.Clamp(race, 0, looks.childCount - 1));
+        var shown = Models.EggModel.Name((Models.EggLook)Math.Clamp(race, 0, 3));
+        foreach (var look in Enum.GetValues<Models.EggLook>())
+            if (egg!.transform.Find(Models.EggModel.Name(look)) is { } shell)
+                shell.gameObject.SetActive(shell.gameObject.name == shown);
     }
 
     /// <summary>The ship's inside goes, and the ship is seen from outside again.</summary>
