@@ -195,6 +195,10 @@ public static class ShaperScreen
             t.alignment = TextAnchor.MiddleCenter;
             t.raycastTarget = false;
             t.horizontalOverflow = HorizontalWrap.Overflow;
+            // A longer name (in German above all) shrinks to stay on its flag.
+            t.resizeTextForBestFit = true;
+            t.resizeTextMaxSize = (int)size;
+            t.resizeTextMinSize = 18;
         });
 }
 
