@@ -166,8 +166,9 @@ public static class ShaperScreen
     static Node Pennant(int k) =>
         new Node("Pennant " + k).Sized(350, 110).Add(
                 Sliced("Flag", "panels/panel").Sized(290, 96).Centred(new Vector2(30, 0)).Add(
-                    Words("Title", 30, Fonts.Bold).Sized(254, 44).Centred(new Vector2(12, 20)),
-                    Words("Value", 30, Fonts.ExtraBold).Sized(254, 44).Centred(new Vector2(12, -20))),
+                    // Clear of the hexagon that overlaps the flag's left end.
+                    Words("Title", 30, Fonts.Bold).Sized(224, 44).Centred(new Vector2(27, 20)),
+                    Words("Value", 30, Fonts.ExtraBold).Sized(224, 44).Centred(new Vector2(27, -20))),
                 Icon("panels/hexagon", 110).Centred(new Vector2(-120, 0)).With(n => n.name = "Hexagon"),
                 Icon("icons/sensor_light", 70).Centred(new Vector2(-120, 0)).With(n => n.name = "Icon"))
             .Then(o =>
