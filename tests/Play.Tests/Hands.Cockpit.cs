@@ -10,11 +10,7 @@ namespace Wuzzletop.Play.Tests;
 static partial class Hands
 {
     /// <summary>From the title through the first profile into the cockpit, until the hub has opened.</summary>
-    public static Robot.Robot IntoTheCockpit(this Robot.Robot game)
-    {
-        game.ToTitle().Click("Play").Click("Profile 1");
-        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1);
-    }
+    public static Robot.Robot IntoTheCockpit(this Robot.Robot game) => game.ToTitle().Click("Play").Click("Profile 1").Aboard();
 
     /// <summary>The way back to the main menu on the left of the top bar.</summary>
     public static SceneObject TopBarBack() =>

@@ -111,12 +111,19 @@ static partial class Hands
     /// <summary>A free spot of the breeder screen, where a click starts the runner or makes it jump.</summary>
     public static readonly Vector2 OnTheRunner = new(1200, 560);
 
-    /// <summary>Three clicks on the egg, each after it has wobbled.</summary>
-    public static Robot.Robot Hatch(this Robot.Robot game)
+    /// <summary>The egg's first crack and the guide's words, until it waits for taps.</summary>
+    public static Robot.Robot ToTheTapGame(this Robot.Robot game)
     {
         game.ReadAll("hint_hatching_1", "hint_hatching_2", "hint_hatching_short");
-        var lab = cutsceneLabor.instance!;
-        game.Until(() => lab.hatchingGame, 5, "the tap game");
+        return game.Until(() => cutsceneLabor.instance!.hatchingGame, 5, "the tap game");
+    }
+
+    /// <summary>The tap game reached and the egg tapped open.</summary>
+    public static Robot.Robot Hatch(this Robot.Robot game) => game.ToTheTapGame().TapOpen();
+
+    /// <summary>Three clicks on the waiting egg, each after it has wobbled.</summary>
+    public static Robot.Robot TapOpen(this Robot.Robot game)
+    {
         for (var i = 0; i < 3; i++)
             game.Seconds(2.1f).ClickAt(OnTheEgg);
         return game;

@@ -19,13 +19,6 @@ static partial class Hands
 
     static cutsceneLabor Lab => cutsceneLabor.instance!;
 
-    /// <summary>From the title aboard with the first profile (see <see cref="LabSaves"/>).</summary>
-    public static Robot.Robot AboardWithEggs(this Robot.Robot game)
-    {
-        game.Click("Play").Click("Profile 1");
-        return game.Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
-    }
-
     /// <summary>"New creature" pressed on the hub.</summary>
     public static Robot.Robot StartLabRun(this Robot.Robot game)
     {
@@ -162,8 +155,12 @@ static partial class Hands
 /// <summary>A profile aboard: its first island empty, ten eggs to spend, the first-play story told.</summary>
 static class LabSaves
 {
-    public static void Aboard(string userFolder) => Robot.PreparedSave.Write(userFolder, () =>
+    public static void Aboard(string userFolder) => AboardIn(metric: true)(userFolder);
+
+    /// <summary>The same profile on a device set to metric units or to °F.</summary>
+    public static Action<string> AboardIn(bool metric) => userFolder => Robot.PreparedSave.Write(userFolder, () =>
     {
+        ZarvoPlayerPrefs.SetInt(cutsceneLabor.metricKey, metric ? 1 : 0);
         saveGame.setSaveSlot(0);
         saveGame.setInt(island3d.currentIslandKey, 1002);
         saveGame.setInt(island3d.currentSectorKey, 0);

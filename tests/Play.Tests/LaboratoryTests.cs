@@ -20,7 +20,7 @@ public sealed class LaboratoryTests
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {
         using var game = Robot.Robot.Start(LabSaves.Aboard);
-        game.ToTitle().AboardWithEggs().ToEggChoice().ToShaper();
+        game.IntoTheCockpit().ToEggChoice().ToShaper();
         game.SendToShaper(0, "12000").SendToShaper(1, "30");
 
         game.TiltIntoGoal();
@@ -41,7 +41,7 @@ public sealed class LaboratoryTests
         game.Until(() => !BLEManager.metric, 5, "Fahrenheit");
         game.Click(Stage.FindFirst<scr_options>()!.gameObject.GetComponentsInChildren<Button>()
             .First(b => b.gameObject.name == "Icon button icons/icon_back").gameObject);
-        game.AboardWithEggs().ToEggChoice().ToShaper();
+        game.IntoTheCockpit().ToEggChoice().ToShaper();
         // The station speaks °C whatever the game shows: 25 °C is kept as 77 °F.
         game.SendToShaper(0, "5000").SendToShaper(1, "25").SendToShaper(2, "60").SendToShaper(3, "1.2");
         Assert.Equal(4, Catalogue.getNumberUsedSensors());
@@ -64,7 +64,7 @@ public sealed class LaboratoryTests
         using var game = Robot.Robot.Start(LabSaves.Aboard);
 
         // The station is looked for as the shaper first waits: giving up there ends the run.
-        game.ToTitle().AboardWithEggs().ToEggChoice().Click(localization.getLocalizedString("scr_eggSelection_btn_confirm"));
+        game.IntoTheCockpit().ToEggChoice().Click(localization.getLocalizedString("scr_eggSelection_btn_confirm"));
         game.ReadGuideUntil(() => scr_check.instance is { isOpen: true }, "the station check");
         game.ReadGuideUntil(() => manager.instance!.getCurrentHint() == null, "the check's words");
         game.Click(localization.getLocalizedString("scr_check_btn_abort"));

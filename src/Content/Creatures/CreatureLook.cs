@@ -25,6 +25,7 @@ public sealed class CreatureLook : Component, ICreatureLook
     readonly Transform[] lids = new Transform[2];
     Task<CreatureGeometry>? pending;
     CreatureGeometry? geometry;
+    CreatureTraits? wanted;
     SkinnedMeshRenderer? shell;
     Material? shellMaterial, lidMaterial, irisMaterial;
     int body, eyeColour;
@@ -40,6 +41,9 @@ public sealed class CreatureLook : Component, ICreatureLook
     public SkinnedMeshRenderer? Shell => shell;
 
     public bool Building => pending != null;
+
+    /// <summary>A body shaped on the worker waits to be put in place: <see cref="Finish"/> would not wait.</summary>
+    public bool Shaped => pending is { IsCompleted: true };
 
     public Transform BoneAt(int index) => bones[index];
 
@@ -73,6 +77,11 @@ public sealed class CreatureLook : Component, ICreatureLook
     public void shape(int race, float temp, float speed, float noise, float lightness)
     {
         var traits = new CreatureTraits((Race)Math.Clamp(race, 0, 3), temp, speed, noise, lightness);
+        // Shown again, a creature is shaped again with what it already is: the body it has, or
+        // the one on its way, stays.
+        if (traits == wanted && (pending != null || geometry != null))
+            return;
+        wanted = traits;
         if (buildAtOnce)
         {
             pending = null;

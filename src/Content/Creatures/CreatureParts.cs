@@ -50,6 +50,16 @@ public static class CreatureParts
         return mesh;
     }
 
+    /// <summary>Makes the shared shapes now, so that the first creature put together in play does
+    /// not pay for them in its frame.</summary>
+    public static void Prepare()
+    {
+        _ = Sphere;
+        _ = SmallSphere;
+        _ = Lid;
+        _ = Bell;
+    }
+
     static Mesh Named(Mesh m, string name)
     {
         m.name = name;

@@ -33,10 +33,11 @@ public static class BreederLab
         var creaturePlace = room.Find(BreederRoom.CreaturePlaceName)!.gameObject;
         var capsule = room.Find(BreederRoom.CapsuleName)!.gameObject;
 
+        CreatureParts.Prepare();
+        lab.gameObject.AddComponent<HatchlingBody>();
         var stageObject = new SceneObject("Lab Stage", lab.transform);
         var stage = stageObject.AddComponent<LabStage>();
         stage.interior = interior;
-        stage.backdrop = backdrop;
         stage.egg = egg;
         stage.creaturePlace = creaturePlace;
         stage.capsule = capsule;

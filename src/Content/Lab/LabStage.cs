@@ -13,7 +13,7 @@ namespace Wuzzletop.Content.Lab;
 /// </summary>
 public sealed class LabStage : Component
 {
-    public SceneObject? interior, backdrop, egg, creaturePlace, capsule, guide, sucker;
+    public SceneObject? interior, egg, creaturePlace, capsule, guide, sucker;
     public Vector3 eggRest, creaturePlaceRest, capsuleRest, guideRest, suckerRest;
     public Quaternion capsuleTurn = Quaternion.Identity;
     public Camera? labCamera;
@@ -80,12 +80,14 @@ public sealed class LabStage : Component
             }
     }
 
+    /// <summary>Shows the race's shell and hides the other shells; whatever else the egg holds (the
+    /// small creatures curled up inside) is left as it is.</summary>
     void ShowLook(int race)
     {
-        var looks = egg!.transform;
-        for (var i = 0; i < looks.childCount; i++)
-            if (looks.GetChild(i).gameObject.name.StartsWith("Egg ", StringComparison.Ordinal))
-                looks.GetChild(i).gameObject.SetActive(i == Math.Clamp(race, 0, looks.childCount - 1));
+        var shown = Models.EggModel.Name((Models.EggLook)Math.Clamp(race, 0, 3));
+        foreach (var look in Enum.GetValues<Models.EggLook>())
+            if (egg!.transform.Find(Models.EggModel.Name(look)) is { } shell)
+                shell.gameObject.SetActive(shell.gameObject.name == shown);
     }
 
     /// <summary>The ship's inside goes, and the ship is seen from outside again.</summary>
@@ -105,10 +107,10 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         MendEgg();
-        // Like the hub's flight, the ship's inside is out of the picture while the island is shown.
-        // The backdrop stays: it holds the ship's camera, which the way back from the island
-        // switches on again, and the island only brings the inside back.
-        interior?.SetActive(false);
+        // Like the hub's flight, the ship's inside is out of the picture while the island is shown:
+        // the island's way back switches on again what it holds as the ship, and the ship's camera
+        // lives outside it.
+        (island3d.instance?.shipScene ?? interior)?.SetActive(false);
     }
 
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);

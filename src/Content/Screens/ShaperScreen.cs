@@ -198,7 +198,7 @@ public static class ShaperScreen
             t.raycastTarget = false;
             t.horizontalOverflow = HorizontalWrap.Overflow;
             t.resizeTextForBestFit = true;
-            t.resizeTextMinSize = 26;
+            t.resizeTextMinSize = 18;
             t.resizeTextMaxSize = (int)size;
         });
 }

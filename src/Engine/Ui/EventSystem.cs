@@ -86,7 +86,8 @@ public sealed class EventSystem
 
         if (selected != null && !SceneObject.Alive(selected))
             selected = null;
-        if (selected != null && In.GetKeyDown(Key.Enter))
+        // Enter that ends typing in a window's field does not press the button last pressed.
+        if (selected != null && In.GetKeyDown(Key.Enter) && !Immediate.Gui.TookKeys)
             UiEvents.Send<ISubmitReceiver>(selected, r => r.OnSubmit(baseEvent));
     }
 

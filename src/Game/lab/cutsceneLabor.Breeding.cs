@@ -150,7 +150,12 @@ public partial class cutsceneLabor
         {
             inEgg.unusedSensors = 0;
             inEgg.setUnusedSensors(used);
+            // A hidden creature keeps its old body; the model is switched on to be shaped and
+            // waits hidden again until the tap game shows it.
+            var shown = inEgg.gameObject.activeSelf;
+            inEgg.gameObject.SetActive(true);
             inEgg.generate(pickedEgg, temp, speed, noise, light, body, eyes);
+            inEgg.gameObject.SetActive(shown);
         }
     }
 

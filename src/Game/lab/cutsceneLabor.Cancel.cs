@@ -32,7 +32,9 @@ public partial class cutsceneLabor
         CancelAllCalls();
         stopSucking();
         putPropsAway();
-        gameManager?.closeScreen(screenNames.foehn);
+        // The imprint bar is up only while props are held to the egg; most runs are given up elsewhere.
+        if (gameManager?.getScreen(screenNames.foehn) is { setOpen: true })
+            gameManager.closeScreen(screenNames.foehn);
         Wuzzletop.Game.sensors.BLEManager.pause(false);
         CallLater(nameof(cancelProgressDelay), 5);
         foreach (var director in labDirectors)

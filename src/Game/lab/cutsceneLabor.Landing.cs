@@ -69,7 +69,7 @@ public partial class cutsceneLabor
 
     public void spawnDone()
     {
-        // The run is over: a later abort (the way back to the main menu) has nothing to give up.
+        // The run is over: a station given up later, on the island or elsewhere, has no run to end.
         running = false;
         islandCutsceneBrain?.SetActive(false);
         saveGame.setBool(hasMonsterKey, true);

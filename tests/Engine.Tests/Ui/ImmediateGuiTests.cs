@@ -158,6 +158,34 @@ public sealed class ImmediateGuiTests
     }
 
     [Fact]
+    public void Enter_ending_an_edit_stays_in_the_field_and_presses_the_button_last_pressed_only_when_nobody_types()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas("Top", 1000);
+        var window = new SceneObject("window").AddComponent<Panel>();
+        world.Frame();
+        UiWorld.Button("Beside", canvas.transform, new Vector2(1500, 300), new Vector2(300, 200), clicks);
+        world.Click(new Vector2(1500, 300));
+        void Enter()
+        {
+            In.Feed.Keys([Key.Enter]);
+            world.Frame();
+            In.Feed.Keys([]);
+            world.Frame();
+        }
+
+        world.Click(Centre(GuiControlKind.TextField, "7"));
+        Type(world, "5");
+        Enter();
+        Assert.Equal(["75"], window.edits);
+        Assert.Equal(["Beside"], clicks);
+
+        Enter();
+        Assert.Equal(["Beside", "Beside"], clicks);
+    }
+
+    [Fact]
     public void A_window_whose_drawer_is_disabled_is_gone_and_lets_the_pointer_through()
     {
         using var world = new UiWorld();

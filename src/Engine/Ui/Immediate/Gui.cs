@@ -53,9 +53,16 @@ public static partial class Gui
     /// <summary>The text field that takes typing, if any (0 for none).</summary>
     public static bool HasFocus => focus != 0;
 
+    /// <summary>A field had the typing as this frame began: its keys, the Enter that ends the edit
+    /// among them, are the field's and nobody else's.</summary>
+    public static bool TookKeys => typedAtStart || focus != 0;
+
+    static bool typedAtStart;
+
     /// <summary>The frame step: runs every drawer and decides who else may see the pointer.</summary>
     static void Step(float dt)
     {
+        typedAtStart = focus != 0;
         In.ReleasePointer();
         var raw = In.RawPointer;
         present = raw.present;
@@ -219,6 +226,7 @@ public static partial class Gui
         lastWindows.Clear();
         controls.Clear();
         hot = focus = 0;
+        typedAtStart = false;
         buffer = "";
         inPass = false;
         list.Clear();
