@@ -138,12 +138,4 @@ static partial class Hands
     /// <summary>The half of the island in view that belongs to that side.</summary>
     public static Content.Islands.IslandHalf IslandHalf(int side) =>
         island3d.instance!.islandBody!.GetComponent<Content.Islands.IslandLook>()!.halves.First(h => MathF.Sign(h.side) == side);
-
-    /// <summary>The island screen's way back pressed, until the cockpit's hub shows again.</summary>
-    public static Robot.Robot BackToTheShip(this Robot.Robot game)
-    {
-        game.ReadGuideUntil(() => scr_island.instance is { isOpen: true, backButton: not null } && manager.instance?.getCurrentHint() == null, "the island screen");
-        game.Click(scr_island.instance!.backButton!.gameObject);
-        return game.ReadGuideUntil(() => scr_huboverlay.instance is { isOpen: true }, "the hub").Seconds(1);
-    }
 }

@@ -332,6 +332,7 @@ static partial class Hands
     /// <summary>The island screen's way back to the ship, until the hub shows.</summary>
     public static Robot.Robot BackToTheShip(this Robot.Robot game)
     {
+        game.FollowGuideUntil(() => scr_island.instance is { isOpen: true, backButton: not null } && Ui.getCurrentHint() == null, "the island screen");
         var island = island3d.instance!;
         if (island.highlightedMonster != null || scr_island.instance!.currentCreature != null)
             game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
