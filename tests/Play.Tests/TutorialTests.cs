@@ -3,7 +3,10 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.story;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;
+using Xunit.Abstractions;
 
 namespace Wuzzletop.Play.Tests;
 
@@ -120,5 +123,24 @@ public sealed class TutorialTests
         Assert.Equal(1, saveGame.getInt("tut_caring1"));
         // The first time caring begins, the first creature (on the right) wants its friend's fruit.
         Assert.Equal(island.spawnedIslandCreatures[0]!.getFruitIndex(), island.spawnedIslandCreatures[1]!.needs[0].fruitIndex);
+    }
+}
+
+public sealed class TutorialProofTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_new_player_led_only_by_the_bubbles_and_the_hand_comes_to_the_end_of_the_first_play()
+    {
+        Hands.Trace = output.WriteLine;
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        scr_input Naming() => (scr_input)manager.instance!.getScreen(screenNames.input)!;
+        game.Guided(() => Naming() is { isOpen: true }, "the name");
+        output.WriteLine(Hands.Where());
+        game.Click(Naming().textfield!.gameObject).Type("Mira").Frames(2);
+        game.Click(Naming().nameConfirmButton!.gameObject);
+        game.GuidedLabRun("Pompom", 1);
+        game.Guided(() => scr_shaper.instance is { isOpen: true }, "the second lab run");
+        game.Guided(() => false, "after the first landing", 60);
     }
 }

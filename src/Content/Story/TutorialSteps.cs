@@ -76,6 +76,8 @@ public static class TutorialSteps
         PointAtTheIsland(t, island);
         PointAtTheHub(t, canvas);
         PointAtTheIslandScreen(t, canvas);
+        if (Find<scr_eggSelection>(canvas)?.confirmButton is { } take)
+            t.tut_shaper_egg_select.at(1).clickButton = take;
         return t;
     }
 
@@ -117,6 +119,7 @@ public static class TutorialSteps
         t.tut_island_feed_symbol.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_icon.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_message.at(0).clickToggleButton = screen.feedButton;
+        t.tut_island_introduction.at(3).clickButton = screen.backButton;
         t.tut_island_feed_done.at(1).clickButton = ButtonNamed(screen.transform, "Icon button icons/icon_close");
     }
 }

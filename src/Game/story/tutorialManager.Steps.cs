@@ -51,10 +51,14 @@ public partial class tutorialManager
 
     public static void cockpitTutorial3() => run(self?.tut_cockpit_islands);
 
+    /// <summary>The guided runs take the surprise egg, which the two eggs of a new profile always
+    /// pay for; an egg of a kind would cost more than the player has.</summary>
     public static void startEggSelectTutorial()
     {
-        if (stage(tutBreeding1) == running || stage(tutBreeding2) == running)
-            run(self?.tut_shaper_egg_select);
+        if (stage(tutBreeding1) != running && stage(tutBreeding2) != running)
+            return;
+        screens.scr_eggSelection.instance?.editorClickOnEgg(-1);
+        run(self?.tut_shaper_egg_select);
     }
 
     public static void startIslandTutorial()
