@@ -19,6 +19,9 @@ static partial class Hands
     /// False when nothing is shown to do.</summary>
     public static bool FollowTheGuide(this Robot.Robot game)
     {
+        // A bubble on its way in is read first.
+        if (manager.instance?.getCurrentHint() is { setOpen: true, isOpen: false })
+            return game.Frames(3) != null;
         if (manager.instance?.getCurrentHint() is { isOpen: true } hint && hint.btnCloseOnClick is { } close
             && UiQuery.Reachable(close.gameObject))
         {
@@ -36,6 +39,23 @@ static partial class Hands
         if (blend.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
         {
             game.ClickAt(UiQuery.CentreOf(dummy.gameObject)).Frames(6);
+            return true;
+        }
+        if (blend.activePointer == blend.arrow && blend.target?.gameObject.GetComponent<storageElement>() is { } slot
+            && Engine.Scenes.Stage.FindFirst<scr_feed>() is { dropTarget: { } mouth } && slot.drag_fruitslot != null)
+        {
+            // "Drag the fruit to your creature's mouth": from where the arrow points.
+            game.Drag(UiQuery.CentreOf(slot.gameObject), UiQuery.CentreOf(mouth.gameObject), 20).Seconds(1);
+            return true;
+        }
+        if (blend.targetTransform != null && blend.finger is { } hand && tutorialManager.instance is { fruitPetProgress: true })
+        {
+            // "Hold the mouse button down and stroke your creature": where the hand is.
+            var on = new Vector2(hand.transform.Position.X, hand.transform.Position.Y);
+            game.MoveTo(on).Press();
+            for (var i = 0; i < 90; i++)
+                game.MoveTo(on + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
+            game.Release().Frames(3);
             return true;
         }
         if (blend.targetTransform != null && blend.finger is { } finger)
@@ -59,7 +79,8 @@ static partial class Hands
             if (Trace != null && Where() is var now && now != last)
                 Trace(game.Frame + ": " + (last = now));
             if (frames > seconds * 30)
-                throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where());
+                throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where()
+                    + string.Join(" | ", Engine.Scenes.Stage.FindAll<Engine.Graphics.Camera>(includeInactive: true).Select(c => c.gameObject.name + " " + c.enabled + " " + c.gameObject.activeInHierarchy + " " + c.gameObject.activeSelf + " parent " + c.transform.parent?.gameObject.name + " " + c.transform.parent?.gameObject.activeInHierarchy)));
             var before = game.Frame;
             if (!game.FollowTheGuide() && !(move?.Invoke() ?? false))
                 game.Frames(3);
@@ -82,7 +103,7 @@ static partial class Hands
             : blend.targetButton?.gameObject.name ?? blend.targetToggle?.gameObject.name ?? blend.target?.gameObject.name ?? blend.targetTransform?.gameObject.name ?? "?";
         var stages = string.Join(" ", tutorialManager.stagesAndHelps.Take(8).Select(k => saveGame.getInt(k)));
         return "hint " + (hint is { isOpen: false } ? "(closed " + hint.chainIndex + "." + hint.hintIndex + (hint.setOpen ? " opening" : "") + ") " : "") + (hint is { isOpen: true } ? hint.chainIndex + "." + hint.hintIndex + " \"" + hint.getLocaString() + "\"" : "none")
-            + ", screens " + screens + ", pointer " + pointer + ", stages " + stages + (Game.sensors.BLEManager.waiting ? ", waiting" : "") + (tutorialBlend.showing ? ", blend" : "") + ", sensors " + manager.instance?.sManager?.getNumberUsedSensors() + (Game.sensors.BLEManager.isPaused ? " paused" : "");
+            + ", screens " + screens + ", pointer " + pointer + ", stages " + stages + (Game.sensors.BLEManager.waiting ? ", waiting" : "") + (tutorialBlend.showing ? ", blend" : "") + ", sensors " + manager.instance?.sManager?.getNumberUsedSensors() + (Game.sensors.BLEManager.isPaused ? " paused" : "") + ", camera " + (Engine.Graphics.Camera.main?.gameObject.name ?? "none");
     }
 
     /// <summary>A screen waits for a measurement, and nothing else asks for the player's attention.</summary>
@@ -124,7 +145,10 @@ static partial class Hands
         game.Guided(() => scr_shaper.instance is { isOpen: true }, "the shaper");
         game.MeasureWhenAsked("the shape phase", light, temperature);
         game.Guided(() => game.CanClick(Say("scr_shaper_btn_door")), "the shaper's door");
-        game.DragIntoGoal().ImprintAll(2).PullEggUp();
+        game.DragIntoGoal();
+        // The lab's camera takes over from the shaper's once the props come out.
+        game.Guided(() => Engine.Graphics.Camera.main != null && lab.sensorDragReady, "the props");
+        game.ImprintAll(2).PullEggUp();
         game.Guided(() => scr_breeder.instance is { isOpen: true }, "the breeder");
         game.MeasureWhenAsked("the breed phase", light, temperature);
         game.Guided(() => lab.hatchingGame, "the hatching");

@@ -140,7 +140,7 @@ public sealed class TutorialProofTests(ITestOutputHelper output)
         game.Click(Naming().textfield!.gameObject).Type("Mira").Frames(2);
         game.Click(Naming().nameConfirmButton!.gameObject);
         game.GuidedLabRun("Pompom", 1);
-        game.Guided(() => scr_shaper.instance is { isOpen: true }, "the second lab run");
-        game.Guided(() => false, "after the first landing", 60);
+        game.GuidedLabRun("Flitz", -1, light: "5000", temperature: "5");
+        game.Guided(() => false, "after the second landing", 60);
     }
 }

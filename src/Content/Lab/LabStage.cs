@@ -105,8 +105,9 @@ public sealed class LabStage : Component
     {
         Game.core.soundManager.stop(BreederCutscenes.AtmoSound);
         MendEgg();
-        // Like the hub's flight, the ship is out of the picture while the island is shown.
-        backdrop?.SetActive(false);
+        // Like the hub's flight, the ship's inside is out of the picture while the island is shown;
+        // the way back to the ship brings it again. The backdrop stays: it carries the ship's camera.
+        interior?.SetActive(false);
     }
 
     public void flash() => manager.instance?.openScreen(screenNames.blendWhite);

@@ -94,6 +94,8 @@ public partial class tutorialManager
         t.petFruit?.resetFruit();
         fruitManager.startFruitTimer(currentIsland, first == 1);
         t.fruitPetProgress = true;
+        // The hand shows where to stroke.
+        t.tut_island_pet_it.firstArrow.clickTR = secondCreature?.transform;
         run(t.tut_island_pet_it);
     }
 
