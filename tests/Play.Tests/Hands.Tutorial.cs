@@ -34,6 +34,14 @@ static partial class Hands
             game.ClickAt(new Vector2(900, 500)).Frames(3);
             return true;
         }
+        // A message with one button only tells; its button goes on.
+        if (manager.instance?.currentMessage is { isOpen: true } message
+            && message.buttons.Where(b => b.gameObject.activeInHierarchy).ToList() is [var only]
+            && only.gameObject.GetComponentInChildren<Button>() is { } press && UiQuery.Reachable(press.gameObject))
+        {
+            game.ClickAt(UiQuery.CentreOf(press.gameObject)).Frames(6);
+            return true;
+        }
         if (!tutorialBlend.showing || tutorialBlend.instance is not { } blend || manager.instance?.getCurrentHint() is { isOpen: true })
             return false;
         if (blend.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
@@ -79,8 +87,7 @@ static partial class Hands
             if (Trace != null && Where() is var now && now != last)
                 Trace(game.Frame + ": " + (last = now));
             if (frames > seconds * 30)
-                throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where()
-                    + string.Join(" | ", Engine.Scenes.Stage.FindAll<Engine.Graphics.Camera>(includeInactive: true).Select(c => c.gameObject.name + " " + c.enabled + " " + c.gameObject.activeInHierarchy + " " + c.gameObject.activeSelf + " parent " + c.transform.parent?.gameObject.name + " " + c.transform.parent?.gameObject.activeInHierarchy)));
+                throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where());
             var before = game.Frame;
             if (!game.FollowTheGuide() && !(move?.Invoke() ?? false))
                 game.Frames(3);
@@ -161,5 +168,32 @@ static partial class Hands
         game.Click(Say("scr_customization_btn_name"));
         game.Guided(() => island3d.instance!.capsuleThrower is { ready: true, thrown: false }, "the capsule");
         return game.Flick(side);
+    }
+
+    /// <summary>In the fruit room: each of the fruit's two sensors measured to the target its gauge shows.</summary>
+    public static Robot.Robot MeasureTheTargets(this Robot.Robot game)
+    {
+        var generator = Engine.Scenes.Stage.FindFirst<scr_fruitgenerator>()!;
+        var sent = 0;
+        return game.Guided(() => sent == 2, "the fruit's two measurements", move: () =>
+        {
+            if (!Listening() || generator.neededSensors.Count < 2)
+                return false;
+            var type = generator.neededSensors[sent];
+            var row = Array.FindIndex(BLEInterface.rows, r => r.type == type);
+            var target = generator.generatedValues[sent];
+            game.TypeIntoStation(row, target.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            sent++;
+            return game.Seconds(1) != null;
+        });
+    }
+
+    /// <summary>Through the new profile's story to the name Pip asks for, typed and confirmed.</summary>
+    public static Robot.Robot GuidedToTheName(this Robot.Robot game, string name)
+    {
+        scr_input Naming() => (scr_input)manager.instance!.getScreen(screenNames.input)!;
+        game.Guided(() => Naming() is { isOpen: true } && UiQuery.Reachable(Naming().textfield!.gameObject), "the name");
+        game.Click(Naming().textfield!.gameObject).Type(name).Frames(2);
+        return game.Click(Naming().nameConfirmButton!.gameObject);
     }
 }

@@ -126,6 +126,10 @@ public sealed class TutorialTests
     }
 }
 
+/// <summary>A new player who does only what the game shows: presses Pip's bubbles away, presses
+/// where the hand or the arrow points, types the values Pip asks for into the station window, and
+/// makes the gestures Pip's words name (balls into the goal, props to the egg, the egg up, three
+/// taps, a flick, a stroke where the hand is, a fruit dragged from where the arrow points).</summary>
 public sealed class TutorialProofTests(ITestOutputHelper output)
 {
     [Fact]
@@ -134,13 +138,21 @@ public sealed class TutorialProofTests(ITestOutputHelper output)
         Hands.Trace = output.WriteLine;
         using var game = Robot.Robot.Start();
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
-        scr_input Naming() => (scr_input)manager.instance!.getScreen(screenNames.input)!;
-        game.Guided(() => Naming() is { isOpen: true }, "the name");
-        output.WriteLine(Hands.Where());
-        game.Click(Naming().textfield!.gameObject).Type("Mira").Frames(2);
-        game.Click(Naming().nameConfirmButton!.gameObject);
+        game.GuidedToTheName("Mira");
         game.GuidedLabRun("Pompom", 1);
         game.GuidedLabRun("Flitz", -1, light: "5000", temperature: "5");
-        game.Guided(() => false, "after the second landing", 60);
+        game.Guided(() => Engine.Scenes.Stage.FindFirst<scr_fruitgenerator>() is { isOpen: true } && Hands.Listening(), "the fruit generator");
+        game.MeasureTheTargets();
+        game.Guided(() => saveGame.getInt("tut_end") == 2, "the end of the first play");
+
+        Assert.All(tutorialManager.stagesAndHelps.Take(8), key => Assert.Equal(2, saveGame.getInt(key)));
+        Assert.Equal("Mira", saveGame.getString("UserName"));
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        Assert.StartsWith("Flitz;", left);
+        Assert.StartsWith("Pompom;", right);
+        // Two surprise eggs paid for, one collected from the nest.
+        Assert.Equal(1, saveGame.getInt("eggs"));
+        Assert.False(tutorialManager.isTutorialRunning());
+        game.AssertNoRawKeys();
     }
 }

@@ -77,6 +77,11 @@ public static class TutorialSteps
         PointAtTheHub(t, canvas);
         PointAtTheIslandScreen(t, canvas);
         PointAtTheFeedingPage(t, canvas);
+        if (Find<scr_fruitgeneratorstorage>(canvas) is { } store)
+        {
+            t.tut_fruitgenerator_explanation.at(1).clickButton = store.btn_generate;
+            t.tut_fruitgenerator_exit.at(0).clickButton = store.transform.Find("Frame/Back")?.gameObject.GetComponent<Button>();
+        }
         if (Find<scr_eggSelection>(canvas)?.confirmButton is { } take)
             t.tut_shaper_egg_select.at(1).clickButton = take;
         return t;
@@ -135,5 +140,6 @@ public static class TutorialSteps
         var letGo = ButtonNamed(screen.transform, "Icon button icons/icon_close");
         t.tut_island_pet_done.at(0).clickButton = letGo;
         t.tut_island_feed_done.at(1).clickButton = letGo;
+        t.tut_island_feed_done_second.at(0).clickButton = letGo;
     }
 }
