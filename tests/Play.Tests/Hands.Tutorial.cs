@@ -129,71 +129,93 @@ static partial class Hands
         return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(6);
     }
 
-    /// <summary>The values measured in order when Pip asks for them, each once the screen listens.</summary>
-    static Robot.Robot MeasureWhenAsked(this Robot.Robot game, string what, params string[] values)
+    static sensorManager Catalogue => manager.instance!.sManager!;
+
+    /// <summary>Values sent to the breeder since it opened; each of the two is close to its first.</summary>
+    static int bred;
+
+    /// <summary>The next value Pip asks for in the lab: light, then temperature, in the shape phase,
+    /// and each once more in the breeder, until it passes.</summary>
+    static bool MeasureInTheLab(this Robot.Robot game, int measured)
     {
-        var sent = 0;
-        return game.Guided(() => sent == values.Length, what, move: () =>
-        {
-            if (!Listening())
-                return false;
-            game.TypeIntoStation(sent, values[sent]);
-            sent++;
-            return game.Seconds(1) != null;
-        });
+        if (measured >= 2)
+            return false;
+        game.TypeIntoStation(measured, measured == 0 ? "800" : "24");
+        return game.Seconds(1) != null;
     }
 
-    /// <summary>A whole lab run as its guide tells it: from the hub's pointed-at "New creature"
-    /// to the creature's landing. Light and temperature are measured, then the same again in the
-    /// breeder; the balls go into the goal, the props to the egg, the egg up, three taps hatch it.</summary>
-    public static Robot.Robot GuidedLabRun(this Robot.Robot game, string name, int side, string light = "800", string temperature = "24")
+    /// <summary>Whatever the first play asks of the player at this moment, as Pip's words say it;
+    /// false when it asks nothing.</summary>
+    public static bool FirstPlayMove(this Robot.Robot game)
     {
+        var ui = manager.instance!;
         var lab = cutsceneLabor.instance!;
-        game.Guided(() => scr_shaper.instance is { isOpen: true }, "the shaper");
-        game.MeasureWhenAsked("the shape phase", light, temperature);
-        game.Guided(() => game.CanClick(Say("scr_shaper_btn_door")), "the shaper's door");
-        game.DragIntoGoal();
-        // The lab's camera takes over from the shaper's once the props come out.
-        game.Guided(() => Engine.Graphics.Camera.main != null && lab.sensorDragReady, "the props");
-        game.ImprintAll(2).PullEggUp();
-        game.Guided(() => scr_breeder.instance is { isOpen: true }, "the breeder");
-        game.MeasureWhenAsked("the breed phase", light, temperature);
-        game.Guided(() => lab.hatchingGame, "the hatching");
-        for (var i = 0; i < 3; i++)
-            game.Seconds(2.1f).ClickAt(OnTheEgg);
-        game.Guided(() => game.CanClick(Say("scr_customization_btn_colours")), "the colours");
-        game.Click(Say("scr_customization_btn_colours"));
-        game.Guided(() => scr_customization.instance!.input is { } field && UiQuery.Reachable(field.gameObject), "the name field");
-        game.Click(scr_customization.instance!.input!.gameObject).Type(name).Frames(2);
-        game.Click(Say("scr_customization_btn_name"));
-        game.Guided(() => island3d.instance!.capsuleThrower is { ready: true, thrown: false }, "the capsule");
-        return game.Flick(side);
-    }
-
-    /// <summary>In the fruit room: each of the fruit's two sensors measured to the target its gauge shows.</summary>
-    public static Robot.Robot MeasureTheTargets(this Robot.Robot game)
-    {
-        var generator = Engine.Scenes.Stage.FindFirst<scr_fruitgenerator>()!;
-        var sent = 0;
-        return game.Guided(() => sent == 2, "the fruit's two measurements", move: () =>
+        if (ui.getScreen(screenNames.input) is scr_input { isOpen: true, textfield: { } field } naming && UiQuery.Reachable(field.gameObject))
         {
-            if (!Listening() || generator.neededSensors.Count < 2)
-                return false;
-            var type = generator.neededSensors[sent];
+            game.Click(field.gameObject).Type("Mira").Frames(2);
+            game.Click(naming.nameConfirmButton!.gameObject);
+            return true;
+        }
+        if (scr_shaper.instance is { isOpen: true } && Listening() && game.MeasureInTheLab(Catalogue.getNumberUsedSensors()))
+            return true;
+        if (scr_shaper.instance is { isOpen: true } && Catalogue.getNumberUsedSensors() >= 2
+            && ui.getCurrentHint() == null && game.CanClick(Say("scr_shaper_btn_door")))
+        {
+            game.DragIntoGoal();
+            return true;
+        }
+        var imprinting = ui.getScreen(screenNames.foehn) is { isOpen: true } && Engine.Graphics.Camera.main != null;
+        if (imprinting && lab.sensorDragReady && lab.foehnSensors.Take(lab.sensors).Any(p => p is { done: false }))
+        {
+            game.ImprintAll(lab.sensors);
+            return true;
+        }
+        if (lab.bigEgg is { canDrag: true, fullyDone: false } && Engine.Graphics.Camera.main != null && ui.getCurrentHint() == null)
+        {
+            game.PullEggUp();
+            return true;
+        }
+        if (scr_breeder.instance is not { isOpen: true })
+            bred = 0;
+        else if (Listening() && game.MeasureInTheLab(bred))
+        {
+            bred++;
+            return true;
+        }
+        if (lab.hatchingGame)
+        {
+            for (var i = 0; i < 3 && lab.hatchingGame; i++)
+                game.Seconds(2.1f).ClickAt(OnTheEgg);
+            return true;
+        }
+        if (game.CanClick(Say("scr_customization_btn_colours")))
+        {
+            game.Click(Say("scr_customization_btn_colours"));
+            return true;
+        }
+        if (scr_customization.instance?.input is { text.Length: 0 } creatureName && UiQuery.Reachable(creatureName.gameObject))
+        {
+            game.Click(creatureName.gameObject).Type(island3d.instance!.spawnedIslandCreatures.Any(c => c != null) ? "Flitz" : "Pompom").Frames(2);
+            game.Click(Say("scr_customization_btn_name"));
+            return true;
+        }
+        if (island3d.instance!.capsuleThrower is { ready: true, thrown: false })
+        {
+            game.Flick(1).Seconds(1);
+            return true;
+        }
+        if (Engine.Scenes.Stage.FindFirst<scr_fruitgenerator>() is { isOpen: true } generator && Listening()
+            && generator.neededSensors.Count >= 2 && Array.IndexOf(generator.valueStates, fruitSensor.valueState.none) is var next and >= 0)
+        {
+            var type = generator.neededSensors[next];
             var row = Array.FindIndex(BLEInterface.rows, r => r.type == type);
-            var target = generator.generatedValues[sent];
-            game.TypeIntoStation(row, target.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            sent++;
+            game.TypeIntoStation(row, generator.generatedValues[next].ToString(System.Globalization.CultureInfo.InvariantCulture));
             return game.Seconds(1) != null;
-        });
+        }
+        return false;
     }
 
-    /// <summary>Through the new profile's story to the name Pip asks for, typed and confirmed.</summary>
-    public static Robot.Robot GuidedToTheName(this Robot.Robot game, string name)
-    {
-        scr_input Naming() => (scr_input)manager.instance!.getScreen(screenNames.input)!;
-        game.Guided(() => Naming() is { isOpen: true } && UiQuery.Reachable(Naming().textfield!.gameObject), "the name");
-        game.Click(Naming().textfield!.gameObject).Type(name).Frames(2);
-        return game.Click(Naming().nameConfirmButton!.gameObject);
-    }
+    /// <summary>The first play followed, as a new player does, until the condition holds.</summary>
+    public static Robot.Robot PlayTheFirstPlay(this Robot.Robot game, Func<bool> until, string what) =>
+        game.Guided(until, what, 900, move: game.FirstPlayMove);
 }

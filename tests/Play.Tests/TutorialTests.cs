@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.screens;
@@ -138,12 +139,7 @@ public sealed class TutorialProofTests(ITestOutputHelper output)
         Hands.Trace = output.WriteLine;
         using var game = Robot.Robot.Start();
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
-        game.GuidedToTheName("Mira");
-        game.GuidedLabRun("Pompom", 1);
-        game.GuidedLabRun("Flitz", -1, light: "5000", temperature: "5");
-        game.Guided(() => Engine.Scenes.Stage.FindFirst<scr_fruitgenerator>() is { isOpen: true } && Hands.Listening(), "the fruit generator");
-        game.MeasureTheTargets();
-        game.Guided(() => saveGame.getInt("tut_end") == 2, "the end of the first play");
+        game.PlayTheFirstPlay(() => saveGame.getInt("tut_end") == 2, "the end of the first play");
 
         Assert.All(tutorialManager.stagesAndHelps.Take(8), key => Assert.Equal(2, saveGame.getInt(key)));
         Assert.Equal("Mira", saveGame.getString("UserName"));
@@ -154,5 +150,76 @@ public sealed class TutorialProofTests(ITestOutputHelper output)
         Assert.Equal(1, saveGame.getInt("eggs"));
         Assert.False(tutorialManager.isTutorialRunning());
         game.AssertNoRawKeys();
+    }
+}
+
+/// <summary>However the first play is broken off, opening the profile again leads on to its end
+/// with every creature and egg still there.</summary>
+public sealed class TutorialResumeTests(ITestOutputHelper output)
+{
+    static string Say(string key) => localization.getLocalizedString(key);
+
+    static void BackIntoTheProfile(Robot.Robot game) => game.ToTitle().Click("Play").Click("Profile 1");
+
+    static void Quit(Robot.Robot game)
+    {
+        game.Restart();
+        BackIntoTheProfile(game);
+    }
+
+    static bool Stage(string key, int value) => saveGame.getInt(key) == value;
+
+    static int CreaturesOnRecord()
+    {
+        if (!saveGame.hasKeyString("Island1002"))
+            return 0;
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        return (left.Length > 0 ? 1 : 0) + (right.Length > 0 ? 1 : 0);
+    }
+
+    /// <summary>When the play is broken off, and how.</summary>
+    static readonly Dictionary<string, (Func<bool> when, Action<Robot.Robot> breakOff)> Cases = new()
+    {
+        ["quit while Pip asks the name"] = (() => manager.instance?.currentHint is { isOpen: true, chainIndex: cutsceneLabor.chainAskName }, Quit),
+        // The creature is on record before the capsule's timeline ends and its stage moves on.
+        ["quit as the first creature lands"] = (() => CreaturesOnRecord() == 1 && Stage("tut_breeding1", 1), Quit),
+        ["quit while the second creature's egg is shaped"] = (() => Stage("tut_breeding2", 1) && scr_shaper.instance is { isOpen: true }, Quit),
+        ["quit once caring has begun"] = (() => Stage("tut_caring1", 1), Quit),
+        ["quit once the fruit is wanted from the generator"] = (() => Stage("tut_fruitgen", 1) && Stage("tut_caring1", 2), Quit),
+        ["quit with the made fruit in the store"] = (() => Stage("tut_fruitgen2", 1) && scr_huboverlay.instance is { isOpen: true }, Quit),
+        ["quit with the egg in the nest"] = (() => Stage("tut_collectEgg", 1), Quit),
+        ["quit before the closing words"] = (() => Stage("tut_end", 1), Quit),
+        ["the first lab run given up at the shaper"] = (() => scr_shaper.instance is { isOpen: true } && Hands.Listening(),
+            game => game.CancelFrom(scr_shaper.instance!.transform.Find("Cancel")!.gameObject)),
+        ["giving up at the station check"] = (() => scr_check.instance is { isOpen: true } && manager.instance?.getCurrentHint() == null
+            && Robot.Robot.Controls(Say("scr_check_btn_abort")).Count > 0, game => game.Click(Say("scr_check_btn_abort"))),
+        ["leaving by the bubble's exit button"] = (() => Stage("tut_caring1", 1) && manager.instance?.currentHint is { isOpen: true, btnExit: { } exit }
+            && exit.gameObject.activeInHierarchy, game =>
+            {
+                game.Click(manager.instance!.currentHint!.btnExit!.gameObject).Click(Say("btn_yes"));
+                BackIntoTheProfile(game);
+            }),
+    };
+
+    public static TheoryData<string> Breaks => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void Broken_off_the_first_play_can_still_be_finished_with_nothing_lost(string breakOff)
+    {
+        var (when, interrupt) = Cases[breakOff];
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        game.PlayTheFirstPlay(when, breakOff);
+        output.WriteLine("broken off at " + Hands.Where());
+        interrupt(game);
+        game.PlayTheFirstPlay(() => saveGame.getInt("tut_end") == 2, "the end of the first play after: " + breakOff);
+
+        Assert.All(tutorialManager.stagesAndHelps.Take(8), key => Assert.Equal(2, saveGame.getInt(key)));
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        Assert.NotEqual("", left);
+        Assert.NotEqual("", right);
+        Assert.NotEqual(left.Split(';')[0], right.Split(';')[0]);
+        Assert.Equal(1, saveGame.getInt("eggs"));
     }
 }
