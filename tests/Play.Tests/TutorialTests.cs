@@ -198,7 +198,8 @@ public sealed class TutorialResumeTests(ITestOutputHelper output)
             {
                 game.Click(manager.instance!.currentHint!.btnExit!.gameObject).Click(Say("btn_yes"));
                 BackIntoTheProfile(game);
-            }),
+            }
+        ),
     };
 
     public static TheoryData<string> Breaks => [.. Cases.Keys];
