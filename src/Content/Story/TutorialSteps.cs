@@ -113,6 +113,8 @@ public static class TutorialSteps
         t.tut_cockpit_islands.at(0).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_second_monster.at(1).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_back_to_island.at(1).clickButton = hub.btnGotoIsland;
+        t.fruitRoomButton = hub.transform.Find("Row")?.gameObject.GetComponentsInChildren<Button>(includeInactive: true)
+            .FirstOrDefault(b => b.gameObject.name == "Neutral button");
     }
 
     /// <summary>A creature's first wish stands in the feeding page's first slot: the arrow shows

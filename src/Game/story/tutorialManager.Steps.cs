@@ -165,9 +165,13 @@ public partial class tutorialManager
         if (self is not { } t)
             return;
         if (Engine.Scenes.Stage.FindFirst<screens.scr_fruitgeneratorstorage>() is { } store)
+        {
             foreach (var slot in store.elements)
                 if (slot != null && slot.fruitIndex >= 0 && slot.fruitIndex == store.currentFruitIndex)
                     t.tut_fruitgenerator_explanation.firstArrow.pointAtRect = slot.transform as UiTransform;
+            // With no fruit wished for on the way here the player chooses one, and the hand keeps off.
+            t.tut_fruitgenerator_explanation.at(1).clickButton = store.currentFruitIndex >= 0 ? store.btn_generate : null;
+        }
         run(t.tut_fruitgenerator_explanation);
     }
 
@@ -352,6 +356,27 @@ public partial class tutorialManager
         startCockpitTutorial2();
         startCockpitTutorial3();
         startCockpitTutorial4();
+        pointTheWayOn();
+    }
+
+    /// <summary>The cockpit's way to the fruit room; the scene puts it here.</summary>
+    public Engine.Ui.Button? fruitRoomButton;
+
+    /// <summary>
+    /// A stage left half-way on the island or in the fruit room goes on when the player is there
+    /// again. Back in the cockpit with none of its lessons to tell, the hand shows the way.
+    /// </summary>
+    static void pointTheWayOn()
+    {
+        if (ui?.currentHint != null || tutorialBlend.showing || screens.scr_huboverlay.instance is not { } hub)
+            return;
+        Engine.Ui.Button? way = null;
+        if (stage(tutBreeding2) == done && stage(tutCaring1) == running || stage(tutFruitgen2) == done && stage(tutCollectEgg) == running)
+            way = hub.btnGotoIsland;
+        else if (stage(tutCaring1) == done && stage(tutFruitgen) == running)
+            way = self?.fruitRoomButton;
+        if (way != null)
+            pointAtButton(way);
     }
 
     /// <summary>
