@@ -224,3 +224,20 @@ public sealed class TutorialResumeTests(ITestOutputHelper output)
         Assert.Equal(1, saveGame.getInt("eggs"));
     }
 }
+
+public sealed class TutorialTopBarTests
+{
+    /// <summary>The bar refuses the pointer while a lesson runs; at the title, with the name still
+    /// to be given, the options and the way back must stay in reach.</summary>
+    [Fact]
+    public void A_profile_quit_before_its_name_leaves_the_top_bar_usable_at_the_title_and_after_the_name()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        game.PlayTheFirstPlay(() => manager.instance?.currentHint is { isOpen: true, chainIndex: cutsceneLabor.chainAskName }, "the name");
+        game.Restart().ToTitle();
+        var bar = Hands.TopBarBack().transform.parent!.gameObject.GetComponent<Engine.Ui.CanvasGroup>()!;
+        Assert.True(bar.blocksRaycasts);
+        game.Click("Options").Until(() => manager.instance!.getScreen(screenNames.options) is { isOpen: true }, 5, "the options");
+    }
+}
