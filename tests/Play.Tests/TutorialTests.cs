@@ -59,8 +59,10 @@ public sealed class TutorialTests
         Assert.Equal(second.getFruitIndex(), first.needs[0].fruitIndex);
         // The wanted fruit was drawn the first time; a resumed stage keeps it, so nothing made for it is lost.
         Assert.Equal(wanted, second.needs[0].fruitIndex);
-        var finger = tutorialBlend.instance!.finger!.transform.Position;
-        Assert.True(Vector2.Distance(OnScreen(second.transform), new Vector2(finger.X, finger.Y)) < 3);
+        // The island's camera may still be gliding in (how long the bodies took to shape decides
+        // that); the finger follows it, and rests on the friend once the camera does.
+        float Off() => Vector2.Distance(OnScreen(second.transform), new Vector2(tutorialBlend.instance!.finger!.transform.Position.X, tutorialBlend.instance.finger.transform.Position.Y));
+        game.Until(() => Off() < 3, 5, "the finger on the friend");
 
         game.ReadOn(BubbleLast);
         Assert.True(second.tutorialCaring2);

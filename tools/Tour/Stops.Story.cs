@@ -53,6 +53,13 @@ public static partial class Stops
                 .Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.petSymbol }, 10, "the pet step")
                 .Seconds(1.5f);
         }, WriteCaringSave),
+        // Caring, a little later: the friend petted, its fruit picked, the hungry one's feeding page
+        // open, and the arrow on the fruit to drag.
+        new("tutorial-feed", robot =>
+        {
+            FollowPip(ToTheIsland(robot), () => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.feedFruit });
+            robot.Seconds(1.5f);
+        }, WriteCaringSave),
         // The guided first visit to the fruit room: in the store, Pip's words on the wanted fruit.
         new("tutorial-fruit", robot =>
         {
@@ -79,6 +86,35 @@ public static partial class Stops
     static SceneObject IslandHelpButton() =>
         scr_island.instance!.gameObject.GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
             .First(b => b.gameObject.name == "Icon button icons/icon_help").gameObject;
+
+    /// <summary>Does what Pip and the hand ask until the condition holds: bubbles pressed away, the
+    /// pointed-at control pressed, the creature stroked or tapped where the hand is.</summary>
+    static Robot.Robot FollowPip(Robot.Robot robot, Func<bool> until)
+    {
+        for (var i = 0; i < 3000 && !until(); i++)
+        {
+            var hint = Game.world.manager.instance?.getCurrentHint();
+            var blend = tutorialBlend.instance;
+            if (hint is { isOpen: true, btnCloseOnClick: { } close } && Engine.Ui.UiQuery.Reachable(close.gameObject))
+                robot.ClickAt(Engine.Ui.UiQuery.CentreOf(close.gameObject)).Frames(3);
+            else if (hint is { setOpen: true } || !tutorialBlend.showing || blend == null)
+                robot.Frames(3);
+            else if (blend.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
+                robot.ClickAt(Engine.Ui.UiQuery.CentreOf(dummy.gameObject)).Frames(6);
+            else if (blend.targetTransform != null && blend.finger is { } finger)
+            {
+                var at = new Vector2(finger.transform.Position.X, finger.transform.Position.Y);
+                robot.MoveTo(at).Press();
+                if (tutorialManager.instance is { fruitPetProgress: true })
+                    for (var k = 0; k < 90; k++)
+                        robot.MoveTo(at + new Vector2(MathF.Sin(k * 0.9f) * 80, 0), frames: 1);
+                robot.Release().Frames(6);
+            }
+            else
+                robot.Frames(3);
+        }
+        return robot.Until(until, 1, "Pip's step");
+    }
 
     /// <summary>Waits for the chain and presses on through its first hints, leaving the given one shown.</summary>
     static Robot.Robot ReadPips(Robot.Robot robot, int chain, int upTo)
