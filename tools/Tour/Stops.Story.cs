@@ -36,8 +36,14 @@ public static partial class Stops
             outro.instance!.play(null);
             robot.Seconds(17);
         }),
-        // After the story, aboard for the first time.
-        new("tutorial-name", robot => InTheIntro(robot).Seconds(2).Click(Words("btn_skip")).Seconds(6)),
+        // After the story, aboard for the first time: Pip asks the name, and it is being typed.
+        new("tutorial-name", robot =>
+        {
+            InTheIntro(robot).Seconds(2).Click(Words("btn_skip"));
+            var naming = (scr_input)Game.world.manager.instance!.getScreen(Game.ui.screenNames.input)!;
+            FollowPip(robot, () => naming is { isOpen: true } && Engine.Ui.UiQuery.Reachable(naming.textfield!.gameObject));
+            robot.Click(naming.textfield!.gameObject).Type("Mira").Seconds(1);
+        }),
         // The first visit to the cockpit: the hand on the sector tab.
         new("tutorial-cockpit", robot => ReadPips(InTheCockpit(robot), tutorialManager.chains.cockpit, 2), WriteFirstCockpitSave),
         // Caring: the bubbles explained, the friend tapped, the hand on the pet toggle.
@@ -79,9 +85,17 @@ public static partial class Stops
         }, WriteIslandSave),
     ];
 
-    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen.</summary>
-    static Robot.Robot ToTheIsland(Robot.Robot robot) =>
-        InTheCockpit(robot).Click(Words("hub_btn_island")).Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen;
+    /// with a lesson waiting there, the hand on the button shows the way and takes the press.</summary>
+    static Robot.Robot ToTheIsland(Robot.Robot robot)
+    {
+        InTheCockpit(robot).Seconds(0.5f);
+        if (tutorialBlend.showing && tutorialBlend.instance!.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
+            robot.ClickAt(Engine.Ui.UiQuery.CentreOf(dummy.gameObject));
+        else
+            robot.Click(Words("hub_btn_island"));
+        return robot.Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+    }
 
     static SceneObject IslandHelpButton() =>
         scr_island.instance!.gameObject.GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
