@@ -81,11 +81,8 @@ static partial class Hands
     public static Robot.Robot Guided(this Robot.Robot game, Func<bool> until, string what, float seconds = 180, Func<bool>? move = null)
     {
         var frames = 0;
-        var last = "";
         while (!until())
         {
-            if (Trace != null && Where() is var now && now != last)
-                Trace(game.Frame + ": " + (last = now));
             if (frames > seconds * 30)
                 throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where());
             var before = game.Frame;
@@ -95,9 +92,6 @@ static partial class Hands
         }
         return game;
     }
-
-    /// <summary>Where the guide has led, each time it changes.</summary>
-    public static Action<string>? Trace;
 
     /// <summary>What the game shows now, for a failure's message.</summary>
     public static string Where()

@@ -133,12 +133,11 @@ public sealed class TutorialTests
 /// where the hand or the arrow points, types the values Pip asks for into the station window, and
 /// makes the gestures Pip's words name (balls into the goal, props to the egg, the egg up, three
 /// taps, a flick, a stroke where the hand is, a fruit dragged from where the arrow points).</summary>
-public sealed class TutorialProofTests(ITestOutputHelper output)
+public sealed class TutorialProofTests
 {
     [Fact]
     public void A_new_player_led_only_by_the_bubbles_and_the_hand_comes_to_the_end_of_the_first_play()
     {
-        Hands.Trace = output.WriteLine;
         using var game = Robot.Robot.Start();
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
         game.PlayTheFirstPlay(() => saveGame.getInt("tut_end") == 2, "the end of the first play");
