@@ -142,7 +142,8 @@ public sealed class FruitRoomTests
         for (var i = 0; i < 2; i++)
             Assert.Equal(catalogue.getIntValues(Hands.Generator.neededSensors[i], sensorManager.givenInts.middle), Hands.Generator.generatedValues[i]);
         game.Measure(Hands.Generator.neededSensors[0], Hands.Target(0)).Measure(Hands.Generator.neededSensors[1], Hands.Target(1));
-        game.Until(() => game.CanClick("Make fruit"), 10, "the make button").Click("Make fruit").Seconds(5);
+        // The first time, the hand shows the button once both readings will do.
+        game.Guided(() => !Hands.Generator.setOpen, "the button pressed where the hand shows it").Seconds(5);
         Assert.All(cutsceneFruitroom.instance!.fruits.Take(3), f => Assert.False(f!.collectible));
 
         game.Read("hint_tut_generator_gather_1");

@@ -18,14 +18,14 @@ static partial class Hands
         return game;
     }
 
-    /// <summary>From a profile just opened: past the intro that a new profile plays, until the
-    /// ship's hub shows.</summary>
+    /// <summary>From a profile just opened: past the intro that a new profile plays and the name
+    /// Pip then asks for, until the ship's hub shows.</summary>
     public static Robot.Robot Aboard(this Robot.Robot game)
     {
         game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true } || Robot.Robot.Controls("Skip").Count > 0, 20, "the intro or the hub");
         if (Robot.Robot.Controls("Skip").Count > 0)
             game.Click("Skip");
-        return game.Until(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, 20, "the hub").Seconds(1);
+        return game.Guided(() => Game.screens.scr_huboverlay.instance is { isOpen: true }, "the hub", 40, game.FirstPlayMove).Seconds(1);
     }
 
     /// <summary>Aboard with the profile just opened, then the game closed and started again.</summary>

@@ -29,11 +29,12 @@ public sealed class ProfilesTests
         Assert.Equal(1, saveGame.activeSaveSlot);
         Assert.Equal(config.instance.eggs, saveGame.getInt("eggs"));
         Assert.Equal(1002, saveGame.getInt("currentIsland"));
-        Assert.Equal(1, saveGame.getInt("tut_name"));
+        // Aboard, Pip asked for the player's name, and it was given.
+        Assert.Equal(2, saveGame.getInt("tut_name"));
 
         game.Restart().ToTitle().Click("Play");
         Assert.Equal(2, game.Seen(NewProfile));
-        Assert.Equal(1, game.Seen(DefaultName));
+        Assert.Equal(1, game.Seen("Mira"));
         Assert.Equal(1, game.Seen("Sector: 1 / 15"));
         Assert.Equal(1, game.Seen("Eggs: " + config.instance.eggs));
         Assert.Equal(1, game.Seen("May 4, 2026  2:05 PM"));

@@ -12,6 +12,9 @@ public sealed class StoryTests
 {
     static bool Aboard() => Game.screens.scr_huboverlay.instance is { isOpen: true };
 
+    /// <summary>Aboard for the first time, Pip asks for the player's name before the hub opens.</summary>
+    static bool AskedForTheName() => manager.instance?.currentHint is { isOpen: true, chainIndex: cutsceneLabor.chainAskName };
+
     static intro NewProfile(Robot.Robot game)
     {
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
@@ -46,7 +49,7 @@ public sealed class StoryTests
         }
 
         game.Until(() => !opening.isPlaying, 15, "the end of the intro");
-        game.Until(Aboard, 10, "the hub");
+        game.Until(AskedForTheName, 10, "the name");
         Assert.Equal(1, saveGame.getInt("tut_name"));
         Assert.False(opening.gameObject.activeSelf);
     }
@@ -62,7 +65,7 @@ public sealed class StoryTests
         game.Seconds(2).Click("Skip");
 
         game.Until(() => !opening.isPlaying, 3, "the intro to be skipped");
-        game.Until(Aboard, 10, "the hub");
+        game.Until(AskedForTheName, 10, "the name");
         Assert.Equal(1, ends);
         Assert.Equal(0, game.Seen("Skip"));
     }

@@ -2,8 +2,12 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.lab;
 using Wuzzletop.Game.story;
+using Wuzzletop.Game.ui;
+using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;
+using Xunit.Abstractions;
 
 namespace Wuzzletop.Play.Tests;
 
@@ -55,8 +59,10 @@ public sealed class TutorialTests
         Assert.Equal(second.getFruitIndex(), first.needs[0].fruitIndex);
         // The wanted fruit was drawn the first time; a resumed stage keeps it, so nothing made for it is lost.
         Assert.Equal(wanted, second.needs[0].fruitIndex);
-        var finger = tutorialBlend.instance!.finger!.transform.Position;
-        Assert.True(Vector2.Distance(OnScreen(second.transform), new Vector2(finger.X, finger.Y)) < 3);
+        // The island's camera may still be gliding in (how long the bodies took to shape decides
+        // that); the finger follows it, and rests on the friend once the camera does.
+        float Off() => Vector2.Distance(OnScreen(second.transform), new Vector2(tutorialBlend.instance!.finger!.transform.Position.X, tutorialBlend.instance.finger.transform.Position.Y));
+        game.Until(() => Off() < 3, 5, "the finger on the friend");
 
         game.ReadOn(BubbleLast);
         Assert.True(second.tutorialCaring2);
@@ -120,5 +126,119 @@ public sealed class TutorialTests
         Assert.Equal(1, saveGame.getInt("tut_caring1"));
         // The first time caring begins, the first creature (on the right) wants its friend's fruit.
         Assert.Equal(island.spawnedIslandCreatures[0]!.getFruitIndex(), island.spawnedIslandCreatures[1]!.needs[0].fruitIndex);
+    }
+}
+
+/// <summary>A new player who does only what the game shows: presses Pip's bubbles away, presses
+/// where the hand or the arrow points, types the values Pip asks for into the station window, and
+/// makes the gestures Pip's words name (balls into the goal, props to the egg, the egg up, three
+/// taps, a flick, a stroke where the hand is, a fruit dragged from where the arrow points).</summary>
+public sealed class TutorialProofTests
+{
+    [Fact]
+    public void A_new_player_led_only_by_the_bubbles_and_the_hand_comes_to_the_end_of_the_first_play()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        game.PlayTheFirstPlay(() => saveGame.getInt("tut_end") == 2, "the end of the first play");
+
+        Assert.All(tutorialManager.stagesAndHelps.Take(8), key => Assert.Equal(2, saveGame.getInt(key)));
+        Assert.Equal("Mira", saveGame.getString("UserName"));
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        Assert.StartsWith("Flitz;", left);
+        Assert.StartsWith("Pompom;", right);
+        // Two surprise eggs paid for, one collected from the nest.
+        Assert.Equal(1, saveGame.getInt("eggs"));
+        Assert.False(tutorialManager.isTutorialRunning());
+        game.AssertNoRawKeys();
+    }
+}
+
+/// <summary>However the first play is broken off, opening the profile again leads on to its end
+/// with every creature and egg still there.</summary>
+public sealed class TutorialResumeTests(ITestOutputHelper output)
+{
+    static string Say(string key) => localization.getLocalizedString(key);
+
+    static void BackIntoTheProfile(Robot.Robot game) => game.ToTitle().Click("Play").Click("Profile 1");
+
+    static void Quit(Robot.Robot game)
+    {
+        game.Restart();
+        BackIntoTheProfile(game);
+    }
+
+    static bool Stage(string key, int value) => saveGame.getInt(key) == value;
+
+    static int CreaturesOnRecord()
+    {
+        if (!saveGame.hasKeyString("Island1002"))
+            return 0;
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        return (left.Length > 0 ? 1 : 0) + (right.Length > 0 ? 1 : 0);
+    }
+
+    /// <summary>When the play is broken off, and how.</summary>
+    static readonly Dictionary<string, (Func<bool> when, Action<Robot.Robot> breakOff)> Cases = new()
+    {
+        ["quit while Pip asks the name"] = (() => manager.instance?.currentHint is { isOpen: true, chainIndex: cutsceneLabor.chainAskName }, Quit),
+        // The creature is on record before the capsule's timeline ends and its stage moves on.
+        ["quit as the first creature lands"] = (() => CreaturesOnRecord() == 1 && Stage("tut_breeding1", 1), Quit),
+        ["quit while the second creature's egg is shaped"] = (() => Stage("tut_breeding2", 1) && scr_shaper.instance is { isOpen: true }, Quit),
+        ["quit once caring has begun"] = (() => Stage("tut_caring1", 1), Quit),
+        ["quit once the fruit is wanted from the generator"] = (() => Stage("tut_fruitgen", 1) && Stage("tut_caring1", 2), Quit),
+        ["quit with the made fruit in the store"] = (() => Stage("tut_fruitgen2", 1) && scr_huboverlay.instance is { isOpen: true }, Quit),
+        ["quit with the egg in the nest"] = (() => Stage("tut_collectEgg", 1), Quit),
+        ["quit before the closing words"] = (() => Stage("tut_end", 1), Quit),
+        ["the first lab run given up at the shaper"] = (() => scr_shaper.instance is { isOpen: true } && Hands.Listening(),
+            game => game.CancelFrom(scr_shaper.instance!.transform.Find("Cancel")!.gameObject)),
+        ["giving up at the station check"] = (() => scr_check.instance is { isOpen: true } && manager.instance?.getCurrentHint() == null
+            && Robot.Robot.Controls(Say("scr_check_btn_abort")).Count > 0, game => game.Click(Say("scr_check_btn_abort"))),
+        ["leaving by the bubble's exit button"] = (() => Stage("tut_caring1", 1) && manager.instance?.currentHint is { isOpen: true, btnExit: { } exit }
+            && exit.gameObject.activeInHierarchy, game =>
+            {
+                game.Click(manager.instance!.currentHint!.btnExit!.gameObject).Click(Say("btn_yes"));
+                BackIntoTheProfile(game);
+            }
+        ),
+    };
+
+    public static TheoryData<string> Breaks => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void Broken_off_the_first_play_can_still_be_finished_with_nothing_lost(string breakOff)
+    {
+        var (when, interrupt) = Cases[breakOff];
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        game.PlayTheFirstPlay(when, breakOff);
+        output.WriteLine("broken off at " + Hands.Where());
+        interrupt(game);
+        game.PlayTheFirstPlay(() => saveGame.getInt("tut_end") == 2, "the end of the first play after: " + breakOff);
+
+        Assert.All(tutorialManager.stagesAndHelps.Take(8), key => Assert.Equal(2, saveGame.getInt(key)));
+        saveGameManager.loadIsland("Island1002", out var left, out var right, out _, out _);
+        Assert.NotEqual("", left);
+        Assert.NotEqual("", right);
+        Assert.NotEqual(left.Split(';')[0], right.Split(';')[0]);
+        Assert.Equal(1, saveGame.getInt("eggs"));
+    }
+}
+
+public sealed class TutorialTopBarTests
+{
+    /// <summary>The bar refuses the pointer while a lesson runs; at the title, with the name still
+    /// to be given, the options and the way back must stay in reach.</summary>
+    [Fact]
+    public void A_profile_quit_before_its_name_leaves_the_top_bar_usable_at_the_title_and_after_the_name()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        game.PlayTheFirstPlay(() => manager.instance?.currentHint is { isOpen: true, chainIndex: cutsceneLabor.chainAskName }, "the name");
+        game.Restart().ToTitle();
+        var bar = Hands.TopBarBack().transform.parent!.gameObject.GetComponent<Engine.Ui.CanvasGroup>()!;
+        Assert.True(bar.blocksRaycasts);
+        game.Click("Options").Until(() => manager.instance!.getScreen(screenNames.options) is { isOpen: true }, 5, "the options");
     }
 }

@@ -50,8 +50,14 @@ public static partial class Stops
             outro.instance!.play(null);
             robot.Seconds(17);
         }),
-        // After the story, aboard for the first time.
-        new("tutorial-name", robot => InTheIntro(robot).Seconds(2).Click(Words("btn_skip")).Seconds(6)),
+        // After the story, aboard for the first time: Pip asks the name, and it is being typed.
+        new("tutorial-name", robot =>
+        {
+            InTheIntro(robot).Seconds(2).Click(Words("btn_skip"));
+            var naming = (scr_input)Game.world.manager.instance!.getScreen(Game.ui.screenNames.input)!;
+            FollowPip(robot, () => naming is { isOpen: true } && Engine.Ui.UiQuery.Reachable(naming.textfield!.gameObject));
+            robot.Click(naming.textfield!.gameObject).Type("Mira").Seconds(1);
+        }),
         // The first visit to the cockpit: the hand on the sector tab.
         new("tutorial-cockpit", robot => ReadPips(InTheCockpit(robot), tutorialManager.chains.cockpit, 2), WriteFirstCockpitSave),
         // Caring: the bubbles explained, the friend tapped, the hand on the pet toggle.
@@ -66,6 +72,13 @@ public static partial class Stops
             robot.ClickAt(new Vector2(at.X, at.Y + 20))
                 .Until(() => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.petSymbol }, 10, "the pet step")
                 .Seconds(1.5f);
+        }, WriteCaringSave),
+        // Caring, a little later: the friend petted, its fruit picked, the hungry one's feeding page
+        // open, and the arrow on the fruit to drag.
+        new("tutorial-feed", robot =>
+        {
+            FollowPip(ToTheIsland(robot), () => Game.world.manager.instance?.currentHint is { isOpen: true, chainIndex: tutorialManager.chains.feedFruit });
+            robot.Seconds(1.5f);
         }, WriteCaringSave),
         // The guided first visit to the fruit room: in the store, Pip's words on the wanted fruit.
         new("tutorial-fruit", robot =>
@@ -86,13 +99,50 @@ public static partial class Stops
         }, WriteIslandSave),
     ];
 
-    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen.</summary>
-    static Robot.Robot ToTheIsland(Robot.Robot robot) =>
-        InTheCockpit(robot).Click(Words("hub_btn_island")).Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+    /// <summary>From the first profile through the cockpit's "Visit island" to the island screen;
+    /// with a lesson waiting there, the hand on the button shows the way and takes the press.</summary>
+    static Robot.Robot ToTheIsland(Robot.Robot robot)
+    {
+        InTheCockpit(robot).Seconds(0.5f);
+        if (tutorialBlend.showing && tutorialBlend.instance!.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
+            robot.ClickAt(Engine.Ui.UiQuery.CentreOf(dummy.gameObject));
+        else
+            robot.Click(Words("hub_btn_island"));
+        return robot.Until(() => scr_island.instance is { isOpen: true }, 15, "the island screen");
+    }
 
     static SceneObject IslandHelpButton() =>
         scr_island.instance!.gameObject.GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
             .First(b => b.gameObject.name == "Icon button icons/icon_help").gameObject;
+
+    /// <summary>Does what Pip and the hand ask until the condition holds: bubbles pressed away, the
+    /// pointed-at control pressed, the creature stroked or tapped where the hand is.</summary>
+    static Robot.Robot FollowPip(Robot.Robot robot, Func<bool> until)
+    {
+        for (var i = 0; i < 3000 && !until(); i++)
+        {
+            var hint = Game.world.manager.instance?.getCurrentHint();
+            var blend = tutorialBlend.instance;
+            if (hint is { isOpen: true, btnCloseOnClick: { } close } && Engine.Ui.UiQuery.Reachable(close.gameObject))
+                robot.ClickAt(Engine.Ui.UiQuery.CentreOf(close.gameObject)).Frames(3);
+            else if (hint is { setOpen: true } || !tutorialBlend.showing || blend == null)
+                robot.Frames(3);
+            else if (blend.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
+                robot.ClickAt(Engine.Ui.UiQuery.CentreOf(dummy.gameObject)).Frames(6);
+            else if (blend.targetTransform != null && blend.finger is { } finger)
+            {
+                var at = new Vector2(finger.transform.Position.X, finger.transform.Position.Y);
+                robot.MoveTo(at).Press();
+                if (tutorialManager.instance is { fruitPetProgress: true })
+                    for (var k = 0; k < 90; k++)
+                        robot.MoveTo(at + new Vector2(MathF.Sin(k * 0.9f) * 80, 0), frames: 1);
+                robot.Release().Frames(6);
+            }
+            else
+                robot.Frames(3);
+        }
+        return robot.Until(until, 1, "Pip's step");
+    }
 
     /// <summary>Waits for the chain and presses on through its first hints, leaving the given one shown.</summary>
     static Robot.Robot ReadPips(Robot.Robot robot, int chain, int upTo)

@@ -74,7 +74,7 @@ public static class Ship
     {
         table[cutsceneGeneral.openProfile] ??= Aboard(holder, "Open Profile Director", station, boarding, hold: 0);
         // After the intro of a new profile the laboratory may hold this one while its guide talks.
-        table[cutsceneGeneral.openProfileFirstTime] ??= Aboard(holder, "First Open Director", station, boarding, hold: 0.6f);
+        table[cutsceneGeneral.openProfileFirstTime] ??= AboardAskingTheName(holder, station, boarding);
         // The ways back from the rooms to the cockpit: the fruit room's tablet closed with nothing to
         // collect, a shaping or an egg choice given up, a breeding given up. A room that brings a
         // cutscene of its own for one of them keeps it.
@@ -106,6 +106,19 @@ public static class Ship
         var o = new SceneObject(name, holder.transform);
         var timeline = Timeline.Cutscene(BoardingSeconds + hold)
             .Call(0, boarding, nameof(Boarding.board))
+            .Call(BoardingSeconds + hold - 0.3f, station, nameof(cutsceneGeneral.openHub));
+        return Director.Add(o, timeline);
+    }
+
+    /// <summary>Aboard for the first time: once in the cockpit the timeline waits while the guide
+    /// asks for the player's name, and the hub opens after it.</summary>
+    static Director AboardAskingTheName(SceneObject holder, cutsceneGeneral station, Boarding boarding)
+    {
+        const float hold = 0.6f;
+        var o = new SceneObject("First Open Director", holder.transform);
+        var timeline = Timeline.Cutscene(BoardingSeconds + hold)
+            .Call(0, boarding, nameof(Boarding.board))
+            .Call(BoardingSeconds, station, nameof(cutsceneLabor.pauseHubTutorial))
             .Call(BoardingSeconds + hold - 0.3f, station, nameof(cutsceneGeneral.openHub));
         return Director.Add(o, timeline);
     }

@@ -29,7 +29,7 @@ public static class TutorialHints
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
         [C.eggSelect] = Chain("egg_select", hintTypes.bottom2D, true, 2),
-        [C.islandIntroduction] = Island("island_introduction", 3),
+        [C.islandIntroduction] = Island("island_introduction", 4),
         [C.cockpit] = Cockpit("cockpit", 2),
         [C.cockpitIslandView] = Cockpit("cockpit_islandview", 2),
         [C.cockpitIslands] = Cockpit("cockpit_islands", 1),

@@ -76,6 +76,14 @@ public static class TutorialSteps
         PointAtTheIsland(t, island);
         PointAtTheHub(t, canvas);
         PointAtTheIslandScreen(t, canvas);
+        PointAtTheFeedingPage(t, canvas);
+        if (Find<scr_fruitgeneratorstorage>(canvas) is { } store)
+        {
+            t.tut_fruitgenerator_explanation.at(1).clickButton = store.btn_generate;
+            t.tut_fruitgenerator_exit.at(0).clickButton = store.transform.Find("Frame/Back")?.gameObject.GetComponent<Button>();
+        }
+        if (Find<scr_eggSelection>(canvas)?.confirmButton is { } take)
+            t.tut_shaper_egg_select.at(1).clickButton = take;
         return t;
     }
 
@@ -105,6 +113,19 @@ public static class TutorialSteps
         t.tut_cockpit_islands.at(0).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_second_monster.at(1).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_back_to_island.at(1).clickButton = hub.btnGotoIsland;
+        t.fruitRoomButton = hub.transform.Find("Row")?.gameObject.GetComponentsInChildren<Button>(includeInactive: true)
+            .FirstOrDefault(b => b.gameObject.name == "Neutral button");
+    }
+
+    /// <summary>A creature's first wish stands in the feeding page's first slot: the arrow shows
+    /// the fruit to drag, the hand the empty slot that leads to the fruit room.</summary>
+    static void PointAtTheFeedingPage(tutorialManager t, Transform canvas)
+    {
+        if (Find<scr_feed>(canvas)?.elements.FirstOrDefault() is not { } slot)
+            return;
+        t.tut_island_feed_fruit.at(0).pointAtRect = slot.transform as UiTransform;
+        t.tut_island_feed_again.at(0).pointAtRect = slot.transform as UiTransform;
+        t.tut_island_feed_next.at(1).clickToggleButton = slot.btn_fruitslot;
     }
 
     /// <summary>The island's steps press the pet and feed toggles and let the creature go.</summary>
@@ -113,10 +134,14 @@ public static class TutorialSteps
         if (Find<scr_island>(canvas) is not { } screen)
             return;
         t.tut_island_pet_symbol.at(0).clickToggleButton = screen.petButton;
-        t.tut_island_pet_done.at(0).clickToggleButton = screen.petButton;
         t.tut_island_feed_symbol.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_icon.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_message.at(0).clickToggleButton = screen.feedButton;
-        t.tut_island_feed_done.at(1).clickButton = ButtonNamed(screen.transform, "Icon button icons/icon_close");
+        t.tut_island_introduction.at(3).clickButton = screen.backButton;
+        // A fruit is picked, and the next creature chosen, with no creature in the camera's attention.
+        var letGo = ButtonNamed(screen.transform, "Icon button icons/icon_close");
+        t.tut_island_pet_done.at(0).clickButton = letGo;
+        t.tut_island_feed_done.at(1).clickButton = letGo;
+        t.tut_island_feed_done_second.at(0).clickButton = letGo;
     }
 }

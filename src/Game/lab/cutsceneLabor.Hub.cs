@@ -25,12 +25,9 @@ public partial class cutsceneLabor
         saveGame.setInt(tutNameKey, 2);
         saveGame.save();
         gameManager?.closeScreen(screenNames.input);
-        dialogueStep(chainNameGiven, () =>
-        {
-            hubTimeline?.Resume();
-            if (labVirtualCam != null)
-                labVirtualCam.priority = 10;
-        });
+        // The timeline goes on into the cockpit. The lab's wide shot keeps its priority: raised
+        // here it would outrank the views of the other rooms for the rest of the game.
+        dialogueStep(chainNameGiven, () => hubTimeline?.Resume());
     }
 
     /// <summary>Shares its name with the station controller's step, which opens the hub itself.</summary>

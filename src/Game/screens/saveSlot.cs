@@ -120,6 +120,8 @@ public class saveSlot : Component
             resetNamingHints();
             director = cutsceneGeneral.openProfileFirstTime;
         }
+        // The fruit clock runs for the profile opened, from the times on its island records.
+        world.fruitManager.init();
         var played = playDirector(director);
         if (parentScreen?.txtEggAmount is { } eggs)
             eggs.text = "x " + saveGame.getInt(eggsKey, 0);
@@ -137,6 +139,7 @@ public class saveSlot : Component
         saveGame.setInt(currentIslandKey, firstIsland);
         saveGame.setInt(currentSectorKey, 0);
         saveGame.setInt(tutNameKey, 1);
+        world.fruitManager.init();
         saveGame.setInt(eggsKey, config.instance.eggs);
         saveGame.save();
         saveGameManager.saveLastPlayed();

@@ -58,11 +58,11 @@ public class scr_feed : uiContent, IStorageOwner
             elements[k].setFruit(k < storageItems.Count ? storageItems[k].fruitIndex : -1, this);
         currentPage = 0;
         editorTurnPage(0);
-        if (saveGame.getInt(storageElement.caringTutorialKey) == 1 && scr_island.instance is { } screen)
-        {
-            screen.tutorialFruitGen = true;
+        // Once the first creature has eaten, the second one's page leads to the fruit room.
+        var second = 1 - Math.Clamp(saveGame.getInt(tutorialManager.tutFirstCreature, 0), 0, 1);
+        if (saveGame.getInt(storageElement.caringTutorialKey) == 1 && scr_island.instance is { tutorialFruitGen: true }
+            && Island?.spawnedIslandCreatures[second] == c)
             tutorialManager.startFruitGenTutorial();
-        }
     }
 
     public void editorTurnPage(int _direction)

@@ -143,6 +143,9 @@ public class scr_fruitgenerator : uiScreen
         if (btnSetValues != null)
             btnSetValues.interactable = !generated && acceptable(valueStates[0]) && acceptable(valueStates[1]);
         react(rating);
+        // The first time, the hand shows the button once both readings will do.
+        if (inTutorial && btnSetValues is { interactable: true } make)
+            tutorialManager.pointAtButton(make);
     }
 
     static bool acceptable(R state) => state is R.okLow or R.best or R.okHigh;

@@ -26,8 +26,12 @@ public sealed partial class topbar : Component
             return;
         canGroup ??= GetComponent<CanvasGroup>();
         if (canGroup != null)
-            canGroup.blocksRaycasts = !isTutorialRunning();
+            canGroup.blocksRaycasts = !isTutorialRunning() || atTheTitle;
     }
+
+    /// <summary>No lesson runs at the title, even for a remembered profile that is half way
+    /// through one: the options and the way out stay in reach there.</summary>
+    static bool atTheTitle => world.manager.instance?.getScreen(ui.screenNames.station) is { setOpen: true };
 
     static bool isTutorialRunning()
     {

@@ -93,6 +93,9 @@ public static partial class BLEManager
 
     public static bool waiting => dataCallbacks.Count > 0;
 
+    /// <summary>Whether delivery is held.</summary>
+    public static bool isPaused => paused;
+
     /// <summary>Holds delivery; at resume only the latest packet that arrived meanwhile is replayed.</summary>
     public static void pause(bool _pause)
     {

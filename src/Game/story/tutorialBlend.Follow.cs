@@ -87,9 +87,11 @@ public partial class tutorialBlend
     public Vector3 getPosition(Transform _target)
     {
         camIsland ??= island3d.instance?.islandCamera?.GetComponentInChildren<Camera>() ?? Camera.main;
-        if (camIsland == null)
+        // Away from the island (the fruit room's machine) the camera that draws the target is the ship's.
+        var camera = camIsland is { isActiveAndEnabled: true } ? camIsland : Camera.main;
+        if (camera == null)
             return Vector3.Zero;
-        var s = camIsland.WorldToScreenPoint(_target.Position + offset);
+        var s = camera.WorldToScreenPoint(_target.Position + offset);
         return new Vector3(s.X, s.Y, 0);
     }
 

@@ -86,6 +86,7 @@ public partial class tutorialManager
     protected override void Update()
     {
         sayMeasureWordsWhenClear();
+        followMadeFruits();
         if (petFruit == null)
             return;
         if (fruitPetProgress)

@@ -25,6 +25,16 @@ public partial class tutorialManager
             Log.UnknownName("tutorial step", step);
     }
 
+    /// <summary>The laboratory hands over the landing's moments once every object of the scene
+    /// has been created.</summary>
+    protected override void Start()
+    {
+        if (cutsceneLabor.instance is not { } lab)
+            return;
+        lab.startIslandTutorial = startIslandTutorial;
+        lab.startCaringTutorial1 = startCaringTutorial1;
+    }
+
     static void listen()
     {
         creature.tutorialStepReached = runStep;

@@ -1,5 +1,6 @@
 using Wuzzletop.Game.core;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
@@ -51,10 +52,14 @@ public partial class tutorialManager
 
     public static void cockpitTutorial3() => run(self?.tut_cockpit_islands);
 
+    /// <summary>The guided runs take the surprise egg, which the two eggs of a new profile always
+    /// pay for; an egg of a kind would cost more than the player has.</summary>
     public static void startEggSelectTutorial()
     {
-        if (stage(tutBreeding1) == running || stage(tutBreeding2) == running)
-            run(self?.tut_shaper_egg_select);
+        if (stage(tutBreeding1) != running && stage(tutBreeding2) != running)
+            return;
+        screens.scr_eggSelection.instance?.editorClickOnEgg(-1);
+        run(self?.tut_shaper_egg_select);
     }
 
     public static void startIslandTutorial()
@@ -90,6 +95,8 @@ public partial class tutorialManager
         t.petFruit?.resetFruit();
         fruitManager.startFruitTimer(currentIsland, first == 1);
         t.fruitPetProgress = true;
+        // The hand shows where to stroke.
+        t.tut_island_pet_it.firstArrow.clickTR = secondCreature?.transform;
         run(t.tut_island_pet_it);
     }
 
@@ -152,7 +159,21 @@ public partial class tutorialManager
         setStage(tutFruitgen, running);
     }
 
-    public static void fruitGenTutorial2() => run(self?.tut_fruitgenerator_explanation);
+    /// <summary>The arrow shows the wanted fruit, which the store has chosen already.</summary>
+    public static void fruitGenTutorial2()
+    {
+        if (self is not { } t)
+            return;
+        if (Engine.Scenes.Stage.FindFirst<screens.scr_fruitgeneratorstorage>() is { } store)
+        {
+            foreach (var slot in store.elements)
+                if (slot != null && slot.fruitIndex >= 0 && slot.fruitIndex == store.currentFruitIndex)
+                    t.tut_fruitgenerator_explanation.firstArrow.pointAtRect = slot.transform as UiTransform;
+            // With no fruit wished for on the way here the player chooses one, and the hand keeps off.
+            t.tut_fruitgenerator_explanation.at(1).clickButton = store.currentFruitIndex >= 0 ? store.btn_generate : null;
+        }
+        run(t.tut_fruitgenerator_explanation);
+    }
 
     /// <summary>The station check opens a little after the generator, when the station first answers
     /// its wait; the words on measuring come once neither the check nor the instructions have been on
@@ -183,7 +204,44 @@ public partial class tutorialManager
 
     static bool opening(screenNames name) => ui?.getScreen(name) is { } s && (s.setOpen || s.isOpen);
 
-    public static void fruitGenTutorial4() => run(self?.tut_fruitgenerator_gather, null, collectFruits);
+    /// <summary>A step without words: the hand on a button, whose press goes through to it.</summary>
+    public static void pointAtButton(Button button) => tutorialBlend.show(button, 0, b => tutorialBlend.pressThrough(b, full: true));
+
+    /// <summary>The hand points at the fruits the machine made, one after the other.</summary>
+    public static void fruitGenTutorial4()
+    {
+        if (self is not { } t)
+            return;
+        if (madeFruits().FirstOrDefault() is { } first)
+        {
+            t.tut_fruitgenerator_gather.firstArrow.clickTR = first.transform;
+            t.pointingAtMadeFruits = true;
+        }
+        run(t.tut_fruitgenerator_gather, null, collectFruits);
+    }
+
+    bool pointingAtMadeFruits;
+
+    static IEnumerable<fruit3d> madeFruits() =>
+        lab.cutsceneFruitroom.instance is { } room
+            ? room.fruits.Take(room.fruitsToCollect).OfType<fruit3d>().Where(f => f.gameObject.activeInHierarchy && !f.collecting)
+            : [];
+
+    /// <summary>Once a made fruit is picked, the hand goes on to the next one.</summary>
+    void followMadeFruits()
+    {
+        if (!pointingAtMadeFruits || !tutorialBlend.showing || tutorialBlend.instance is not { } blend || ui?.currentHint is { isOpen: true })
+            return;
+        if (blend.targetTransform?.GetComponent<fruit3d>() is { collecting: false } pointed && pointed.gameObject.activeInHierarchy)
+            return;
+        if (madeFruits().FirstOrDefault(f => f.collectible) is { } next)
+            tutorialBlend.show(next.transform, 180, System.Numerics.Vector3.Zero);
+        else
+        {
+            pointingAtMadeFruits = false;
+            hideArrow();
+        }
+    }
 
     /// <summary>The fruit room lets the made fruits be gathered; the room sets this when it is in the scene.</summary>
     public static Action? fruitsCollectable;
@@ -195,7 +253,8 @@ public partial class tutorialManager
         fruitsCollectable?.Invoke();
     }
 
-    public static void fruitGenTutorial5() => run(self?.tut_fruitgenerator_exit, null, hideArrow);
+    /// <summary>The hand stays on the way out after the words; the press on it takes it away.</summary>
+    public static void fruitGenTutorial5() => run(self?.tut_fruitgenerator_exit);
 
     public static void startCockpitTutorial3()
     {
@@ -250,9 +309,13 @@ public partial class tutorialManager
     /// to the cockpit unless their one showing is used up.</summary>
     public static void fruitGenTutorial11()
     {
+        var guided = stage(tutCollectEgg) == running;
         hideArrow();
         setStage(tutCollectEgg, done);
         setStage(tutEnd, running);
+        // The closing words wait in the cockpit: the guided egg's hand shows the way back there.
+        if (guided && screens.scr_island.instance is { isOpen: true, backButton: { } back })
+            pointAtButton(back);
     }
 
     public static void startCockpitTutorial4()
@@ -293,6 +356,27 @@ public partial class tutorialManager
         startCockpitTutorial2();
         startCockpitTutorial3();
         startCockpitTutorial4();
+        pointTheWayOn();
+    }
+
+    /// <summary>The cockpit's way to the fruit room; the scene puts it here.</summary>
+    public Engine.Ui.Button? fruitRoomButton;
+
+    /// <summary>
+    /// A stage left half-way on the island or in the fruit room goes on when the player is there
+    /// again. Back in the cockpit with none of its lessons to tell, the hand shows the way.
+    /// </summary>
+    static void pointTheWayOn()
+    {
+        if (ui?.currentHint != null || tutorialBlend.showing || screens.scr_huboverlay.instance is not { } hub)
+            return;
+        Engine.Ui.Button? way = null;
+        if (stage(tutBreeding2) == done && stage(tutCaring1) == running || stage(tutFruitgen2) == done && stage(tutCollectEgg) == running)
+            way = hub.btnGotoIsland;
+        else if (stage(tutCaring1) == done && stage(tutFruitgen) == running)
+            way = self?.fruitRoomButton;
+        if (way != null)
+            pointAtButton(way);
     }
 
     /// <summary>

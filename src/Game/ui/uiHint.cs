@@ -181,7 +181,13 @@ public class uiHint : uiMaster
         chainEnded = false;
     }
 
-    protected override void openReached() => uiManager.blockTutorialOverlay?.Invoke(true);
+    /// <summary>A hint prepared while the window was still on its way in has not had its open
+    /// callback yet; it gets it now (the callback runs once either way).</summary>
+    protected override void openReached()
+    {
+        uiManager.blockTutorialOverlay?.Invoke(true);
+        callOpenCallback();
+    }
 
     public void editorExitTutorial() => uiManager.openMessage(messageNames.messageAbortTut, callbackExitTutorial);
 

@@ -105,7 +105,13 @@ public partial class uiManager
         if (currentHint == null)
             openMasterElement(_window);
         else if (!currentHint.setOpen)
+        {
             fallbackHint = _window;
+            // A window whose open is still waiting keeps its chain and stays the current one, so
+            // that its bubble can be pressed on to its end; the new one opens after it has closed.
+            if (currentHint != _window && (mastersToOpen.Contains(currentHint) || openMasterFallback.Contains(currentHint)))
+                return;
+        }
         else if (currentHint.hintType != _window.hintType)
             toggleMasterElement(currentHint, _window);
         currentHint = _window;

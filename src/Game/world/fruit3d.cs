@@ -140,7 +140,11 @@ public class fruit3d : Component
         if (ownCollider is not { isActiveAndEnabled: true } own || camera == null)
             return false;
         var ray = camera.ScreenPointToRay(In.pointerPosition);
-        return Physics3D.Raycast(ray, out var hit) && hit.collider == own;
+        if (Physics3D.Raycast(ray, out var hit) && hit.collider == own)
+            return true;
+        // A creature may stand between the camera and its tree; where the tutorial's hand points
+        // at the fruit, a press on the hand reaches it all the same.
+        return story.tutorialBlend.showing && story.tutorialBlend.instance?.targetTransform == transform && own.Raycast(ray, out _);
     }
 
     /// <summary>Picks the fruit when it may be picked: a ripe one, and on an island only while

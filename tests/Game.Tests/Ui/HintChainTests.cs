@@ -28,6 +28,44 @@ public class HintChainTests
         }
     }
 
+    /// <summary>Two screens that each start their words in the same moment: the window asked for
+    /// first keeps its chain, the second waits for it, and both chains end.</summary>
+    [Fact]
+    public void Chains_started_together_in_two_windows_are_shown_one_after_the_other_and_both_end()
+    {
+        var ended = new List<int>();
+        using var ui = Stage(null, Chain(Line(), Line()), Chain(Line(hintTypes.upper2D)));
+        ui.Manager.startHintChain(0, () => ended.Add(0));
+        ui.Manager.startHintChain(1, () => ended.Add(1));
+        var shown = new List<int>();
+        for (var turn = 0; turn < 8 && ui.Manager.getCurrentHint() != null; turn++)
+        {
+            for (var wait = 0; wait < 30 && ui.Manager.getCurrentHint() is { isOpen: false }; wait++)
+                ui.Seconds(0.1f);
+            var window = ui.Manager.getCurrentHint()!;
+            Assert.True(window.isOpen, "the window of chain " + window.chainIndex + " opens");
+            shown.Add(window.chainIndex);
+            window.clickOnHint();
+        }
+        ui.Seconds(0.6f);
+        Assert.Equal([0, 0, 1], shown);
+        Assert.Equal([0, 1], ended);
+    }
+
+    [Fact]
+    public void A_hint_put_into_its_window_while_the_window_is_on_its_way_in_gets_its_open_callback()
+    {
+        var opened = new List<int>();
+        using var ui = Stage(null, Chain(Line()), Chain(Line()));
+        ui.Manager.startHintChain(0);
+        ui.Frame();
+        Assert.False(ui.Manager.getCurrentHint()!.isOpen);
+        ui.Manager.hintChain[1]!.hints[0].callbackOpen = _ => opened.Add(1);
+        ui.Manager.startHintChain(1);
+        ui.Seconds(0.6f);
+        Assert.Equal([1], opened);
+    }
+
     [Fact]
     public void A_chain_shown_its_allowed_times_gives_way_to_its_alternative_also_after_a_restart_until_reset()
     {
