@@ -22,7 +22,7 @@ public static partial class Stops
         new("title", robot => AtTheTitle(robot)),
         new("island", robot => InTheCockpit(robot), WriteIslandSave),
         new("lab", robot => InTheCockpit(robot), WriteLabSave),
-        new("lab-run", robot => InTheLab(robot)),
+        new("lab-run", robot => InTheLab(robot), WriteLabSave),
         new("fruit-room", robot => InTheFruitRoom(robot), WriteFruitRoomSave),
         new("fruit-room-first", robot => InTheFruitRoom(robot), WriteFirstFruitRoomSave),
         new("fuel", robot => InTheCockpit(robot), WriteFuelSave),
@@ -300,8 +300,21 @@ public static class Monkey
             robot.Seconds(0.5f);
         }
         if (!CanClick(play))
-            throw new Robot.RobotFailure("The main menu could not be reached; message: " + Message() + "; in reach: "
+            throw new Robot.RobotFailure("The main menu could not be reached; " + Interface() + "; message: " + Message() + "; in reach: "
                 + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
+    }
+
+    /// <summary>What the interface manager holds: the master order, the queues and the retries.</summary>
+    static string Interface()
+    {
+        if (Game.world.manager.instance is not { } m)
+            return "no manager";
+        static string State(Game.ui.uiBase? b) => b == null ? "-" : b.gameObject.name + (b.setOpen ? "+" : "-") + (b.isOpen ? "open" : "shut") + (b.inChange ? "~" : "") + (b.gameObject.activeInHierarchy ? "" : "(inactive)");
+        return "masters [" + string.Join(", ", m.masterOrder.Select(State)) + "] to open [" + string.Join(", ", m.mastersToOpen.Select(State))
+            + "] open retries [" + string.Join(", ", m.openMasterFallback.Select(State)) + "] close retries [" + string.Join(", ", m.closeMasterFallback.Select(State))
+            + "] closes " + m.numCloses + " opens " + m.numOpens + " changes " + m.changes + " message " + State(m.currentMessage) + " hint " + State(m.currentHint)
+            + " notification " + State(m.curNotification) + " background " + State(m.curBackground)
+            + " screens [" + string.Join(", ", Stage.FindAll<Game.ui.uiBase>(includeInactive: true).Where(b => b.setOpen || b.isOpen || b.inChange).Select(State)) + "]";
     }
 
     static string Message()

@@ -26,7 +26,9 @@ public static class Program
         var monkey = new Option<int?>("--monkey") { Description = "Plays at random, headless, from this seed on; fails on any fault found." };
         var frames = new Option<int>("--frames") { Description = "Frames of each random run.", DefaultValueFactory = _ => 20000 };
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs };
+        var killSaves = new Option<int?>("--kill-saves") { Description = "Kills the game this many times while it saves, and checks after each restart that the profile opens whole." };
+        var saveChurn = new Option<string?>("--save-churn") { Description = "The game the kill test kills: saves every frame into this folder until killed.", Hidden = true };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, killSaves, saveChurn };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -37,6 +39,10 @@ public static class Program
             return parse.Invoke();
         if (parse.GetValue(monkey) is { } seed)
             return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
+        if (parse.GetValue(saveChurn) is { } churnFolder)
+            return KillSaves.Churn(churnFolder);
+        if (parse.GetValue(killSaves) is { } kills)
+            return KillSaves.Run(kills, parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)
         {
             Console.Error.WriteLine("Option '--out' is required.");
