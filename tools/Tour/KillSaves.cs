@@ -165,8 +165,11 @@ public static partial class Stops
     /// <summary>The island profile of the tour, for the kill test.</summary>
     internal static void PrepareKillSave(string folder) => WriteIslandSave(folder);
 
-    /// <summary>From a start, with or without the consent still to give, into the first profile's cockpit.</summary>
-    internal static Robot.Robot IntoTheFirstProfile(Robot.Robot robot)
+    /// <summary>The gate's profile of five full islands, for the damaged saves.</summary>
+    internal static void PrepareGateSave(string folder) => WriteGateSave(folder);
+
+    /// <summary>From a start to the title, past the consent if it is asked for.</summary>
+    internal static Robot.Robot ToTheTitle(Robot.Robot robot)
     {
         InTheGame(robot).Until(() => scr_gdpr.instance is { isOpen: true } || Robot.Robot.Controls(Words("btn_play")).Count > 0, 30, "the consent or the title");
         if (scr_gdpr.instance is { isOpen: true } consent)
@@ -174,7 +177,11 @@ public static partial class Stops
             robot.Click(consent.accept!.gameObject).Click(consent.transform.Find("Frame/Confirm button")!.gameObject);
             robot.Until(() => scr_gdpr.instance is { isOpen: false }, 5).Seconds(1);
         }
-        return robot.Click(Words("btn_play")).Click(Words("scr_profiles_txt_slot") + " 1")
-            .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub");
+        return robot;
     }
+
+    /// <summary>From a start into the first profile's cockpit.</summary>
+    internal static Robot.Robot IntoTheFirstProfile(Robot.Robot robot) =>
+        ToTheTitle(robot).Click(Words("btn_play")).Click(Words("scr_profiles_txt_slot") + " 1")
+            .Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub");
 }

@@ -28,7 +28,8 @@ public static class Program
         var runs = new Option<int>("--runs") { Description = "Random runs, one seed after the other.", DefaultValueFactory = _ => 1 };
         var killSaves = new Option<int?>("--kill-saves") { Description = "Kills the game this many times while it saves, and checks after each restart that the profile opens whole." };
         var saveChurn = new Option<string?>("--save-churn") { Description = "The game the kill test kills: saves every frame into this folder until killed.", Hidden = true };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, killSaves, saveChurn };
+        var damagedSaves = new Option<bool>("--damaged-saves") { Description = "Starts the game on a played save with each value damaged in turn (with --only, the keys starting so)." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, killSaves, saveChurn, damagedSaves };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -41,6 +42,8 @@ public static class Program
             return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
         if (parse.GetValue(saveChurn) is { } churnFolder)
             return KillSaves.Churn(churnFolder);
+        if (parse.GetValue(damagedSaves))
+            return DamagedSaves.Run(parse.GetValue(outOption), parse.GetValue(only));
         if (parse.GetValue(killSaves) is { } kills)
             return KillSaves.Run(kills, parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)
