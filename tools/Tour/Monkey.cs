@@ -263,12 +263,19 @@ public static class Monkey
         var yes = Stops.MonkeyWords("btn_yes");
         var skip = Stops.MonkeyWords("btn_skip");
         var trace = Environment.GetEnvironmentVariable("MONKEY_TRACE") != null;
+        var seenLines = robot.Lines.Count;
         for (var attempt = 0; attempt < 120; attempt++)
         {
             if (trace)
-                Console.WriteLine("back " + attempt + ": " + OpenScreens() + " | " + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
+            {
+                Console.WriteLine("message: " + Message() + " timer " + (Game.world.manager.instance?.currentMessage?.animationTimer ?? -1) + " lines: " + string.Join(" / ", robot.Lines.Skip(seenLines)));
+                seenLines = robot.Lines.Count;
+            }
+            if (trace)
+                Console.WriteLine("back " + attempt + ": " + Interface() + " | " + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
             if (CanClick(play))
                 return;
+            StationWindowAside(robot);
             if (CanClick(yes))
             {
                 robot.Click(yes);
@@ -304,6 +311,20 @@ public static class Monkey
                 + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
     }
 
+    /// <summary>The station window lies above everything and may have been dragged over the very
+    /// button the way back needs: a player would drag it back into its corner first.</summary>
+    static void StationWindowAside(Robot.Robot robot)
+    {
+        if (GuiQuery.Window(Game.sensors.BLEInterface.windowId) is not { } window)
+            return;
+        var r = window.rect;
+        var corner = new Vector2(Input.ScreenWidth - 20 - (r.x + r.width), 20 - r.y);
+        if (corner.LengthSquared() < 400)
+            return;
+        var grip = new Vector2(r.x + r.width / 2, r.y + r.height - 8);
+        robot.Drag(grip, grip + corner, 8);
+    }
+
     /// <summary>What the interface manager holds: the master order, the queues and the retries.</summary>
     static string Interface()
     {
@@ -323,7 +344,7 @@ public static class Monkey
             return "none";
         var texts = string.Join(" ", m.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text));
         var buttons = string.Join(", ", m.gameObject.GetComponentsInChildren<Button>(true).Select(b =>
-            b.gameObject.name + (b.isActiveAndEnabled ? " on" : " off") + (b.IsInteractable() ? "" : " locked")
+            b.gameObject.name + (b.isActiveAndEnabled ? " on" : " off") + (b.IsInteractable() ? "" : " locked") + " heard by " + b.onClick.Count
             + " top=" + (UiQuery.TopmostAt(UiQuery.CentreOf(b.gameObject))?.name ?? "-") + " at " + UiQuery.CentreOf(b.gameObject) + Groups(b.gameObject)));
         return m.gameObject.name + " open=" + m.isOpen + " active=" + m.gameObject.activeInHierarchy + " \"" + texts + "\" [" + buttons + "]";
     }
