@@ -10,16 +10,19 @@ namespace Wuzzletop.Tour;
 /// </summary>
 public static class DamagedSaves
 {
-    /// <summary>A played save is made first: the gate's profile of five full islands, opened and
+    /// <summary>The played save is the store of the folder given, or one played first: the gate's profile of five full islands, opened and
     /// played through the hub's pages, then left by the title.</summary>
-    public static int Run(string? output, string? only)
+    public static int Run(string? output, string? only, string? from)
     {
         var root = Path.Combine(output ?? Path.GetTempPath(), "damaged-saves");
         if (Directory.Exists(root))
             Directory.Delete(root, true);
         var played = Path.Combine(root, "played");
         Directory.CreateDirectory(played);
-        Play(played);
+        if (from != null)
+            File.Copy(Path.Combine(from, DeviceStore.FileName), Path.Combine(played, DeviceStore.FileName));
+        else
+            Play(played);
         var entries = StoreFormat.TryDecode(File.ReadAllBytes(Path.Combine(played, DeviceStore.FileName)))!;
         Console.WriteLine("the played save holds " + entries.Count + " keys");
         int cases = 0, clean = 0;

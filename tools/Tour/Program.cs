@@ -29,7 +29,8 @@ public static class Program
         var killSaves = new Option<int?>("--kill-saves") { Description = "Kills the game this many times while it saves, and checks after each restart that the profile opens whole." };
         var saveChurn = new Option<string?>("--save-churn") { Description = "The game the kill test kills: saves every frame into this folder until killed.", Hidden = true };
         var damagedSaves = new Option<bool>("--damaged-saves") { Description = "Starts the game on a played save with each value damaged in turn (with --only, the keys starting so)." };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, killSaves, saveChurn, damagedSaves };
+        var damagedFrom = new Option<string?>("--damaged-from") { Description = "A data folder whose store the damaged saves start from; without it a save is played first." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, killSaves, saveChurn, damagedSaves, damagedFrom };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -43,7 +44,7 @@ public static class Program
         if (parse.GetValue(saveChurn) is { } churnFolder)
             return KillSaves.Churn(churnFolder);
         if (parse.GetValue(damagedSaves))
-            return DamagedSaves.Run(parse.GetValue(outOption), parse.GetValue(only));
+            return DamagedSaves.Run(parse.GetValue(outOption), parse.GetValue(only), parse.GetValue(damagedFrom));
         if (parse.GetValue(killSaves) is { } kills)
             return KillSaves.Run(kills, parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)
