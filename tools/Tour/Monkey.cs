@@ -300,6 +300,11 @@ public static class Monkey
                 robot.Click(close.gameObject);
             else if (Game.lab.cutsceneLabor.instance is { checkTabletClick: true })
                 robot.ClickAt(new Vector2(900, 500));
+            else if (OwnWayBack() is { } own)
+                robot.Click(own.gameObject);
+            else if (ImprintOrPull(robot) || PickAFruit(robot))
+            {
+            }
             else if (attempt % 3 == 0)
                 robot.Tap(Key.Escape);
             else
@@ -309,6 +314,55 @@ public static class Monkey
         if (!CanClick(play))
             throw new Robot.RobotFailure("The main menu could not be reached; " + Interface() + "; message: " + Message() + "; in reach: "
                 + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
+    }
+
+    /// <summary>A screen's own way out, where the top bar is hidden or held by a lesson: its back,
+    /// close or cancel button, the "OK" of a message, or the lesson's own exit.</summary>
+    static Selectable? OwnWayBack() =>
+        Reachable().FirstOrDefault(c => c.gameObject.name is "Back" or "Cancel" or "okay" or "Exit"
+            || c.gameObject.name.EndsWith("icon_back", StringComparison.Ordinal) || c.gameObject.name.EndsWith("icon_close", StringComparison.Ordinal));
+
+    static Vector2 OnScreen(Vector3 world, Engine.Graphics.Camera? camera = null)
+    {
+        var p = (camera ?? Engine.Graphics.Camera.main)!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>In the lab's imprint step a lesson holds the top bar until every prop has been held
+    /// to the egg and the egg pulled up: the way back does that, as a player would.</summary>
+    static bool ImprintOrPull(Robot.Robot robot)
+    {
+        if (Game.lab.cutsceneLabor.instance is not { running: true } lab || lab.bigEgg is not { } egg || Engine.Graphics.Camera.main == null)
+            return false;
+        if (egg.canDrag)
+        {
+            robot.MoveTo(OnScreen(egg.transform.Position)).Press();
+            robot.MoveTo(OnScreen(egg.transform.Position + new Vector3(0, 1.4f, 0)), 20).Release();
+            return true;
+        }
+        if (!lab.sensorDragReady)
+            return false;
+        var prop = lab.foehnSensors.FirstOrDefault(p => p is { done: false, moveProgress: >= 1 } && p.gameObject.activeInHierarchy);
+        if (prop == null)
+            return false;
+        robot.MoveTo(OnScreen(prop.transform.Position)).Press();
+        robot.MoveTo(OnScreen(egg.transform.Position + new Vector3(0, 0, -0.35f)), 20);
+        for (var i = 0; i < 600 && !prop.done; i++)
+            robot.Frames(1);
+        robot.Release();
+        return true;
+    }
+
+    /// <summary>On an island a lesson may wait for a ripe fruit to be picked.</summary>
+    static bool PickAFruit(Robot.Robot robot)
+    {
+        if (Game.world.island3d.instance is not { isActive: true } island || island.islandCamera?.GetComponent<Engine.Graphics.Camera>() is not { } camera)
+            return false;
+        var fruit = Stage.FindAll<Game.world.fruit3d>().FirstOrDefault(f => f.collectible && !f.collecting && f.gameObject.activeInHierarchy);
+        if (fruit == null)
+            return false;
+        robot.ClickAt(OnScreen(fruit.transform.Position, camera));
+        return true;
     }
 
     /// <summary>The station window lies above everything and may have been dragged over the very
