@@ -22,7 +22,7 @@ public static partial class Stops
         new("title", robot => AtTheTitle(robot)),
         new("island", robot => InTheCockpit(robot), WriteIslandSave),
         new("lab", robot => InTheCockpit(robot), WriteLabSave),
-        new("lab-run", robot => InTheLab(robot)),
+        new("lab-run", robot => InTheLab(robot), WriteLabSave),
         new("fruit-room", robot => InTheFruitRoom(robot), WriteFruitRoomSave),
         new("fruit-room-first", robot => InTheFruitRoom(robot), WriteFirstFruitRoomSave),
         new("fuel", robot => InTheCockpit(robot), WriteFuelSave),
@@ -263,12 +263,19 @@ public static class Monkey
         var yes = Stops.MonkeyWords("btn_yes");
         var skip = Stops.MonkeyWords("btn_skip");
         var trace = Environment.GetEnvironmentVariable("MONKEY_TRACE") != null;
+        var seenLines = robot.Lines.Count;
         for (var attempt = 0; attempt < 120; attempt++)
         {
             if (trace)
-                Console.WriteLine("back " + attempt + ": " + OpenScreens() + " | " + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
+            {
+                Console.WriteLine("message: " + Message() + " timer " + (Game.world.manager.instance?.currentMessage?.animationTimer ?? -1) + " lines: " + string.Join(" / ", robot.Lines.Skip(seenLines)));
+                seenLines = robot.Lines.Count;
+            }
+            if (trace)
+                Console.WriteLine("back " + attempt + ": " + Interface() + " | " + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
             if (CanClick(play))
                 return;
+            StationWindowAside(robot);
             if (CanClick(yes))
             {
                 robot.Click(yes);
@@ -293,6 +300,11 @@ public static class Monkey
                 robot.Click(close.gameObject);
             else if (Game.lab.cutsceneLabor.instance is { checkTabletClick: true })
                 robot.ClickAt(new Vector2(900, 500));
+            else if (OwnWayBack() is { } own)
+                robot.Click(own.gameObject);
+            else if (ImprintOrPull(robot) || PickAFruit(robot))
+            {
+            }
             else if (attempt % 3 == 0)
                 robot.Tap(Key.Escape);
             else
@@ -300,8 +312,84 @@ public static class Monkey
             robot.Seconds(0.5f);
         }
         if (!CanClick(play))
-            throw new Robot.RobotFailure("The main menu could not be reached; message: " + Message() + "; in reach: "
+            throw new Robot.RobotFailure("The main menu could not be reached; " + Interface() + "; message: " + Message() + "; in reach: "
                 + string.Join(" | ", Reachable().Select(c => c.gameObject.name + " \"" + string.Join(" ", c.gameObject.GetComponentsInChildren<Text>().Select(t => t.text)) + "\"")));
+    }
+
+    /// <summary>A screen's own way out, where the top bar is hidden or held by a lesson: its back,
+    /// close or cancel button, the "OK" of a message, or the lesson's own exit.</summary>
+    static Selectable? OwnWayBack() =>
+        Reachable().FirstOrDefault(c => c.gameObject.name is "Back" or "Cancel" or "okay" or "Exit"
+            || c.gameObject.name.EndsWith("icon_back", StringComparison.Ordinal) || c.gameObject.name.EndsWith("icon_close", StringComparison.Ordinal));
+
+    static Vector2 OnScreen(Vector3 world, Engine.Graphics.Camera? camera = null)
+    {
+        var p = (camera ?? Engine.Graphics.Camera.main)!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>In the lab's imprint step a lesson holds the top bar until every prop has been held
+    /// to the egg and the egg pulled up: the way back does that, as a player would.</summary>
+    static bool ImprintOrPull(Robot.Robot robot)
+    {
+        if (Game.lab.cutsceneLabor.instance is not { running: true } lab || lab.bigEgg is not { } egg || Engine.Graphics.Camera.main == null)
+            return false;
+        if (egg.canDrag)
+        {
+            robot.MoveTo(OnScreen(egg.transform.Position)).Press();
+            robot.MoveTo(OnScreen(egg.transform.Position + new Vector3(0, 1.4f, 0)), 20).Release();
+            return true;
+        }
+        if (!lab.sensorDragReady)
+            return false;
+        var prop = lab.foehnSensors.FirstOrDefault(p => p is { done: false, moveProgress: >= 1 } && p.gameObject.activeInHierarchy);
+        if (prop == null)
+            return false;
+        robot.MoveTo(OnScreen(prop.transform.Position)).Press();
+        robot.MoveTo(OnScreen(egg.transform.Position + new Vector3(0, 0, -0.35f)), 20);
+        for (var i = 0; i < 600 && !prop.done; i++)
+            robot.Frames(1);
+        robot.Release();
+        return true;
+    }
+
+    /// <summary>On an island a lesson may wait for a ripe fruit to be picked.</summary>
+    static bool PickAFruit(Robot.Robot robot)
+    {
+        if (Game.world.island3d.instance is not { isActive: true } island || island.islandCamera?.GetComponent<Engine.Graphics.Camera>() is not { } camera)
+            return false;
+        var fruit = Stage.FindAll<Game.world.fruit3d>().FirstOrDefault(f => f.collectible && !f.collecting && f.gameObject.activeInHierarchy);
+        if (fruit == null)
+            return false;
+        robot.ClickAt(OnScreen(fruit.transform.Position, camera));
+        return true;
+    }
+
+    /// <summary>The station window lies above everything and may have been dragged over the very
+    /// button the way back needs: a player would drag it back into its corner first.</summary>
+    static void StationWindowAside(Robot.Robot robot)
+    {
+        if (GuiQuery.Window(Game.sensors.BLEInterface.windowId) is not { } window)
+            return;
+        var r = window.rect;
+        var corner = new Vector2(Input.ScreenWidth - 20 - (r.x + r.width), 20 - r.y);
+        if (corner.LengthSquared() < 400)
+            return;
+        var grip = new Vector2(r.x + r.width / 2, r.y + r.height - 8);
+        robot.Drag(grip, grip + corner, 8);
+    }
+
+    /// <summary>What the interface manager holds: the master order, the queues and the retries.</summary>
+    static string Interface()
+    {
+        if (Game.world.manager.instance is not { } m)
+            return "no manager";
+        static string State(Game.ui.uiBase? b) => b == null ? "-" : b.gameObject.name + (b.setOpen ? "+" : "-") + (b.isOpen ? "open" : "shut") + (b.inChange ? "~" : "") + (b.gameObject.activeInHierarchy ? "" : "(inactive)");
+        return "masters [" + string.Join(", ", m.masterOrder.Select(State)) + "] to open [" + string.Join(", ", m.mastersToOpen.Select(State))
+            + "] open retries [" + string.Join(", ", m.openMasterFallback.Select(State)) + "] close retries [" + string.Join(", ", m.closeMasterFallback.Select(State))
+            + "] closes " + m.numCloses + " opens " + m.numOpens + " changes " + m.changes + " message " + State(m.currentMessage) + " hint " + State(m.currentHint)
+            + " notification " + State(m.curNotification) + " background " + State(m.curBackground)
+            + " screens [" + string.Join(", ", Stage.FindAll<Game.ui.uiBase>(includeInactive: true).Where(b => b.setOpen || b.isOpen || b.inChange).Select(State)) + "]";
     }
 
     static string Message()
@@ -310,7 +398,7 @@ public static class Monkey
             return "none";
         var texts = string.Join(" ", m.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text));
         var buttons = string.Join(", ", m.gameObject.GetComponentsInChildren<Button>(true).Select(b =>
-            b.gameObject.name + (b.isActiveAndEnabled ? " on" : " off") + (b.IsInteractable() ? "" : " locked")
+            b.gameObject.name + (b.isActiveAndEnabled ? " on" : " off") + (b.IsInteractable() ? "" : " locked") + " heard by " + b.onClick.Count
             + " top=" + (UiQuery.TopmostAt(UiQuery.CentreOf(b.gameObject))?.name ?? "-") + " at " + UiQuery.CentreOf(b.gameObject) + Groups(b.gameObject)));
         return m.gameObject.name + " open=" + m.isOpen + " active=" + m.gameObject.activeInHierarchy + " \"" + texts + "\" [" + buttons + "]";
     }

@@ -29,7 +29,11 @@ public static class Program
         var labRuns = new Option<int?>("--lab-runs") { Description = "Goes into the laboratory this many times in one game, back to the main menu after each, printing the memory every five runs." };
         var campaign = new Option<bool>("--campaign") { Description = "Plays headless from a new profile to the closing story, as the game's rules demand, printing its progress." };
         var strip = new Option<int>("--strip") { Description = "Also draw the way to each stop and write every Nth frame of it as OUT/strips/STOP/NNNN.png, to look at a cutscene as a strip of frames.", DefaultValueFactory = _ => 0 };
-        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns, campaign, strip };
+        var killSaves = new Option<int?>("--kill-saves") { Description = "Kills the game this many times while it saves, and checks after each restart that the profile opens whole." };
+        var saveChurn = new Option<string?>("--save-churn") { Description = "The game the kill test kills: saves every frame into this folder until killed.", Hidden = true };
+        var damagedSaves = new Option<bool>("--damaged-saves") { Description = "Starts the game on a played save with each value damaged in turn (with --only, the keys starting so)." };
+        var damagedFrom = new Option<string?>("--damaged-from") { Description = "A data folder whose store the damaged saves start from; without it a save is played first." };
+        var root = new RootCommand("Plays the game to every stop and pictures and measures it there.") { outOption, language, only, size, sounds, hear, monkey, frames, runs, labRuns, campaign, strip, killSaves, saveChurn, damagedSaves, damagedFrom };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -42,6 +46,12 @@ public static class Program
             return Campaign.Run(parse.GetValue(outOption));
         if (parse.GetValue(monkey) is { } seed)
             return Monkey.Run(seed, parse.GetValue(runs), parse.GetValue(frames), parse.GetValue(outOption));
+        if (parse.GetValue(saveChurn) is { } churnFolder)
+            return KillSaves.Churn(churnFolder);
+        if (parse.GetValue(damagedSaves))
+            return DamagedSaves.Run(parse.GetValue(outOption), parse.GetValue(only), parse.GetValue(damagedFrom));
+        if (parse.GetValue(killSaves) is { } kills)
+            return KillSaves.Run(kills, parse.GetValue(outOption));
         if (parse.GetValue(outOption) == null)
         {
             Console.Error.WriteLine("Option '--out' is required.");

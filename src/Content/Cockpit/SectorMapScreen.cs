@@ -67,7 +67,7 @@ public static class SectorMapScreen
                             .Add(Icon("icons/icon_lock", 80).Centred(new Vector2(0, 3)))
                             .Centred(new Vector2(-40, 40))
                             .Then<ClickAlways>(c => c.clicked = () => map?.editorClickLock())
-                            .Then<Button>(b => lockButton = b),
+                            .Then(o => lockButton = o.GetComponent<Button>()),
                         Row(16, [.. Enumerable.Range(0, lamps.Length).Select(k => Lamp(k, lamps))]).Centred(new Vector2(-40, -150)),
                         Sliced("Fuel frame", "panels/input_field").Sized(253, 48).Centred(new Vector2(-40, -210)).With(o => bar = o)
                             .Add(new Node("Fuel").Filling(8).With<Image>(i =>
@@ -84,7 +84,7 @@ public static class SectorMapScreen
                         Pages.HexButton(NextName, 120, b => b.onClick.AddListener(() => map?.editorChangeSector(1)))
                             .Add(Icon("icons/icon_next", 70).Centred(new Vector2(0, 3)))
                             .Centred(new Vector2(170, 40))
-                            .Then<Button>(b => next = b)))
+                            .Then(o => next = o.GetComponent<Button>())))
             .Build(canvas);
         foreach (var group in groups)
             group?.SetActive(false);

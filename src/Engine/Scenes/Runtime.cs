@@ -29,6 +29,11 @@ public enum FramePhase
 public static class Runtime
 {
     static readonly List<(FramePhase phase, int order, Action<float> run)> systems = [];
+
+    /// <summary>The systems as a phase walks them: a system that adds another (the store opened on
+    /// first use by a press) changes the list, not the walk, and the new one runs from the next phase.</summary>
+    static (FramePhase phase, int order, Action<float> run)[] walked = [];
+    static bool systemsChanged;
     static float fixedAccumulator;
 
     public static Host Host { get; private set; } = null!;
@@ -60,6 +65,7 @@ public static class Runtime
         Lifecycle.Reset();
         DelayedCalls.Reset();
         systems.Clear();
+        systemsChanged = true;
     }
 
     /// <summary>Frame systems (input, physics, animation, layout, sound, the store) hook in here.</summary>
@@ -67,9 +73,14 @@ public static class Runtime
     {
         systems.Add((phase, order, run));
         systems.Sort((a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+        systemsChanged = true;
     }
 
-    public static void RemoveSystems() => systems.Clear();
+    public static void RemoveSystems()
+    {
+        systems.Clear();
+        systemsChanged = true;
+    }
 
     /// <summary>Runs one frame up to the point where it can be drawn.</summary>
     public static void Frame(float unscaledDelta)
@@ -112,7 +123,12 @@ public static class Runtime
 
     static void RunPhase(FramePhase phase, float dt)
     {
-        foreach (var (p, _, run) in systems)
+        if (systemsChanged)
+        {
+            walked = [.. systems];
+            systemsChanged = false;
+        }
+        foreach (var (p, _, run) in walked)
         {
             if (p != phase)
                 continue;

@@ -186,7 +186,20 @@ public partial class cutsceneLabor
         CallLater(nameof(openFoehnScreen), 0.1f);
     });
 
-    public void openFoehnScreen() => gameManager?.openScreen(screenNames.foehn);
+    /// <summary>The imprint bar comes up over the room, but not over a screen the player opened
+    /// from the top bar meanwhile (the options and what they lead to): the topmost screen takes the
+    /// pointer, so the bar waits until that screen has closed. A run given up opens nothing.</summary>
+    public void openFoehnScreen()
+    {
+        if (!running)
+            return;
+        if (gameManager is { } m && m.masterOrder.Any(o => o is uiScreen && o != foehn))
+        {
+            CallLater(nameof(openFoehnScreen), 0.25f);
+            return;
+        }
+        gameManager?.openScreen(screenNames.foehn);
+    }
 
     public void sensoringDone() => dialogueStep(chainAllImprinted, () =>
     {

@@ -59,6 +59,10 @@ public partial class uiManager
     {
         if (mastersToOpen.Contains(_master))
             return true;
+        // An open asked after a close that is still waiting to be retried withdraws that close:
+        // the last wish holds, and the master stays open.
+        if (masterOrder.Contains(_master) && closeMasterFallback.Remove(_master))
+            return true;
         if (masterOrder.Contains(_master))
         {
             Log.Warning("The Master: " + _master + " is already open");
@@ -107,6 +111,10 @@ public partial class uiManager
     /// <summary>Asks the master to close; true when the close was requested.</summary>
     public bool closeMasterElement(uiMaster _master)
     {
+        // A close asked while an open still waits to be retried withdraws that open, or the
+        // master would open later, after whoever asked for the close has moved on.
+        if (!masterOrder.Contains(_master) && openMasterFallback.Remove(_master))
+            return true;
         if (_master.animationTimer > 0)
         {
             retryLater(closeMasterFallback, _master, true);

@@ -76,7 +76,9 @@ public class uiScreenHub : uiScreen
             uiManager.closeContent(curContent.contentName);
             curContent = null;
         }
-        if (curContent == null && nxtContent != null && !nxtContent.setOpen && nxtContent.animationTimer == 0)
+        // A tab chosen while the hub is on its way out waits for the hub's next opening: a page
+        // opened now would stay behind, alone, once the hub has gone.
+        if (curContent == null && nxtContent != null && setOpen && !nxtContent.setOpen && nxtContent.animationTimer == 0)
         {
             curContent = nxtContent;
             uiManager.openContent(curContent.contentName);

@@ -102,5 +102,9 @@ public sealed class config
         return distance < 2 ? c.growTimeSeconds : c.growTimeSeconds + c.growTimeAdd * (distance - 1);
     }
 
-    static int gatesPassed() => saveGame.getInt(GatesPassedKey, 0);
+    /// <summary>The fifteen sectors lie behind fourteen gates.</summary>
+    const int Gates = 14;
+
+    /// <summary>Read within the gates there are, so that a damaged count cannot overflow the sums above.</summary>
+    static int gatesPassed() => Math.Clamp(saveGame.getInt(GatesPassedKey, 0), 0, Gates);
 }

@@ -50,6 +50,30 @@ public class HubSlaveBackgroundTests
         Assert.False(map.gameObject.activeSelf);
     }
 
+    /// <summary>A tab pressed while the hub is already on its way out: its page does not open
+    /// behind the hub's back, to stay there alone once the hub has gone.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_tab_chosen_while_the_hub_closes_opens_no_page_without_it(int framesLater)
+    {
+        using var ui = HubStage(autoOpen: 0);
+        var m = ui.Manager;
+        var hub = (uiScreenHub)m.getScreen(screenNames.overlay)!;
+        m.openScreen(screenNames.overlay);
+        ui.Seconds(1.2f);
+
+        m.closeScreen(screenNames.overlay);
+        ui.Frame(framesLater);
+        hub.toggleContent(1);
+        ui.Seconds(2);
+
+        Assert.False(hub.setOpen);
+        Assert.False(m.getContent(contentNames.storage)!.setOpen);
+        Assert.DoesNotContain(m.getContent(contentNames.storage)!, m.masterOrder);
+    }
+
     [Fact]
     public void A_hub_whose_automatic_tab_is_past_its_tabs_opens_no_content()
     {

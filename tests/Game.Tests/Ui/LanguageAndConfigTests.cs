@@ -128,4 +128,20 @@ public class LanguageAndConfigTests
         Assert.Equal([350, 300, 300, 300], new[] { 1002, 2000, 3004, 4001 }.Select(config.getFruitGrowTime));
         Assert.Equal(30, config.instance.petSpeed);
     }
+
+    /// <summary>A damaged count of gates passed reads as none passed or all passed.</summary>
+    [Theory]
+    [InlineData(int.MinValue, 300)]
+    [InlineData(-5, 300)]
+    [InlineData(int.MaxValue, 950)]
+    public void A_count_of_gates_passed_out_of_range_grows_fruit_as_at_its_nearest_end(int passed, int seconds)
+    {
+        using var game = new TestGame();
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "config"));
+        File.WriteAllText(Path.Combine(game.DataFolder, "config", "config.json"), """{ "growTimeAdd": 50 }""");
+        saveGame.setInt("gatesPassed", passed);
+
+        Assert.Equal(seconds, config.getFruitGrowTime(1002));
+        Assert.InRange(config.unlockedBodyColors(), 0, 100);
+    }
 }

@@ -143,4 +143,44 @@ public class MasterOrderTests
         Assert.False(dialog.gameObject.activeSelf);
         Assert.True(m.openMasterElement(dialog));
     }
+
+    /// <summary>Two wishes in quick succession while the screen still animates: the second holds,
+    /// whichever of them had to wait.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_of_an_open_and_a_close_asked_while_the_screen_animates_holds(bool closeLast)
+    {
+        using var ui = UiStage.Start(s => s.Screen(screenNames.foehn));
+        var m = ui.Manager;
+        var screen = m.getScreen(screenNames.foehn)!;
+        if (closeLast)
+        {
+            // Still closing from before, so the open waits to be retried.
+            m.openScreen(screenNames.foehn);
+            ui.Seconds(0.52f);
+            m.closeScreen(screenNames.foehn);
+            ui.Frame();
+            m.openScreen(screenNames.foehn);
+            Assert.Equal([screen], m.openMasterFallback);
+            m.closeScreen(screenNames.foehn);
+        }
+        else
+        {
+            // Still opening, so the close waits to be retried.
+            m.openScreen(screenNames.foehn);
+            ui.Frame();
+            m.closeScreen(screenNames.foehn);
+            Assert.Equal([screen], m.closeMasterFallback);
+            m.openScreen(screenNames.foehn);
+        }
+        ui.Seconds(2);
+
+        Assert.Equal(!closeLast, screen.gameObject.activeSelf);
+        Assert.Equal(!closeLast, screen.isOpen);
+        Assert.Equal(closeLast ? [] : [screen], m.masterOrder);
+        Assert.Empty(m.openMasterFallback);
+        Assert.Empty(m.closeMasterFallback);
+        Assert.DoesNotContain(ui.Warnings, w => w.Contains("is not open") || w.Contains("already open"));
+    }
 }
