@@ -64,9 +64,6 @@ static partial class Hands
         return game.Bodies();
     }
 
-    static int guideWaits, pressedWords;
-    static string? lastWords;
-
     /// <summary>Presses the control once the guide lets the pointer reach it.</summary>
     public static Robot.Robot Press(this Robot.Robot game, Wuzzletop.Engine.Scenes.SceneObject control) =>
         game.FollowGuideUntil(() => control.activeInHierarchy && UiQuery.Reachable(control), control.name + " to be reachable").Click(control);
@@ -76,76 +73,8 @@ static partial class Hands
         game.FollowGuideUntil(() => game.CanClick(words), "\"" + words + "\" to be pressable").Click(words);
 
     /// <summary>Follows the guide until the condition holds; fails after a minute of game time.</summary>
-    public static Robot.Robot FollowGuideUntil(this Robot.Robot game, Func<bool> condition, string what)
-    {
-        var until = game.Frame + 60 * 30;
-        while (!condition())
-        {
-            if (game.Frame > until)
-                throw new Robot.RobotFailure("Waited for " + what + " in vain");
-            if (!game.FollowTheGuide())
-                game.Frames(3);
-        }
-        return game;
-    }
-
-    static readonly string[] InstructionSteps = ["1", "2", "3", "4", "5", "6", "7", "8", "units_C", "units_F", "9", "10", "11", "12"];
-
-    /// <summary>Does what the guide asks for now: a bubble of words pressed away, the control its
-    /// hand points at pressed, the tablet opened; false when it asks nothing.</summary>
-    public static bool FollowTheGuide(this Robot.Robot game)
-    {
-        var hint = Ui.getCurrentHint() is { isOpen: true } current && current.btnCloseOnClick != null && UiQuery.Reachable(current.btnCloseOnClick.gameObject) ? current
-            : Wuzzletop.Engine.Scenes.Stage.FindAll<uiHint>().FirstOrDefault(h => h.setOpen && h.btnCloseOnClick is { } b && b.IsInteractable() && UiQuery.Reachable(b.gameObject));
-        // Words that stay however often they are pressed wait for the player to do what they say.
-        var words = hint?.txtHint?.text;
-        if (hint != null && (words != lastWords || pressedWords < 6))
-        {
-            pressedWords = words == lastWords ? pressedWords + 1 : 1;
-            lastWords = words;
-            game.ClickAt(UiQuery.CentreOf(hint.btnCloseOnClick!.gameObject)).Frames(3);
-            guideWaits = 0;
-            return true;
-        }
-        // The station's explanations, one step after the other.
-        if (scr_instructions.instance is { isOpen: true })
-        {
-            var step = InstructionSteps.Select(k => Words("hint_instructions_" + k)).FirstOrDefault(w => Robot.Robot.Controls(w).Count > 0);
-            if (step != null)
-            {
-                game.Press(step);
-                return true;
-            }
-        }
-        // Words still coming, or going: they are waited for a while before the player acts.
-        if (hint == null && Ui.getCurrentHint() != null && !Game.story.tutorialBlend.showing && guideWaits++ < 100)
-        {
-            game.Frames(3);
-            return true;
-        }
-        guideWaits = 0;
-        if (Game.story.tutorialBlend.showing && Game.story.tutorialBlend.instance!.dummyButton is { } pointed && pointed.gameObject.activeInHierarchy)
-        {
-            game.ClickAt(UiQuery.CentreOf(pointed.gameObject)).Seconds(Robot.Robot.SettleSeconds);
-            return true;
-        }
-        if (Game.story.tutorialBlend.showing && Game.story.tutorialBlend.instance is { target: null, targetTransform: { } thing } blend)
-        {
-            var at = blend.getPosition(thing);
-            var spot = new Vector2(at.X, at.Y);
-            if (Ui.getContent(contentNames.pet) is { isOpen: true } && thing.gameObject.GetComponentInParent<creature>() is { } pet)
-                game.Stroke(pet);
-            else
-                game.ClickAt(spot).Seconds(Robot.Robot.SettleSeconds);
-            return true;
-        }
-        if (Lab.checkTabletClick)
-        {
-            game.ClickAt(new Vector2(900, 500));
-            return true;
-        }
-        return false;
-    }
+    public static Robot.Robot FollowGuideUntil(this Robot.Robot game, Func<bool> condition, string what) =>
+        game.Guided(condition, what, 60);
 
     /// <summary>The pointer held on the creature and rubbed to and fro, as a hand strokes it.</summary>
     public static Robot.Robot Stroke(this Robot.Robot game, creature c)

@@ -15,17 +15,30 @@ namespace Wuzzletop.Play.Tests;
 // the tutorial's hand points, values typed into the station window when Pip asks for a measurement.
 static partial class Hands
 {
-    /// <summary>One move that the game itself shows: a bubble pressed away, or the hand followed.
+    static int guideWaits, pressedWords;
+    static string? lastWords;
+
+    static readonly string[] InstructionSteps = ["1", "2", "3", "4", "5", "6", "7", "8", "units_C", "units_F", "9", "10", "11", "12"];
+
+    /// <summary>One move that the game itself shows: a bubble pressed away, the station's
+    /// explanations stepped through, a telling message confirmed, or the hand followed.
     /// False when nothing is shown to do.</summary>
     public static bool FollowTheGuide(this Robot.Robot game)
     {
+        var ui = manager.instance;
         // A bubble on its way in is read first.
-        if (manager.instance?.getCurrentHint() is { setOpen: true, isOpen: false })
+        if (ui?.getCurrentHint() is { setOpen: true, isOpen: false })
             return game.Frames(3) != null;
-        if (manager.instance?.getCurrentHint() is { isOpen: true } hint && hint.btnCloseOnClick is { } close
-            && UiQuery.Reachable(close.gameObject))
+        var hint = ui?.getCurrentHint() is { isOpen: true } current && current.btnCloseOnClick is { } own && UiQuery.Reachable(own.gameObject) ? current
+            : Engine.Scenes.Stage.FindAll<uiHint>().FirstOrDefault(h => h.setOpen && h.btnCloseOnClick is { } b && b.IsInteractable() && UiQuery.Reachable(b.gameObject));
+        // Words that stay however often they are pressed wait for the player to do what they say.
+        var words = hint?.txtHint?.text;
+        if (hint != null && (words != lastWords || pressedWords < 6))
         {
-            game.ClickAt(UiQuery.CentreOf(close.gameObject)).Frames(3);
+            pressedWords = words == lastWords ? pressedWords + 1 : 1;
+            lastWords = words;
+            game.ClickAt(UiQuery.CentreOf(hint.btnCloseOnClick!.gameObject)).Frames(3);
+            guideWaits = 0;
             return true;
         }
         // "Click anywhere to open the tablet."
@@ -35,14 +48,28 @@ static partial class Hands
             return true;
         }
         // A message with one button only tells; its button goes on.
-        if (manager.instance?.currentMessage is { isOpen: true } message
+        if (ui?.currentMessage is { isOpen: true } message
             && message.buttons.Where(b => b.gameObject.activeInHierarchy).ToList() is [var only]
             && only.gameObject.GetComponentInChildren<Button>() is { } press && UiQuery.Reachable(press.gameObject))
         {
             game.ClickAt(UiQuery.CentreOf(press.gameObject)).Frames(6);
             return true;
         }
-        if (!tutorialBlend.showing || tutorialBlend.instance is not { } blend || manager.instance?.getCurrentHint() is { isOpen: true })
+        // The station's explanations, one step after the other.
+        if (scr_instructions.instance is { isOpen: true }
+            && InstructionSteps.Select(k => Words("hint_instructions_" + k)).FirstOrDefault(w => Robot.Robot.Controls(w).Count > 0) is { } step)
+        {
+            game.Click(step).Frames(3);
+            return true;
+        }
+        // Words still going: they are waited for a while before the player acts.
+        if (hint == null && ui?.getCurrentHint() != null && !tutorialBlend.showing && guideWaits++ < 100)
+        {
+            game.Frames(3);
+            return true;
+        }
+        guideWaits = 0;
+        if (!tutorialBlend.showing || tutorialBlend.instance is not { } blend || ui?.getCurrentHint() is { isOpen: true })
             return false;
         if (blend.dummyButton is { } dummy && dummy.gameObject.activeInHierarchy)
         {
@@ -66,10 +93,10 @@ static partial class Hands
             game.Release().Frames(3);
             return true;
         }
-        if (blend.targetTransform != null && blend.finger is { } finger)
+        if (blend.targetTransform is { } thing)
         {
             // The finger's tip rests on the object; its body lies above the point.
-            var at = finger.transform.Position;
+            var at = blend.finger is { } finger ? finger.transform.Position : blend.getPosition(thing);
             game.ClickAt(new Vector2(at.X, at.Y)).Frames(6);
             return true;
         }

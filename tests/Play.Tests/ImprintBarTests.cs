@@ -18,7 +18,7 @@ public sealed class ImprintBarTests
     public void The_options_opened_while_the_guide_explains_the_props_stay_usable()
     {
         using var game = Robot.Robot.Start(LabSaves.Aboard);
-        game.ToTitle().AboardWithEggs().ToEggChoice().ToShaper();
+        game.IntoTheCockpit().ToEggChoice().ToShaper();
         game.SendToShaper(0, "12000").SendToShaper(1, "30").TiltIntoGoal();
         game.Until(() => manager.instance!.getCurrentHint() is { isOpen: true } && cutsceneLabor.instance!.foehnSensors[0]!.gameObject.activeInHierarchy, 30, "the guide's words on the props");
 
