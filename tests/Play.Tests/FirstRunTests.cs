@@ -15,17 +15,14 @@ public sealed class FirstRunTests
         using var game = Robot.Robot.Start();
         game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
         game.Until(() => scr_huboverlay.instance is { isOpen: true } || manager.instance!.getCurrentHint() != null, 240, "the intro to end");
-        // The guide's hand leads through the sector map to "New creature", and on to the egg choice.
-        game.FollowGuideUntil(() => scr_eggSelection.instance is { isOpen: true } && game.CanClick(localization.getLocalizedString("scr_eggSelection_btn_confirm")), "the egg choice");
-        game.Press(localization.getLocalizedString("scr_eggSelection_btn_confirm"));
-        // The check connects and closes, and only then come the shaper's own words: begun while the
-        // check was closing they held the words the station's explanations wait for, and nothing went on.
+        // Named, the guide's hand leads through the sector map to "New creature", to the egg it
+        // chooses, and on to the shaper. The check connects and closes, and only then come the
+        // shaper's own words: begun while the check was closing they held the words the station's
+        // explanations wait for, and nothing went on.
         var checkedStation = false;
-        game.PastTheStationCheck(() =>
-        {
-            checkedStation |= scr_check.instance is { setOpen: true } or { isOpen: true };
-            return scr_instructions.instance is not { setOpen: true } && manager.instance!.getCurrentHint() == null;
-        }, "the shaper to listen");
+        bool Checked() => checkedStation |= scr_check.instance is { setOpen: true } or { isOpen: true };
+        game.Guided(() => Checked() && scr_shaper.instance is { isOpen: true }, "the shaper", 60, game.FirstPlayMove);
+        game.PastTheStationCheck(() => Checked() && scr_instructions.instance is not { setOpen: true } && manager.instance!.getCurrentHint() == null, "the shaper to listen");
 
         Assert.True(checkedStation, "the station was checked");
         game.SendToShaper(0, "800");

@@ -137,7 +137,8 @@ public static class TutorialSteps
         t.tut_island_feed_symbol.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_icon.at(0).clickToggleButton = screen.feedButton;
         t.noHintArrow_feed_message.at(0).clickToggleButton = screen.feedButton;
-        t.tut_island_introduction.at(3).clickButton = screen.backButton;
+        // The top bar's back is the island's way back to the ship; the screen borrows it only while open.
+        t.tut_island_introduction.at(3).clickButton = screen.backButton ?? Screens.TopBar.BackButton(canvas);
         // A fruit is picked, and the next creature chosen, with no creature in the camera's attention.
         var letGo = ButtonNamed(screen.transform, "Icon button icons/icon_close");
         t.tut_island_pet_done.at(0).clickButton = letGo;

@@ -45,12 +45,6 @@ public sealed partial class Animator
 
     public float GetFloat(string name) => Get(name, ParameterKind.Float);
 
-    public bool HasParameter(string name)
-    {
-        Prepare();
-        return parameterIndex.ContainsKey(name);
-    }
-
     void Set(string name, ParameterKind kind, float value)
     {
         if (Index(name, kind) is var i and >= 0)

@@ -94,15 +94,6 @@ public sealed partial class Animator : Component, IAnimated
         Enter(index, normalizedTime * states[index].Length);
     }
 
-    /// <summary>Fades from where it is into the state over the given seconds.</summary>
-    public void CrossFade(string state, float seconds)
-    {
-        Prepare();
-        var index = StateIndex(state);
-        if (index >= 0)
-            Begin(index, seconds);
-    }
-
     int StateIndex(string state)
     {
         if (stateIndex.TryGetValue(state, out var index))

@@ -61,8 +61,6 @@ public sealed class Font
     /// <summary>Distance from one baseline to the next.</summary>
     public float lineHeight { get; }
 
-    public bool HasCharacter(char c) => glyphs.ContainsKey(c);
-
     /// <summary>The glyph, or the question mark's for a character the atlas lacks.</summary>
     public Glyph GetGlyph(char c)
     {

@@ -48,8 +48,6 @@ public static class Sprites
         });
     }
 
-    public static bool IsLoaded(string path) => cache.TryGetValue(path, out var lazy) && lazy.IsValueCreated;
-
     static Sprite? Get(string path) =>
         cache.GetOrAdd(path, p => new Lazy<Sprite?>(() => Read(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 

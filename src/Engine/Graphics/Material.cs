@@ -82,8 +82,6 @@ public sealed class Material
             textures[property] = value;
     }
 
-    public Texture? GetTexture(string property) => textures.TryGetValue(property, out var t) ? t : null;
-
     public bool HasProperty(string property) =>
         floats.ContainsKey(property) || vectors.ContainsKey(property) || textures.ContainsKey(property);
 

@@ -81,8 +81,6 @@ public static class RendererValues
 
     public static Vector4 GetGlobalVector(string name) => globalVectors.TryGetValue(name, out var v) ? v : default;
 
-    public static Texture? GetGlobalTexture(string name) => globalTextures.TryGetValue(name, out var t) ? t : null;
-
     public static NamedValues<float> GlobalFloats => new(globalFloats);
     public static NamedValues<Vector4> GlobalVectors => new(globalVectors);
     public static NamedValues<Texture> GlobalTextures => new(globalTextures);

@@ -76,8 +76,6 @@ public static class Input
     /// <summary>The device's tilt as gravity in g: x to the right, y up the screen, z out of it.</summary>
     public static Vector3 acceleration { get; private set; } = new(0, 0, -1);
 
-    public static bool GetKey(Key key) => held.Contains(key);
-
     public static bool GetKeyDown(Key key) => pressed.Contains(key);
 
     public static bool GetKeyUp(Key key) => released.Contains(key);

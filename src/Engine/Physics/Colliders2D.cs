@@ -40,29 +40,6 @@ public sealed class BoxCollider2D : Collider2D
     }
 }
 
-/// <summary>A convex outline of up to eight points; a concave one is made convex.</summary>
-public sealed class PolygonCollider2D : Collider2D
-{
-    Vector2[] pointsValue = [new(-50, -50), new(50, -50), new(50, 50), new(-50, 50)];
-
-    public Vector2[] points
-    {
-        get => pointsValue;
-        set { pointsValue = value; MarkDirty(); }
-    }
-
-    internal override void MakeShapes(List<Shape> into, Func<Vector2, Vec> toBody, float scale)
-    {
-        if (pointsValue.Length < 3)
-            return;
-        var v = new Vertices(pointsValue.Length);
-        foreach (var p in pointsValue)
-            v.Add(toBody(p));
-        v.ForceCounterClockWise();
-        into.Add(new PolygonShape(v, 1));
-    }
-}
-
 /// <summary>A line through points, open or closed: floors, slopes and walls a ball rolls along
 /// smoothly across the joints.</summary>
 public sealed class EdgeCollider2D : Collider2D

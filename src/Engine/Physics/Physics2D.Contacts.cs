@@ -73,9 +73,6 @@ public static partial class Physics2D
 
     static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b) => a.Id < b.Id ? (a, b) : (b, a);
 
-    /// <summary>Whether two colliders touch (or overlap, for a trigger) at the moment.</summary>
-    public static bool IsTouching(Collider2D a, Collider2D b) => touching.ContainsKey(Key(a, b));
-
     static void Dispatch()
     {
         if (pending.Count == 0)

@@ -129,18 +129,10 @@ public sealed class Rigidbody2D : Component
     /// <summary>Where the body is, in canvas units.</summary>
     public Vector2 position => Body == null ? new Vector2(transform.Position.X, transform.Position.Y) : Physics2D.ToUnits(Body.Position);
 
-    public bool IsSleeping() => Body != null && !Body.Awake;
-
     public void WakeUp()
     {
         if (Body != null)
             Body.Awake = true;
-    }
-
-    /// <summary>A push in kilogram canvas units per second squared, for the next step.</summary>
-    public void AddForce(Vector2 force)
-    {
-        Body?.ApplyForce(Physics2D.ToMetres(force));
     }
 
     /// <summary>A change of momentum at once, in kilogram canvas units per second.</summary>

@@ -50,8 +50,6 @@ internal static partial class Lifecycle
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType
         != typeof(Component);
 
-    public static int OrderOf(Component c) => Info(c.GetType()).order;
-
     /// <summary>A scene has been built: every object active as authored gets its creation step,
     /// in execution order, even when a parent switches itself off during its own.</summary>
     public static void SceneStarted(Scene scene)

@@ -114,8 +114,6 @@ public class Transform : Component
         Rotation = Euler.LookRotation(direction, up);
     }
 
-    public void Translate(Vector3 delta) => Position += delta;
-
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;

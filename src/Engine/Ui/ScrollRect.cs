@@ -60,9 +60,6 @@ public sealed partial class ScrollRect : Component, IPotentialDragReceiver, IDra
 
     public bool isDragging => dragging;
 
-    /// <summary>Stops a glide or a spring back where the content is.</summary>
-    public void StopMovement() => velocity = Vector2.Zero;
-
     void IPotentialDragReceiver.OnPotentialDrag(PointerEvent e)
     {
         if (e.button == PointerButton.Left)

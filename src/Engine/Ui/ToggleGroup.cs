@@ -32,8 +32,6 @@ public sealed class ToggleGroup : Scenes.Component
 
     public bool AnyTogglesOn() => toggles.Exists(t => t.isOn);
 
-    public IEnumerable<Toggle> ActiveToggles() => toggles.Where(t => t.isOn);
-
     public void SetAllTogglesOff(bool notify = true)
     {
         var keep = allowSwitchOff;
