@@ -268,8 +268,9 @@ public static class BreederScreen
         p.startColor = Palette.Cream with { a = 0.6f };
         p.lifetimeMin = 0.4f;
         p.lifetimeMax = 0.7f;
-        p.startSizeMin = 18;
-        p.startSizeMax = 30;
+        // Sizes scale the sprite's own 64 units: puffs of some 20 to 30 units.
+        p.startSizeMin = 0.3f;
+        p.startSizeMax = 0.45f;
         p.emissionRadius = 20;
         p.emissionRate = rate;
         p.maxParticles = 40;
@@ -287,8 +288,9 @@ public static class BreederScreen
         p.startColor = colour;
         p.lifetimeMin = 0.4f;
         p.lifetimeMax = 0.8f;
-        p.startSizeMin = 20;
-        p.startSizeMax = 40;
+        // Sizes scale the sprite's own 48 units: sparks of some 20 to 40 units.
+        p.startSizeMin = 0.4f;
+        p.startSizeMax = 0.8f;
         p.emissionRadius = 30;
         p.emissionRate = 0;
         p.maxParticles = 30;
