@@ -17,11 +17,22 @@ public sealed class SilenceTests
         return loudest;
     }
 
+    /// <summary>Music is composed on a worker when first asked for; the robot plays faster than
+    /// real time, so it waits up to ten seconds of real time for the music to sound.</summary>
+    static float SoundsWithin(Robot.Robot game)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var loudest = Loudest(game, 30);
+        while (loudest <= 0.01f && clock.Elapsed.TotalSeconds < 10)
+            loudest = Loudest(game, 10);
+        return loudest;
+    }
+
     [Fact]
     public void With_sounds_and_music_switched_off_the_title_is_exactly_silent_and_the_music_comes_back_when_switched_on()
     {
         using var game = Robot.Robot.Start().ToTitle();
-        Assert.True(Loudest(game, 30) > 0.01f);
+        Assert.True(SoundsWithin(game) > 0.01f);
 
         game.Click("Options").Click("Sounds").Click("Music");
         // The last sounds die away within a block; from then on not one sample differs from zero,
@@ -29,6 +40,6 @@ public sealed class SilenceTests
         game.Frames(3);
         Assert.Equal(0f, Loudest(game, 60));
         game.Click("Music");
-        Assert.True(Loudest(game, 30) > 0.01f);
+        Assert.True(SoundsWithin(game) > 0.01f);
     }
 }

@@ -136,7 +136,8 @@ public static class Campaign
 
         void Turn()
         {
-            if (game.FollowTheGuide())
+            // In the guided first play the player does what the guide's words ask for where it shows nothing.
+            if (game.FollowTheGuide() || saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done && game.FirstPlayMove())
             {
                 patience = 0;
                 return;
