@@ -83,14 +83,8 @@ static partial class Hands
             sensorTypes.volume => 2,
             _ => 3,
         };
-        game.Until(() => GuiQuery.Window(BLEInterface.windowId) != null, 10, "the station window");
-        GuiControl Field() => GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
-        game.ClickAt(Field().centre);
-        for (var i = Field().text.Length; i > 0; i--)
-            game.Tap(Key.Backspace);
         var text = type == sensorTypes.acceleration ? value.ToString("0.00", CultureInfo.InvariantCulture) : MathF.Round(value).ToString(CultureInfo.InvariantCulture);
-        game.Type(text).Tap(Key.Enter);
-        return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(3);
+        return game.TypeIntoStation(row, text, enter: true).Frames(3);
     }
 
     /// <summary>The generator's target for its first or second sensor, offset by a share of the

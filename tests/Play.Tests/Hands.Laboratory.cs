@@ -87,15 +87,22 @@ static partial class Hands
         return game;
     }
 
-    public static Robot.Robot Measure(this Robot.Robot game, int row, string value)
+    public static Robot.Robot Measure(this Robot.Robot game, int row, string value) =>
+        game.TypeIntoStation(row, value, enter: true).Frames(2);
+
+    /// <summary>Types a value into a row of the station window, as a player does (with Enter
+    /// after it if asked), and presses the row's "Go".</summary>
+    public static Robot.Robot TypeIntoStation(this Robot.Robot game, int row, string value, bool enter = false)
     {
         game.Until(() => GuiQuery.Window(BLEInterface.windowId) != null, 10, "the station window");
-        var field = GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
-        game.ClickAt(field.centre);
-        for (var i = 0; i < field.text.Length; i++)
+        GuiControl Field() => GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
+        game.ClickAt(Field().centre);
+        for (var i = Field().text.Length; i > 0; i--)
             game.Tap(Engine.Input.Key.Backspace);
-        game.Type(value).Tap(Engine.Input.Key.Enter);
-        return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(2);
+        game.Type(value);
+        if (enter)
+            game.Tap(Engine.Input.Key.Enter);
+        return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre);
     }
 
     /// <summary>Both sensors measured to their shape values and the hatching begun.</summary>

@@ -62,13 +62,7 @@ static partial class Hands
     /// and the guide have their say until all is quiet.</summary>
     public static Robot.Robot SendToShaper(this Robot.Robot game, int row, string value)
     {
-        game.Until(() => GuiQuery.Window(BLEInterface.windowId) != null, 10, "the station window");
-        GuiControl Field() => GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
-        game.ClickAt(Field().centre);
-        for (var i = Field().text.Length; i > 0; i--)
-            game.Tap(Key.Backspace);
-        game.Type(value);
-        game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre);
+        game.TypeIntoStation(row, value);
         for (var quiet = 0; quiet < 30;)
         {
             game.ReadGuideUntil(() => manager.instance?.getCurrentHint() == null, "the guide to finish");

@@ -139,17 +139,6 @@ static partial class Hands
         BLEManager.waiting && !BLEManager.isPaused && manager.instance?.getCurrentHint() == null
         && scr_check.instance is not { setOpen: true } && scr_instructions.instance is not { setOpen: true };
 
-    /// <summary>Types a value into a row of the station window and sends it.</summary>
-    public static Robot.Robot TypeIntoStation(this Robot.Robot game, int row, string value)
-    {
-        GuiControl Field() => GuiQuery.InWindow(BLEInterface.windowId).Where(c => c.kind == GuiControlKind.TextField).ElementAt(row);
-        game.ClickAt(Field().centre);
-        for (var i = Field().text.Length; i > 0; i--)
-            game.Tap(Engine.Input.Key.Backspace);
-        game.Type(value);
-        return game.ClickAt(GuiQuery.Find(GuiControlKind.Button, "Go")[row].centre).Frames(6);
-    }
-
     static sensorManager Catalogue => manager.instance!.sManager!;
 
     /// <summary>Values sent to the breeder since it opened; each of the two is close to its first.</summary>
@@ -161,7 +150,7 @@ static partial class Hands
     {
         if (measured >= 2)
             return false;
-        game.TypeIntoStation(measured, measured == 0 ? "800" : "24");
+        game.TypeIntoStation(measured, measured == 0 ? "800" : "24").Frames(6);
         return game.Seconds(1) != null;
     }
 
@@ -230,7 +219,7 @@ static partial class Hands
         {
             var type = generator.neededSensors[next];
             var row = Array.FindIndex(BLEInterface.rows, r => r.type == type);
-            game.TypeIntoStation(row, generator.generatedValues[next].ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.TypeIntoStation(row, generator.generatedValues[next].ToString(System.Globalization.CultureInfo.InvariantCulture)).Frames(6);
             return game.Seconds(1) != null;
         }
         return false;
