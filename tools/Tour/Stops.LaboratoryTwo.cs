@@ -30,22 +30,9 @@ public static partial class Stops
         new("lab-landed", robot => Landed(robot), WriteLabSave),
     ];
 
-    /// <summary>A profile whose island in view has both places free, with eggs to spend.</summary>
-    internal static void WriteLabSave(string userFolder)
-    {
-        Robot.PreparedSave.Write(userFolder, () =>
-        {
-            saveGame.setSaveSlot(0);
-            saveGame.setInt(island3d.currentIslandKey, island3d.islandId(0, 2));
-            saveGame.setInt(island3d.currentSectorKey, 0);
-            saveGame.setInt(island3d.eggsKey, 6);
-            saveGame.setInt("tut_name", 2);
-            saveGame.setInt("tut_end", 2);
-            // The station was met in the shape phase already: the check need not explain itself.
-            saveGame.setBool(scr_check.seenKey, true);
-            saveGame.setInt(scr_instructions.profileTutorialKey, 2);
-        });
-    }
+    /// <summary>A profile whose island in view has both places free, with eggs to spend: the
+    /// play tests' own.</summary>
+    internal static void WriteLabSave(string userFolder) => Play.Tests.Hands.LabSave(userFolder);
 
     /// <summary>After a shape phase that measured light and temperature the egg rides into the
     /// breeder room; the guide's words are read and the breeder screen waits for values.</summary>
