@@ -55,6 +55,8 @@ public sealed class CockpitTests
         game.Click("Visit island").Until(() => island3d.instance!.isActive, 10, "the island");
 
         Assert.False(scr_huboverlay.instance!.isOpen);
+        Assert.False(Ui.getContent(contentNames.map)!.setOpen);
+        Assert.DoesNotContain(Ui.getContent(contentNames.map)!, Ui.masterOrder);
         Assert.StartsWith("L3;", island3d.instance!.creatureL);
     }
 

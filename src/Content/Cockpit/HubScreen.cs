@@ -76,6 +76,8 @@ public static class HubScreen
                 s.isFullScreenUI = false;
                 s.useBackground = backgroundNames.window;
                 s.allowSwitchOff = true;
+                // Leaving the cockpit takes the open page along, so it never stays behind alone.
+                s.autoCloseContentScreens = true;
                 s.contentScreens =
                 [
                     Content(contentNames.nav, tabs[0]),

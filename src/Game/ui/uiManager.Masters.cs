@@ -120,8 +120,13 @@ public partial class uiManager
             retryLater(closeMasterFallback, _master, true);
             return false;
         }
+        // A close asked before a queued open has been carried out withdraws that open as well:
+        // the queue would otherwise open the master later, behind the back of whoever closed it.
+        var queued = mastersToOpen.Remove(_master);
         if (!masterOrder.Remove(_master))
         {
+            if (queued)
+                return true;
             Log.Warning("The element " + _master + " is not open");
             return false;
         }
@@ -175,6 +180,9 @@ public partial class uiManager
         }
         fallbackMaster = openMasterFallback.Count > 0 || closeMasterFallback.Count > 0;
     }
+
+    /// <summary>True while the master's open is queued or waits to be retried.</summary>
+    public bool waitsToOpen(uiMaster _master) => mastersToOpen.Contains(_master) || openMasterFallback.Contains(_master);
 
     readonly List<uiMaster> closing = [];
 
