@@ -76,6 +76,8 @@ public static class HubScreen
                 s.isFullScreenUI = false;
                 s.useBackground = backgroundNames.window;
                 s.allowSwitchOff = true;
+                // A page left open would stay behind over the lab, the island or the fruit room.
+                s.autoCloseContentScreens = true;
                 s.contentScreens =
                 [
                     Content(contentNames.nav, tabs[0]),
