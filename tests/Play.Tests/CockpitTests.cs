@@ -61,6 +61,18 @@ public sealed class CockpitTests
     }
 
     [Fact]
+    public void A_page_left_open_goes_with_the_hub_and_the_lab_run_begins_unhindered()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Fruits);
+        game.IntoTheCockpit().Click("Star map").Click("I");
+        Assert.True(Shows(contentNames.map));
+
+        game.Click("New creature").Until(() => Game.screens.scr_eggSelection.instance is { isOpen: true }, 30, "the egg choice");
+
+        Assert.False(Ui.getContent(contentNames.map)!.setOpen);
+    }
+
+    [Fact]
     public void A_fruit_dragged_onto_the_gate_pays_it_and_a_gate_paid_in_full_takes_no_further_drop()
     {
         using var game = Robot.Robot.Start(CockpitSaves.Fruits);

@@ -231,11 +231,14 @@ static partial class Hands
         return game;
     }
 
-    /// <summary>On the open feeding page, a fruit in store dragged onto the creature; false when none is there.</summary>
+    /// <summary>On the open feeding page, a fruit in store that the creature still wants dragged onto
+    /// it; false when none is there. A slot whose wish is met keeps showing its fruit, greyed.</summary>
     public static bool DragAFruit(this Robot.Robot game)
     {
         var page = FeedPage;
-        var slot = page is { isOpen: true } ? page.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy) : null;
+        var wants = scr_island.instance?.currentCreature?.needs ?? [];
+        var slot = page is { isOpen: true } ? page.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy
+            && wants.Any(n => n.fruitIndex == e.fruitIndex)) : null;
         if (slot == null)
             return false;
         game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);
