@@ -169,7 +169,7 @@ public class BLEManagerTests
     }
 
     [Fact]
-    public void Coming_back_to_the_window_after_a_failed_start_looks_for_the_station_again()
+    public void Coming_back_to_the_window_after_a_failed_start_looks_again_for_a_station_that_is_not_connected()
     {
         using var s = new StationGame();
         s.Station.FailInitialise = true;
@@ -179,13 +179,20 @@ public class BLEManagerTests
         s.Frames(160);
         Assert.True(BLEManager.isConnected());
         s.Station.Calls.Clear();
+        Stage.Broadcast(Stage.ApplicationFocusMessage, true);
+        s.Frames(1);
+        Assert.Empty(s.Station.Calls);
 
+        s.Station.Name = "Somebody else";
+        s.Station.Events!.Disconnected("CC");
+        s.Frames(2);
+        s.Station.Calls.Clear();
         Stage.Broadcast(Stage.ApplicationFocusMessage, false);
         s.Frames(1);
         Assert.Empty(s.Station.Calls);
         Stage.Broadcast(Stage.ApplicationFocusMessage, true);
         s.Frames(1);
-        Assert.Equal("scan", s.Station.Calls[0]);
+        Assert.Equal(["scan"], s.Station.Calls);
     }
 
     [Fact]
