@@ -6,6 +6,8 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.ui;
+using ScreenAction = Wuzzletop.Game.ui.uiTrackClip.actionType;
 
 namespace Wuzzletop.Content.Lab;
 
@@ -74,9 +76,8 @@ public static class BreederCutscenes
 
         lab.finalHatchingDirector = Add("Final Hatching", Timeline.Cutscene(4.2f)
             .Camera(Shot(Shots.Hatching), from: 0, to: 4.2f)
-            .Call(0.3f, p.stage, nameof(LabStage.flash))
+            .Track(uiTrack.Create((0.3f, ScreenAction.open, screenNames.blendWhite), (0.8f, ScreenAction.close, screenNames.blendWhite)))
             .Call(0.45f, p.burst, nameof(HatchBurst.burst))
-            .Call(0.8f, p.stage, nameof(LabStage.unflash))
             .Call(0.7f, lab, nameof(cutsceneLabor.enableCreature))
             .Animate(p.creaturePlace, PopsOut, from: 0.7f)
             .Call(3.4f, lab, nameof(cutsceneLabor.monsterHatched)));
@@ -96,7 +97,7 @@ public static class BreederCutscenes
             .Move(p.capsule, InShip(BreederRoom.Centre + BreederRoom.CapsulePlace + new Vector3(0, 1.0f, 0.4f)), from: 0.8f, to: 1.6f, Ease.OutBack)
             .Move(p.capsule, InShip(HatchOpening), from: 1.6f, to: 2.4f, Ease.InBack)
             .PlaySound(0.8f, Game.world.island3d.capsuleThrowSound)
-            .Call(2.5f, p.stage, nameof(LabStage.flash))
+            .Track(uiTrack.Create((2.5f, ScreenAction.open, screenNames.blendWhite)))
             .Call(3.1f, p.stage, nameof(LabStage.shipOutOfSight))
             .Call(3.2f, lab, nameof(cutsceneLabor.switchToIsland)));
     }

@@ -96,7 +96,7 @@ public static class FruitRoomScene
 
         table[TabletCloses] = Cutscene(host, "Fruit Tablet Closes",
             Timeline.Cutscene(2.2f)
-                .Call(0, stage, nameof(FruitRoomStage.closeGenerator))
+                .Track(uiTrack.Create((0, uiTrackClip.actionType.close, screenNames.fruitgenerator)))
                 .Call(0, stage, nameof(FruitRoomStage.holdMachineView))
                 .PlaySound(0, "4.2-tablet-close")
                 .Camera(stage.machineView, from: 0.1f, to: 2.2f)

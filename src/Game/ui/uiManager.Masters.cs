@@ -130,6 +130,10 @@ public partial class uiManager
             Log.Warning("The element " + _master + " is not open");
             return false;
         }
+        // Closed in the frame it was asked to open (two markers passed at once): its queued open
+        // goes too, or it would open outside the order where no close could reach it.
+        if (mastersToOpen.Remove(_master) && !_master.setOpen)
+            backgroundSituationChanged(_master, false);
         _master.setOpen = false;
         manageSlaves();
         changes = true;
