@@ -77,13 +77,15 @@ static partial class Hands
         game.Guided(condition, what, 60);
 
     /// <summary>The pointer held on the creature and rubbed to and fro, as a hand strokes it.</summary>
-    public static Robot.Robot Stroke(this Robot.Robot game, creature c)
+    public static Robot.Robot Stroke(this Robot.Robot game, creature c) => game.Stroke(Spot(c)).Seconds(0.5f);
+
+    /// <summary>The pointer pressed at a point and rubbed to and fro across it, a frame a rub.</summary>
+    public static Robot.Robot Stroke(this Robot.Robot game, Vector2 at, int rubs = 150)
     {
-        var at = Spot(c);
         game.MoveTo(at).Press();
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < rubs; i++)
             game.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
-        return game.Release().Seconds(0.5f);
+        return game.Release();
     }
 
     /// <summary>Through the station check, whether it explains itself or closes on its own once the
