@@ -61,7 +61,7 @@ static partial class Hands
         var free = string.IsNullOrEmpty(island.creatureR) ? 1 : -1;
         game.Flick(free);
         game.FollowGuideUntil(() => scr_island.instance is { isOpen: true } && island.spawnedIslandCreatures.Any(c => c?.creatureName == name), "the landing");
-        return game.Bodies();
+        return game.Bodies().Seconds(1);
     }
 
     /// <summary>Presses the control once the guide lets the pointer reach it.</summary>
@@ -99,20 +99,6 @@ static partial class Hands
                 game.Press(connected);
             return BLEManager.isConnected() && scr_check.instance is not { setOpen: true } && then();
         }, what);
-    }
-
-    /// <summary>Waits, in real time, until the island's creatures have their bodies (they are shaped on a worker).</summary>
-    public static Robot.Robot Bodies(this Robot.Robot game)
-    {
-        var island = island3d.instance!;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }))
-        {
-            if (clock.Elapsed.TotalSeconds > 30)
-                throw new Robot.RobotFailure("The creatures' bodies are still being shaped");
-            game.Frames(1);
-        }
-        return game.Seconds(1);
     }
 
     /// <summary>The creature of the island in view that goes by this name.</summary>
@@ -218,7 +204,7 @@ static partial class Hands
             game.Press(Words("hub_btn_island"));
         var island = island3d.instance!;
         game.FollowGuideUntil(() => island.isActive && scr_island.instance is { isOpen: true }, "the island screen");
-        return game.Bodies();
+        return game.Bodies().Seconds(1);
     }
 
     /// <summary>Every fruit the creature wants and the player has dragged onto it, one by one.</summary>

@@ -278,7 +278,7 @@ public static class Campaign
         void OnTheIsland()
         {
             var island = island3d.instance!;
-            game.Bodies();
+            game.Bodies().Seconds(1);
             if (island.islandEgg != null)
             {
                 game.CollectTheEgg();
