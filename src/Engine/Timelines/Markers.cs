@@ -28,57 +28,6 @@ public sealed class CallMarker(float time, SceneObject? target, string method, o
     }
 }
 
-public enum SoundAction
-{
-    Play,
-    Stop,
-    FadeIn,
-    FadeOut,
-}
-
-/// <summary>What the timelines need of the game's sound: sounds by name.</summary>
-public interface ITimelineSound
-{
-    void Play(string sound, float startPosition);
-
-    void Stop(string sound);
-
-    void FadeIn(string sound, float seconds);
-
-    void FadeOut(string sound, float seconds);
-}
-
-/// <summary>Where the game plugs its sound in; until it does, sound markers do nothing.</summary>
-public static class TimelineSound
-{
-    public static ITimelineSound? Hook { get; set; }
-}
-
-/// <summary>Plays, stops or fades a sound by name. <paramref name="seconds"/> is the start position
-/// for a play and the length of a fade.</summary>
-public sealed class SoundMarker(float time, string sound, SoundAction action, float seconds = 0) : Marker(time)
-{
-    protected internal override void Fire(Director director)
-    {
-        var hook = TimelineSound.Hook;
-        switch (action)
-        {
-            case SoundAction.Play:
-                hook?.Play(sound, seconds);
-                break;
-            case SoundAction.Stop:
-                hook?.Stop(sound);
-                break;
-            case SoundAction.FadeIn:
-                hook?.FadeIn(sound, seconds);
-                break;
-            case SoundAction.FadeOut:
-                hook?.FadeOut(sound, seconds);
-                break;
-        }
-    }
-}
-
 public enum DirectorAction
 {
     Play,

@@ -188,36 +188,6 @@ public sealed class DirectorTests : IDisposable
         Assert.Equal(0, mixer.Total);
     }
 
-    sealed class Sounds : ITimelineSound
-    {
-        public readonly List<string> Heard = [];
-
-        public void Play(string sound, float startPosition) => Heard.Add("play " + sound + " " + startPosition);
-
-        public void Stop(string sound) => Heard.Add("stop " + sound);
-
-        public void FadeIn(string sound, float seconds) => Heard.Add("in " + sound);
-
-        public void FadeOut(string sound, float seconds) => Heard.Add("out " + sound + " " + seconds);
-    }
-
-    [Fact]
-    public void Sound_markers_reach_the_plugged_in_sound_by_name()
-    {
-        var sounds = new Sounds();
-        TimelineSound.Hook = sounds;
-        try
-        {
-            Play(Cutscene(seconds: 1).PlaySound(0, "8-tablet-spawn", skip: 0.8f).FadeOutSound(0.5f, "atmo", 2));
-            host.Frames(10);
-            Assert.Equal(["play 8-tablet-spawn 0.8", "out atmo 2"], sounds.Heard);
-        }
-        finally
-        {
-            TimelineSound.Hook = null;
-        }
-    }
-
     [Fact]
     public void An_animation_clip_on_the_timeline_wins_over_the_animator_and_is_held_at_the_end()
     {
