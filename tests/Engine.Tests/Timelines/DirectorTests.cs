@@ -71,7 +71,7 @@ public sealed class DirectorTests : IDisposable
         var stops = 0;
         var director = Play(Cutscene(seconds: 3)
             .Call(at: 0, lab, nameof(Recorder.A))
-            .Control(at: 1, DirectorAction.Stop)
+            .Call(at: 1, stage, nameof(Director.Stop))
             .Call(at: 1, lab, nameof(Recorder.B))
             .Call(at: 2, lab, nameof(Recorder.C)));
         director.stopped += _ => stops++;
@@ -90,7 +90,7 @@ public sealed class DirectorTests : IDisposable
     {
         var director = Play(Cutscene(seconds: 3)
             .Call(at: 0, lab, nameof(Recorder.Step))
-            .Control(at: 1, DirectorAction.Restart));
+            .Call(at: 1, stage, nameof(Director.Restart)));
 
         host.Frames(25);
 
@@ -127,24 +127,6 @@ public sealed class DirectorTests : IDisposable
         Play(Cutscene(seconds: 1).Call(at: 0, lab, nameof(Recorder.A)).Call(at: 0.5f, lab, nameof(Recorder.B)), WrapMode.Loop);
         host.Frames(21, dt: 0.125f);
         Assert.Equal(["A", "B", "A", "B", "A", "B"], lab.Calls);
-    }
-
-    [Fact]
-    public void Pause_and_resume_markers_hold_another_director_at_its_time()
-    {
-        var other = Director.Add(new SceneObject("other"), Cutscene(seconds: 10));
-        other.Play();
-        Play(Cutscene(seconds: 3)
-            .Control(at: 1, DirectorAction.Pause, other)
-            .Control(at: 2, DirectorAction.Resume, other));
-
-        host.Frames(12);
-        var paused = other.time;
-        host.Frames(6);
-        Assert.Equal(paused, other.time);
-        Assert.True(other.playing);
-        host.Frames(5);
-        Assert.True(other.time > paused);
     }
 
     sealed class Counting : ClipBehaviour
