@@ -179,10 +179,7 @@ public sealed class FruitRoomTests
         game.Click("Visit island");
         var island = island3d.instance!;
         game.Until(() => island.isActive && scr_island.instance is { isOpen: true }, 15, "the island screen");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
-            game.Frames(1);
-        game.Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[side]!)).Seconds(1.2f);
+        game.Bodies().Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[side]!)).Seconds(1.2f);
         game.Click("Feed").Seconds(0.8f);
         var page = (scr_feed)manager.instance!.getContent(contentNames.feed)!;
         game.Click(page.elements[0].gameObject).Until(() => game.CanClick("Yes"), 5, "the question");

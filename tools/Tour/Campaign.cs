@@ -119,7 +119,7 @@ public static class Campaign
             Report("aboard");
             var mark = "";
             var markedAt = 0.0;
-            while (!saveGame.getBool(scr_map.playedOutroKey) || outro.instance is { isPlaying: true })
+            while (!saveGame.getBool(outro.playedOutroKey) || outro.instance is { isPlaying: true })
             {
                 Turn();
                 // Ten minutes of play that change nothing the player owns: the planner is going round in circles.
@@ -286,7 +286,7 @@ public static class Campaign
         void OnTheIsland()
         {
             var island = island3d.instance!;
-            game.Bodies();
+            game.Bodies().Seconds(1);
             if (island.islandEgg != null)
             {
                 game.CollectTheEgg();
