@@ -130,9 +130,9 @@ public partial class uiManager
             Log.Warning("The element " + _master + " is not open");
             return false;
         }
-        // Closed in the frame it was asked to open (two markers passed at once): its queued open
-        // goes too, or it would open outside the order where no close could reach it.
-        if (mastersToOpen.Remove(_master) && !_master.setOpen)
+        // Closed in the frame it was asked to open (two markers passed at once): with its queued
+        // open gone it never showed, so the background it wished for goes too.
+        if (queued && !_master.setOpen)
             backgroundSituationChanged(_master, false);
         _master.setOpen = false;
         manageSlaves();
