@@ -99,7 +99,7 @@ public static class SectorMapScreen
         EndingReplay? replay = null;
         return new Node("Ending again").Sized(104, 112).Centred(new Vector2(-655, 246))
             .Add(Pages.HexButton(EndingAgainName, 104, b => b.onClick.AddListener(() => replay?.replay()))
-                .Add(Icon("icons/icon_replay", 64).Centred(new Vector2(0, 3)))
+                .Add(Icon("icons/icon_replay", 76).Centred(new Vector2(0, 3)))
                 .Centred())
             .Then<EndingReplay>(r =>
             {

@@ -90,4 +90,18 @@ public sealed class ShortcutTests : IDisposable
         Assert.False(saveGame.saveSlotExists(0));
         Assert.Equal(0, saveGame.getInt("eggs"));
     }
+
+    [Fact]
+    public void The_tutorials_shortcut_lets_go_of_the_taps_the_tutorial_waited_for()
+    {
+        var island = new SceneObject("Island").AddComponent<island3d>();
+        var waiting = new SceneObject("Creature").AddComponent<creature>();
+        waiting.tutorialCaring2 = waiting.tutorialCaring5 = waiting.tutorialfruitGen6 = true;
+        island.spawnedIslandCreatures[1] = waiting;
+
+        lab.doTutorials();
+
+        Assert.False(waiting.tutorialCaring2 || waiting.tutorialCaring5 || waiting.tutorialfruitGen6);
+        Assert.Equal(2, saveGame.getInt("tut_end"));
+    }
 }
