@@ -150,13 +150,27 @@ static partial class Hands
         return FeedPage;
     }
 
+    /// <summary>More wishes than one page of the feeding page holds: its arrows turn to the slot's page.</summary>
+    static Robot.Robot TurnTo(this Robot.Robot game, storageElement slot)
+    {
+        var page = FeedPage;
+        for (var turns = 0; turns < 4 && !UiQuery.Reachable(slot.gameObject); turns++)
+        {
+            var arrow = Array.IndexOf(page.elements, slot) / scr_feed.slotsPerPage > page.currentPage ? page.pageRight : page.pageLeft;
+            if (arrow is not { activeInHierarchy: true })
+                break;
+            game.Click(arrow).Seconds(0.8f);
+        }
+        return game;
+    }
+
     /// <summary>On the feeding page, a fruit the player has none of is pressed and the question to
     /// grow some answered "yes": the ship flies back and the fruit room opens with it chosen.</summary>
     public static Robot.Robot GrowWhatItWants(this Robot.Robot game, creature c, int fruit)
     {
         var page = game.OpenFeeding(c);
         var slot = page.elements.First(e => e.fruitIndex == fruit);
-        game.Press(slot.btn_fruitslot!.gameObject);
+        game.TurnTo(slot).Press(slot.btn_fruitslot!.gameObject);
         // The question, or in the guided first play a message that only says where to go.
         game.FollowGuideUntil(() => game.CanClick(Words("btn_yes")) || game.CanClick(Words("btn_okay")), "the way to the fruit room");
         game.Press(game.CanClick(Words("btn_yes")) ? Words("btn_yes") : Words("btn_okay"));
@@ -241,6 +255,7 @@ static partial class Hands
             && wants.Any(n => n.fruitIndex == e.fruitIndex)) : null;
         if (slot == null)
             return false;
+        game.TurnTo(slot);
         game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);
         return true;
     }
@@ -290,6 +305,8 @@ static partial class Hands
             var slot = storage.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy);
             if (slot == null)
                 break;
+            // The page's help may speak first; a fruit dropped meanwhile is not taken.
+            game.FollowGuideUntil(() => Ui.getCurrentHint() == null && storage.dragTarget!.interactable && UiQuery.Reachable(slot.drag_fruitslot!.gameObject), "the gate to take fruit");
             game.Drag(UiQuery.CentreOf(slot.drag_fruitslot!.gameObject), UiQuery.CentreOf(storage.dragTarget!.gameObject)).Seconds(1);
             game.FollowGuideUntil(() => Ui.getOpenMasterElement() is msg_baseFuel, "the fuel chooser");
             game.Press(Words("btn_yes")).Seconds(1);

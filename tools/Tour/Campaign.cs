@@ -94,7 +94,7 @@ public static class Campaign
                 + (Ui.getContent(contentNames.feed) is scr_feed { isOpen: true } feed ? ", slots " + string.Join(" ", feed.elements.Select(e => e.fruitIndex + ":" + e.fruitCount
                     + (e.gameObject.activeInHierarchy ? "a" : "") + (e.drag_fruitslot is { interactable: true } ? "d" : "") + (e.drag_fruitslot != null && UiQuery.Reachable(e.drag_fruitslot.gameObject) ? "r" : ""))) + " page " + feed.currentPage : "") + ")" : "")
             + ", lab " + (cutsceneLabor.instance?.running == true) + ", storage " + Hands.Storage.isOpen + ", generator " + Hands.Generator.isOpen
-            + ", master " + Ui.getOpenMasterElement()?.GetType().Name + ", hint " + Ui.getCurrentHint()?.GetType().Name + " \"" + string.Join(" | ", Ui.getCurrentHint()?.gameObject.GetComponentsInChildren<Text>().Select(t => t.text) ?? []) + "\" open " + Ui.getCurrentHint()?.isOpen
+            + ", masters " + string.Join(" ", Ui.masterOrder.Select(m => m.GetType().Name + (m.intCanvasGroup is { } g ? "(" + (g.blocksRaycasts ? "b" : "") + (g.interactable ? "i" : "") + g.alpha.ToString("0.#", CultureInfo.InvariantCulture) + ")" : ""))) + ", hint " + Ui.getCurrentHint()?.GetType().Name + " \"" + string.Join(" | ", Ui.getCurrentHint()?.gameObject.GetComponentsInChildren<Text>().Select(t => t.text) ?? []) + "\" open " + Ui.getCurrentHint()?.isOpen
             + " button " + (Ui.getCurrentHint()?.btnCloseOnClick is { } b ? UiQuery.Reachable(b.gameObject) : null)
             + ", visible \"" + string.Join(" | ", Engine.Scenes.Stage.FindAll<Text>().Where(t => t.gameObject.activeInHierarchy && t.color.a > 0.01f && !string.IsNullOrWhiteSpace(t.text)).Select(t => t.text).Take(40)) + "\""
             + ", controls \"" + string.Join(" | ", Selectable.AllSelectables.Where(c => c.isActiveAndEnabled && c.IsInteractable() && UiQuery.Reachable(c.gameObject)).Select(c => c.gameObject.name).Take(40)) + "\""
@@ -135,9 +135,9 @@ public static class Campaign
             game.Until(() => scr_huboverlay.instance is { isOpen: true }, 60, "the hub after the closing story");
         }
 
-        /// <summary>The guided first play, up to its egg; every egg after it only brings the guide's
-        /// closing words back for the next visit to the cockpit.</summary>
-        static bool FirstPlay => saveGame.getInt(tutorialManager.tutCollectEgg) != tutorialManager.done;
+        /// <summary>The guide leads: in the first play, and again after every egg, whose tap brings
+        /// its closing words back and points the way to the cockpit where they are said.</summary>
+        static bool FirstPlay => saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done;
 
         /// <summary>One errand, chosen from where the player stands.</summary>
         int patience;
