@@ -260,6 +260,29 @@ static partial class Hands
         return true;
     }
 
+    /// <summary>The ripe fruit of the island's trees tapped, each that the camera sees without a
+    /// creature in the way; false when none was picked. A focused creature keeps the trees out of reach.</summary>
+    public static bool PickTheTrees(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        if (island.highlightedMonster != null || scr_island.instance?.currentCreature != null)
+            return false;
+        var eye = island.islandCamera!.GetComponent<Wuzzletop.Engine.Graphics.Camera>()!;
+        var picked = false;
+        foreach (var fruit in island.islandFruits)
+        {
+            if (fruit is not { collectible: true, collecting: false } || !fruit.gameObject.activeInHierarchy)
+                continue;
+            var at = Spot(fruit.transform, 0);
+            if (!Wuzzletop.Engine.Physics.Physics3D.Raycast(eye.ScreenPointToRay(at), out var hit) || hit.collider.gameObject.GetComponentInParent<fruit3d>() != fruit)
+                continue;
+            var before = saveGameManager.getInventoryItem(fruit.fruitIndex);
+            game.ClickAt(at).Seconds(1);
+            picked |= saveGameManager.getInventoryItem(fruit.fruitIndex) > before;
+        }
+        return picked;
+    }
+
     /// <summary>The egg in the nest tapped; returns the eggs the profile holds after.</summary>
     public static Robot.Robot CollectTheEgg(this Robot.Robot game)
     {

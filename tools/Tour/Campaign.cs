@@ -292,7 +292,7 @@ public static class Campaign
                 game.CollectTheEgg();
                 return;
             }
-            if (game.DragAFruit())
+            if (game.DragAFruit() || game.PickTheTrees())
                 return;
             var inFocus = island.highlightedMonster ?? scr_island.instance!.currentCreature;
             var pair = island.spawnedIslandCreatures.All(o => o != null);
