@@ -287,9 +287,7 @@ static partial class Hands
     public static Robot.Robot CollectTheEgg(this Robot.Robot game)
     {
         var island = island3d.instance!;
-        if (island.highlightedMonster != null || scr_island.instance!.currentCreature != null)
-            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
-                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        game.LetGo();
         game.FollowGuideUntil(() => island.islandEgg != null, "the egg in the nest");
         var eggs = saveGame.getInt(island3d.eggsKey);
         for (var tries = 0; tries < 4 && saveGame.getInt(island3d.eggsKey) == eggs; tries++)
@@ -299,14 +297,32 @@ static partial class Hands
         return game;
     }
 
+    /// <summary>The creature in focus let go with the close button of its pages.</summary>
+    static Robot.Robot LetGo(this Robot.Robot game)
+    {
+        if (island3d.instance!.highlightedMonster != null || scr_island.instance!.currentCreature != null)
+            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
+                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        return game;
+    }
+
+    /// <summary>The island screen's arrow to the neighbouring island of the sector (−1 or +1),
+    /// until that island has slid in with its creatures.</summary>
+    public static Robot.Robot SwitchIsland(this Robot.Robot game, int direction)
+    {
+        var screen = scr_island.instance!;
+        var next = saveGame.getInt(island3d.currentIslandKey) + direction;
+        game.LetGo().Press((direction > 0 ? screen.switchRight : screen.switchLeft)!.gameObject);
+        game.FollowGuideUntil(() => saveGame.getInt(island3d.currentIslandKey) == next && !screen.islandMoving, "the next island");
+        return game.Bodies();
+    }
+
     /// <summary>The island screen's way back to the ship, until the hub shows.</summary>
     public static Robot.Robot BackToTheShip(this Robot.Robot game)
     {
         game.FollowGuideUntil(() => scr_island.instance is { isOpen: true, backButton: not null } && Ui.getCurrentHint() == null, "the island screen");
         var island = island3d.instance!;
-        if (island.highlightedMonster != null || scr_island.instance!.currentCreature != null)
-            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
-                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        game.LetGo();
         game.Press(scr_island.instance!.backButton!.gameObject);
         return game.FollowGuideUntil(() => scr_huboverlay.instance is { isOpen: true }, "the hub").Seconds(1);
     }

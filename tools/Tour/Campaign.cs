@@ -108,7 +108,8 @@ public static class Campaign
             lastReport = wall.Elapsed;
             Console.WriteLine(what + ": creatures " + Creatures() + ", gates " + GatesPassed + " passed / " + GatesFueled + " fuelled"
                 + ", eggs " + saveGame.getInt(island3d.eggsKey) + ", game time " + TimeSpan.FromSeconds(GameSeconds).ToString(@"d\.hh\:mm\:ss", CultureInfo.InvariantCulture)
-                + ", wall time " + wall.Elapsed.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture));
+                + ", wall time " + wall.Elapsed.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)
+                + " (" + fruitsMade + " fruits made, " + rounds + " rounds of the trees; game minutes from " + string.Join(", ", spent.OrderByDescending(p => p.Value).Select(p => p.Key + " " + Math.Round(p.Value / 60))) + ")");
         }
 
         public void Play()
@@ -142,7 +143,25 @@ public static class Campaign
         /// <summary>One errand, chosen from where the player stands.</summary>
         int patience;
 
+        /// <summary>Game seconds spent where the player stood, for the progress lines.</summary>
+        readonly Dictionary<string, double> spent = [];
+
         void Turn()
+        {
+            var from = game.Frame;
+            var where = scr_island.instance is { isOpen: true } ? "island" : cutsceneLabor.instance!.running ? "lab"
+                : Hands.Storage.isOpen || cutsceneFruitroom.instance is { fruitsToCollect: > 0 } ? "fruit room" : scr_huboverlay.instance is { isOpen: true } ? "hub" : "between";
+            try
+            {
+                Errand();
+            }
+            finally
+            {
+                spent[where] = spent.GetValueOrDefault(where) + (game.Frame - from) / 30.0;
+            }
+        }
+
+        void Errand()
         {
             // In the guided first play the player does what the guide's words ask for where it shows nothing.
             if (game.FollowTheGuide() || FirstPlay && game.FirstPlayMove())
@@ -237,14 +256,12 @@ public static class Campaign
                 return;
             }
             // A free place and an egg to spend: a new creature.
-            if (saveGame.getInt(island3d.eggsKey) > 0)
-                for (var i = 0; i < IslandsPerSector; i++)
-                    if (Record(IslandId(s, i)) is not { left.Length: > 0, right.Length: > 0 })
-                    {
-                        ChooseIsland(IslandId(s, i));
-                        game.StartLabRun();
-                        return;
-                    }
+            if (saveGame.getInt(island3d.eggsKey) > 0 && FreePlace() is var free and >= 0)
+            {
+                ChooseIsland(free);
+                game.StartLabRun();
+                return;
+            }
             if (GateWantsFruit && InStore > 0)
             {
                 game.PayIntoTheGate();
@@ -262,9 +279,48 @@ public static class Campaign
                     return;
                 }
             }
+            // Trees ripen on every island whether the ship is there or not: where many bear fruit,
+            // a round of that sector's trees comes before the fruit room.
+            if (!FirstPlay && RipestSector() is var (sector, ripe) && ripe >= RoundWorthIt)
+            {
+                var first = Enumerable.Range(0, IslandsPerSector).Select(i => IslandId(sector, i)).First(id => Ripe(id) > 0);
+                ChooseIsland(first);
+                harvesting = true;
+                rounds++;
+                game.FlyToIsland();
+                return;
+            }
             game.Press(Words("hub_btn_fruitroom"));
             game.FollowGuideUntil(() => Hands.Storage.isOpen, "the fruit room");
         }
+
+        int rounds, fruitsMade;
+
+        /// <summary>An island of the frontier with room for a creature, or −1.</summary>
+        static int FreePlace() =>
+            Enumerable.Range(0, IslandsPerSector).Select(i => IslandId(Frontier, i))
+                .FirstOrDefault(id => Record(id) is not { left.Length: > 0, right.Length: > 0 }, -1);
+
+        /// <summary>On a round of the trees of one sector, from its first island with ripe fruit onward.</summary>
+        bool harvesting;
+
+        /// <summary>Ripe fruit that make a round of a sector's trees worth the flight.</summary>
+        const int RoundWorthIt = 5;
+
+        static bool NothingInFocus(island3d island) => island.highlightedMonster == null && scr_island.instance?.currentCreature == null;
+
+        /// <summary>Ripe fruit on the island's trees: a tree grows on each side that holds a creature.</summary>
+        static int Ripe(int id)
+        {
+            var (l, r) = Record(id);
+            var (left, right) = fruitManager.getFruitTime(id);
+            return (l.Length > 0 && left == 0 ? 1 : 0) + (r.Length > 0 && right == 0 ? 1 : 0);
+        }
+
+        /// <summary>The sector, among those the ship has reached, whose trees bear the most ripe fruit.</summary>
+        static (int sector, int ripe)? RipestSector() =>
+            Enumerable.Range(0, Frontier + 1).Select(s => (s, Enumerable.Range(0, IslandsPerSector).Sum(i => Ripe(IslandId(s, i)))))
+                .OrderByDescending(p => p.Item2).Select(p => ((int, int)?)p).FirstOrDefault();
 
         void ChooseIsland(int id)
         {
@@ -294,8 +350,18 @@ public static class Campaign
             }
             if (game.DragAFruit() || game.PickTheTrees())
                 return;
+            var here = saveGame.getInt(island3d.currentIslandKey);
+            // On a round of the trees: on along the sector while islands ahead bear ripe fruit.
+            if (harvesting && NothingInFocus(island) && Enumerable.Range(here % 1000 + 1, Math.Max(0, IslandsPerSector - 1 - here % 1000)).Any(i => Ripe(here - here % 1000 + i) > 0))
+            {
+                game.SwitchIsland(1);
+                return;
+            }
             var inFocus = island.highlightedMonster ?? scr_island.instance!.currentCreature;
-            var pair = island.spawnedIslandCreatures.All(o => o != null);
+            // Fruit goes to the pair nearest to its egg, or to a pair whose whole wish the store
+            // holds; a pair far from its egg would only swallow what the others and the gate need.
+            var pair = island.spawnedIslandCreatures.All(o => o != null)
+                && (FirstPlay || here == CheapestPair() || Have(PairNeeds(here)));
             foreach (var c in island.spawnedIslandCreatures.OrderBy(c => c == inFocus ? 0 : 1))
             {
                 if (c == null || !pair || c.needs.Count == 0 || inFocus != null && c != inFocus)
@@ -309,8 +375,11 @@ public static class Campaign
                 // In the guided first play a creature can be looked after only when the guide says so.
                 if (inFocus == null && FirstPlay && !game.TryToFocus(c))
                     break;
+                // On a round of the trees the fruit room waits until the round is done.
+                if (harvesting)
+                    break;
                 // Nothing it wants is in store: its slot asks to grow some, and the fruit room opens.
-                target = saveGame.getInt(island3d.currentIslandKey);
+                target = here;
                 game.GrowWhatItWants(c, c.needs[0].fruitIndex);
                 return;
             }
@@ -318,13 +387,27 @@ public static class Campaign
             var screen = scr_island.instance!;
             if (!scr_island.blockFocus && !screen.tutorialCaring7 && !screen.tutorialFruitGen10
                 && screen.backButton is { } back && back.IsInteractable() && UiQuery.Reachable(back.gameObject))
+            {
+                harvesting = false;
                 game.BackToTheShip();
+            }
             else
                 game.Seconds(1);
         }
 
         void InTheFruitRoom()
         {
+            // An egg waits to be spent, or another pair has become the cheaper one: the fruit room
+            // works for the pair nearest to its egg, and not a fruit longer.
+            if (!FirstPlay)
+            {
+                target = GateWantsFruit ? -1 : CheapestPair();
+                if (saveGame.getInt(island3d.eggsKey) > 0 && FreePlace() >= 0)
+                {
+                    game.LeaveTheFruitRoom();
+                    return;
+                }
+            }
             var makeable = Enumerable.Range(0, 24).Where(f => Hands.Storage.elements[f] is { } e && e.btn_fruitslot is { interactable: true }).ToList();
             var missing = target < 0 || GateWantsFruit ? [] : PairNeeds(target).GroupBy(n => n.fruitIndex)
                 .Where(g => saveGameManager.getInventoryItem(g.Key) < g.Sum(n => n.fruitAmount)).Select(g => g.Key).ToList();
@@ -337,7 +420,9 @@ public static class Campaign
             }
             if (Hands.Storage.currentFruitIndex != fruit)
                 game.ChooseFruit(fruit.Value);
+            var before = InStore;
             game.MakeFruit();
+            fruitsMade += InStore - before;
         }
     }
 }
