@@ -260,9 +260,10 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
                 return;
             }
         }
-        // Trees ripen on every island whether the ship is there or not: where many bear fruit,
-        // a round of that sector's trees comes before the fruit room.
-        if (!FirstPlay && RipestSector() is var (sector, ripe) && ripe >= RoundWorthIt)
+        // Trees ripen on every island whether the ship is there or not: where many bear fruit, a
+        // round of that sector's trees comes before the fruit room. The gate takes any fruit; an
+        // egg wants its own kinds, which only the fruit room makes to order.
+        if (!FirstPlay && GateWantsFruit && RipestSector() is var (sector, ripe) && ripe >= RoundWorthIt)
         {
             var first = Enumerable.Range(0, IslandsPerSector).Select(i => IslandId(sector, i)).First(id => Ripe(id) > 0);
             ChooseIsland(first);
