@@ -122,6 +122,9 @@ public sealed class CockpitTests
         Assert.Equal(1, game.Seen("II - Mossy Reach"));
         Assert.Equal(2000, saveGame.getInt(island3d.currentIslandKey));
         Assert.True(scr_huboverlay.instance!.intCanvasGroup!.blocksRaycasts);
+        // The canvas was away during the flight; the cockpit comes back whole, not an empty window.
+        Assert.Equal(1, scr_huboverlay.instance.intCanvasGroup.alpha);
+        Assert.True(game.CanClick("Star map"));
     }
 
     [Fact]

@@ -138,13 +138,27 @@ static partial class Hands
         return FeedPage;
     }
 
+    /// <summary>More wishes than one page of the feeding page holds: its arrows turn to the slot's page.</summary>
+    static Robot.Robot TurnTo(this Robot.Robot game, storageElement slot)
+    {
+        var page = FeedPage;
+        for (var turns = 0; turns < 4 && !UiQuery.Reachable(slot.gameObject); turns++)
+        {
+            var arrow = Array.IndexOf(page.elements, slot) / scr_feed.slotsPerPage > page.currentPage ? page.pageRight : page.pageLeft;
+            if (arrow is not { activeInHierarchy: true })
+                break;
+            game.Click(arrow).Seconds(0.8f);
+        }
+        return game;
+    }
+
     /// <summary>On the feeding page, a fruit the player has none of is pressed and the question to
     /// grow some answered "yes": the ship flies back and the fruit room opens with it chosen.</summary>
     public static Robot.Robot GrowWhatItWants(this Robot.Robot game, creature c, int fruit)
     {
         var page = game.OpenFeeding(c);
         var slot = page.elements.First(e => e.fruitIndex == fruit);
-        game.Press(slot.btn_fruitslot!.gameObject);
+        game.TurnTo(slot).Press(slot.btn_fruitslot!.gameObject);
         // The question, or in the guided first play a message that only says where to go.
         game.FollowGuideUntil(() => game.CanClick(Words("btn_yes")) || game.CanClick(Words("btn_okay")), "the way to the fruit room");
         game.Press(game.CanClick(Words("btn_yes")) ? Words("btn_yes") : Words("btn_okay"));
@@ -229,17 +243,39 @@ static partial class Hands
             && wants.Any(n => n.fruitIndex == e.fruitIndex)) : null;
         if (slot == null)
             return false;
+        game.TurnTo(slot);
         game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);
         return true;
+    }
+
+    /// <summary>The ripe fruit of the island's trees tapped, each that the camera sees without a
+    /// creature in the way; false when none was picked. A focused creature keeps the trees out of reach.</summary>
+    public static bool PickTheTrees(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        if (island.highlightedMonster != null || scr_island.instance?.currentCreature != null)
+            return false;
+        var eye = island.islandCamera!.GetComponent<Wuzzletop.Engine.Graphics.Camera>()!;
+        var picked = false;
+        foreach (var fruit in island.islandFruits)
+        {
+            if (fruit is not { collectible: true, collecting: false } || !fruit.gameObject.activeInHierarchy)
+                continue;
+            var at = Spot(fruit.transform, 0);
+            if (!Wuzzletop.Engine.Physics.Physics3D.Raycast(eye.ScreenPointToRay(at), out var hit) || hit.collider.gameObject.GetComponentInParent<fruit3d>() != fruit)
+                continue;
+            var before = saveGameManager.getInventoryItem(fruit.fruitIndex);
+            game.ClickAt(at).Seconds(1);
+            picked |= saveGameManager.getInventoryItem(fruit.fruitIndex) > before;
+        }
+        return picked;
     }
 
     /// <summary>The egg in the nest tapped; returns the eggs the profile holds after.</summary>
     public static Robot.Robot CollectTheEgg(this Robot.Robot game)
     {
         var island = island3d.instance!;
-        if (island.highlightedMonster != null || scr_island.instance!.currentCreature != null)
-            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
-                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        game.LetGo();
         game.FollowGuideUntil(() => island.islandEgg != null, "the egg in the nest");
         var eggs = saveGame.getInt(island3d.eggsKey);
         for (var tries = 0; tries < 4 && saveGame.getInt(island3d.eggsKey) == eggs; tries++)
@@ -249,14 +285,32 @@ static partial class Hands
         return game;
     }
 
+    /// <summary>The creature in focus let go with the close button of its pages.</summary>
+    static Robot.Robot LetGo(this Robot.Robot game)
+    {
+        if (island3d.instance!.highlightedMonster != null || scr_island.instance!.currentCreature != null)
+            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
+                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        return game;
+    }
+
+    /// <summary>The island screen's arrow to the neighbouring island of the sector (−1 or +1),
+    /// until that island has slid in with its creatures.</summary>
+    public static Robot.Robot SwitchIsland(this Robot.Robot game, int direction)
+    {
+        var screen = scr_island.instance!;
+        var next = saveGame.getInt(island3d.currentIslandKey) + direction;
+        game.LetGo().Press((direction > 0 ? screen.switchRight : screen.switchLeft)!.gameObject);
+        game.FollowGuideUntil(() => saveGame.getInt(island3d.currentIslandKey) == next && !screen.islandMoving, "the next island");
+        return game.Bodies();
+    }
+
     /// <summary>The island screen's way back to the ship, until the hub shows.</summary>
     public static Robot.Robot BackToTheShip(this Robot.Robot game)
     {
         game.FollowGuideUntil(() => scr_island.instance is { isOpen: true, backButton: not null } && Ui.getCurrentHint() == null, "the island screen");
         var island = island3d.instance!;
-        if (island.highlightedMonster != null || scr_island.instance!.currentCreature != null)
-            game.Press(scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>()
-                .Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject);
+        game.LetGo();
         game.Press(scr_island.instance!.backButton!.gameObject);
         return game.FollowGuideUntil(() => scr_huboverlay.instance is { isOpen: true }, "the hub").Seconds(1);
     }
@@ -278,6 +332,8 @@ static partial class Hands
             var slot = storage.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy);
             if (slot == null)
                 break;
+            // The page's help may speak first; a fruit dropped meanwhile is not taken.
+            game.FollowGuideUntil(() => Ui.getCurrentHint() == null && storage.dragTarget!.interactable && UiQuery.Reachable(slot.drag_fruitslot!.gameObject), "the gate to take fruit");
             game.Drag(UiQuery.CentreOf(slot.drag_fruitslot!.gameObject), UiQuery.CentreOf(storage.dragTarget!.gameObject)).Seconds(1);
             game.FollowGuideUntil(() => Ui.getOpenMasterElement() is msg_baseFuel, "the fuel chooser");
             game.Press(Words("btn_yes")).Seconds(1);

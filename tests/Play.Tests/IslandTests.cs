@@ -31,6 +31,21 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void A_ripe_fruit_tapped_on_its_tree_goes_into_the_store_and_the_tree_grows_the_next()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(inventory: new int[24]));
+        var island = game.FlyToTheIsland();
+        var tree = island.islandFruits.Single(f => f is { collectible: true })!;
+
+        Assert.True(game.PickTheTrees());
+
+        Assert.Equal(1, saveGameManager.getInventoryItem(tree.fruitIndex));
+        Assert.False(tree.collectible);
+        Assert.True(fruitManager.getFruitTime(saveGame.getInt(island3d.currentIslandKey)).left > 0);
+        Assert.False(game.PickTheTrees());
+    }
+
+    [Fact]
     public void A_tap_on_a_creature_brings_the_camera_to_it_and_a_second_tap_lets_it_go()
     {
         using var game = Robot.Robot.Start(TwoCreatures);

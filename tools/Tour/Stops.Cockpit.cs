@@ -40,6 +40,10 @@ public static partial class Stops
         }, WriteGateSave),
         new("reward", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward").Seconds(1),
             WriteGateSave),
+        // Through the gate and the reward taken: the cockpit whole again at the new sector's map.
+        new("after-gate", robot => OpenTheGate(robot).Until(() => Game.world.manager.instance!.getOpenMasterElement() is Game.ui.msg_reward, 15, "the reward")
+            .Seconds(1).Click(Words("btn_ok")).Until(() => scr_map.instance is { isOpen: true, currentSector: 1 }, 10, "the new sector's map").Seconds(1),
+            WriteGateSave),
     ];
 
     /// <summary>Waits, in real time, until the island in view has shaped its creatures' bodies on its

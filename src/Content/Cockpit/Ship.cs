@@ -82,7 +82,9 @@ public static class Ship
         table[cutsceneGeneral.cancelShaping] ??= BackToTheCockpit(holder, "Shaping Cancel Director", station, boarding);
         table[cutsceneGeneral.cancelBreeding] ??= BackToTheCockpit(holder, "Breeding Cancel Director", station, boarding);
         station.flyToNewSectorDirector = Flight(holder, station, boarding);
-        station.hubOverlay = canvas.Find(nameof(screenNames.overlay) + "/Console")?.gameObject.GetComponent<Animator>();
+        // The canvas is switched off for the flight, and an animator switched on again starts from its
+        // first pose: "instant" puts the hub back where it stood, open.
+        station.hubOverlay = canvas.Find(nameof(screenNames.overlay))?.gameObject.GetComponent<Animator>();
         var reward = canvas.gameObject.GetComponentsInChildren<msg_reward>(includeInactive: true).FirstOrDefault();
         station.rewardScreen = reward;
         station.showRewardMessage = sprite =>
