@@ -27,8 +27,9 @@ public static class RegisterScreen
                         ConfirmButton("scr_sensorregister_btn_activate", () => screen?.editorClickActivate()),
                         WarningButton("scr_sensorregister_btn_deactivate", () => screen?.editorClickDeactivate()))
                     .Bottom(40).Shifted(-200, 0).With(o => o.name = "Buttons"),
-                BackButton(() => screen?.toggleScreen(screenNames.station)))
+                BackButton(() => { if (screen != null) Go.Back(screen); }))
             .Then(o => screen = Wire(o))
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 
