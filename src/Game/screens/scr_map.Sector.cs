@@ -30,7 +30,7 @@ public partial class scr_map
         }
         var names = config.instance.sectornames;
         if (txtSectorName != null)
-            txtSectorName.text = romanNumeral(_sector + 1) + " - " + (_sector >= 0 && _sector < names.Length ? names[_sector] : "");
+            txtSectorName.text = romanNumeral(_sector + 1) + " - " + (_sector >= 0 && _sector < names.Length ? localization.getLocalizedString(names[_sector]) : "");
         var n = getIslandsInSector(_sector);
         var d = getDoneIslandsInSector(_sector);
         showLamps(gateChevrons, gateLightSprites, n, d);

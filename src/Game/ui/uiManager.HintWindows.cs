@@ -90,9 +90,20 @@ public partial class uiManager
     /// <summary>Closes the window; the chain's end callback runs when the close is reached.</summary>
     public void cancelHintChain()
     {
-        if (currentHint == null)
+        if (currentHint is not { } window)
             return;
-        currentHint.forceClose = true;
+        // Still closing from the chain before, with this chain's open waiting behind the close: the
+        // chain never showed. Its open is withdrawn and it ends at once, so that whoever waits for it
+        // goes on and may show other words in the same window once it has closed.
+        if (!masterOrder.Contains(window) && openMasterFallback.Remove(window))
+        {
+            currentHint = null;
+            fallbackHint = null;
+            window.forceClose = false;
+            chainAt(window.chainIndex)?.callback?.Invoke();
+            return;
+        }
+        window.forceClose = true;
         closeHint();
     }
 

@@ -19,6 +19,7 @@ public sealed class config
     public int sectorGateBaseCost = 10;
     public int sectorGateCostIncrease = 10;
     public int sectorGateCostExp = 8;
+    /// <summary>The language keys of the sectors' names, one per sector.</summary>
     public string[] sectornames = [];
     public int startBodyColors = 4;
     public int[] extraBodyColorsFromSector = [];

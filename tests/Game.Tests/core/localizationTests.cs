@@ -138,5 +138,10 @@ public class localizationTests
         Assert.Empty(german.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
         Assert.Empty(english.Except(german));
         Assert.Empty(german.Except(english));
+        // The sectors are named by language keys in the configuration.
+        using var config = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(root.FullName, "data", "config", "config.json")));
+        var sectors = config.RootElement.GetProperty("sectornames").EnumerateArray().Select(e => e.GetString()!).ToArray();
+        Assert.Equal(15, sectors.Length);
+        Assert.Empty(sectors.Except(english));
     }
 }
