@@ -158,6 +158,24 @@ public sealed class LaboratoryTwoTests
         Assert.True(screen.nameConfirmButton.interactable);
     }
 
+    /// <summary>The name field is the only thing to type into: the keys go there without a click
+    /// into it, and Enter takes the name only once it may be taken.</summary>
+    [Fact]
+    public void A_name_typed_at_once_and_ended_with_Enter_is_the_creatures_name()
+    {
+        using var game = Robot.Robot.Start(Hands.LabSave);
+        game.InTheShip().ToTheBreeder().BredPerfectly().Hatch().ToTheColours();
+        var screen = scr_customization.instance!;
+        game.Click(Words("scr_customization_btn_colours")).ReadAll("hint_name_1", "hint_name_short");
+
+        game.Type("Jo").Tap(Engine.Input.Key.Enter).Frames(5);
+        Assert.True(screen.isOpen, "two letters are not a name yet");
+        game.Click(screen.input!.gameObject).Type("sie").Tap(Engine.Input.Key.Enter).Frames(5);
+
+        Assert.Equal("Josie", cutsceneLabor.instance!.hatchingCreature!.creatureName);
+        Assert.False(screen.setOpen);
+    }
+
     [Fact]
     public void A_run_cancelled_at_the_breeder_is_followed_by_one_that_lands_and_a_fast_second_run_fills_the_island()
     {
