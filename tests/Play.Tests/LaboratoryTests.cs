@@ -16,6 +16,22 @@ public sealed class LaboratoryTests
 
     static sensorManager Catalogue => manager.instance!.sManager!;
 
+    /// <summary>"Click anywhere to open the tablet": once read, the words step aside by themselves,
+    /// so the press they ask for opens the tablet instead of only closing the bubble.</summary>
+    [Fact]
+    public void The_words_asking_for_a_press_anywhere_step_aside_and_the_press_opens_the_tablet()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit().StartLabRun();
+        var asking = localization.getLocalizedString("hint_lab_tablet");
+        game.ReadGuideUntil(() => manager.instance?.getCurrentHint() is { isOpen: true } h && h.getLocaString() == asking, "the words about the tablet");
+
+        game.Until(() => Lab.checkTabletClick && manager.instance!.getCurrentHint() is not { isOpen: true }, 10, "the words to step aside");
+        game.ClickAt(new System.Numerics.Vector2(900, 500));
+
+        game.Until(() => scr_eggSelection.instance is { isOpen: true }, 10, "the tablet");
+    }
+
     [Fact]
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {
