@@ -32,6 +32,26 @@ public sealed class LaboratoryTests
         game.Until(() => scr_eggSelection.instance is { isOpen: true }, 10, "the tablet");
     }
 
+    /// <summary>The station window is drawn over everything: Pip's words at the bottom after the
+    /// first value move aside, so that their end is not hidden under it.</summary>
+    [Fact]
+    public void The_words_after_the_first_value_stand_clear_of_the_station_window()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit().ToEggChoice().ToShaper();
+        var holdStill = localization.getLocalizedString("hint_shaper_one_1");
+        game.TypeIntoStation(0, "800");
+        game.Until(() => manager.instance!.getCurrentHint() is { isOpen: true } h && h.getLocaString() == holdStill && BLEInterface.windowVisible, 20, "Pip's words on the first value").Frames(3);
+
+        var bubble = manager.instance!.getCurrentHint()!.btnCloseOnClick!.gameObject;
+        var corners = new System.Numerics.Vector3[4];
+        bubble.uiTransform.GetWorldCorners(corners);
+        var window = BLEInterface.instance!.windowPos;
+        Assert.True(MathF.Max(corners[0].X, corners[2].X) < window.x - Engine.Ui.Immediate.Gui.WindowMargin,
+            "the bubble ends at " + MathF.Max(corners[0].X, corners[2].X) + ", the window begins at " + window.x);
+        Assert.True(UiQuery.Reachable(bubble));
+    }
+
     [Fact]
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {

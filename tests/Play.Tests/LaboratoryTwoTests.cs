@@ -79,7 +79,8 @@ public sealed class LaboratoryTwoTests
             foreach (var pair in Wuzzletop.Engine.Scenes.Stage.FindAll<jumpPlusMinus>())
                 foreach (var node in new[] { pair.upperNode, pair.lowerNode })
                     if (node is { } n && n.gameObject.activeInHierarchy)
-                        Assert.False(frame.Contains(new System.Numerics.Vector2(n.transform.Position.X, n.transform.Position.Y)), "a node behind the window");
+                        // The interface counts upwards from the bottom of the screen, the window downwards from its top.
+                        Assert.False(frame.Contains(new System.Numerics.Vector2(n.transform.Position.X, Wuzzletop.Engine.Input.Input.ScreenHeight - n.transform.Position.Y)), "a node behind the window");
             game.Frames(1);
         }
         // Never jumping, the runner meets a minus node and the attempt ends.
