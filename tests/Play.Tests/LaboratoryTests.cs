@@ -29,6 +29,42 @@ public sealed class LaboratoryTests
         game.Until(() => Sounding(cutsceneLabor.giggleSound), 1, "the giggle");
     }
 
+    /// <summary>"Click anywhere to open the tablet": once read, the words step aside by themselves,
+    /// so the press they ask for opens the tablet instead of only closing the bubble.</summary>
+    [Fact]
+    public void The_words_asking_for_a_press_anywhere_step_aside_and_the_press_opens_the_tablet()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit().StartLabRun();
+        var asking = localization.getLocalizedString("hint_lab_tablet");
+        game.ReadGuideUntil(() => manager.instance?.getCurrentHint() is { isOpen: true } h && h.getLocaString() == asking, "the words about the tablet");
+
+        game.Until(() => Lab.checkTabletClick && manager.instance!.getCurrentHint() is not { isOpen: true }, 10, "the words to step aside");
+        game.ClickAt(new System.Numerics.Vector2(900, 500));
+
+        game.Until(() => scr_eggSelection.instance is { isOpen: true }, 10, "the tablet");
+    }
+
+    /// <summary>The station window is drawn over everything: Pip's words at the bottom after the
+    /// first value move aside, so that their end is not hidden under it.</summary>
+    [Fact]
+    public void The_words_after_the_first_value_stand_clear_of_the_station_window()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit().ToEggChoice().ToShaper();
+        var holdStill = localization.getLocalizedString("hint_shaper_one_1");
+        game.TypeIntoStation(0, "800");
+        game.Until(() => manager.instance!.getCurrentHint() is { isOpen: true } h && h.getLocaString() == holdStill && BLEInterface.windowVisible, 20, "Pip's words on the first value").Frames(3);
+
+        var bubble = manager.instance!.getCurrentHint()!.btnCloseOnClick!.gameObject;
+        var corners = new System.Numerics.Vector3[4];
+        bubble.uiTransform.GetWorldCorners(corners);
+        var window = BLEInterface.instance!.windowPos;
+        Assert.True(MathF.Max(corners[0].X, corners[2].X) < window.x - Engine.Ui.Immediate.Gui.WindowMargin,
+            "the bubble ends at " + MathF.Max(corners[0].X, corners[2].X) + ", the window begins at " + window.x);
+        Assert.True(UiQuery.Reachable(bubble));
+    }
+
     [Fact]
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {

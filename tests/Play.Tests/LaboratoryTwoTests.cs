@@ -79,7 +79,8 @@ public sealed class LaboratoryTwoTests
             foreach (var pair in Wuzzletop.Engine.Scenes.Stage.FindAll<jumpPlusMinus>())
                 foreach (var node in new[] { pair.upperNode, pair.lowerNode })
                     if (node is { } n && n.gameObject.activeInHierarchy)
-                        Assert.False(frame.Contains(new System.Numerics.Vector2(n.transform.Position.X, n.transform.Position.Y)), "a node behind the window");
+                        // The interface counts upwards from the bottom of the screen, the window downwards from its top.
+                        Assert.False(frame.Contains(new System.Numerics.Vector2(n.transform.Position.X, Wuzzletop.Engine.Input.Input.ScreenHeight - n.transform.Position.Y)), "a node behind the window");
             game.Frames(1);
         }
         // Never jumping, the runner meets a minus node and the attempt ends.
@@ -156,6 +157,24 @@ public sealed class LaboratoryTwoTests
 
         Assert.Equal("Joß-Ü 9 abcde", screen.input.text);
         Assert.True(screen.nameConfirmButton.interactable);
+    }
+
+    /// <summary>The name field is the only thing to type into: the keys go there without a click
+    /// into it, and Enter takes the name only once it may be taken.</summary>
+    [Fact]
+    public void A_name_typed_at_once_and_ended_with_Enter_is_the_creatures_name()
+    {
+        using var game = Robot.Robot.Start(Hands.LabSave);
+        game.InTheShip().ToTheBreeder().BredPerfectly().Hatch().ToTheColours();
+        var screen = scr_customization.instance!;
+        game.Click(Words("scr_customization_btn_colours")).ReadAll("hint_name_1", "hint_name_short");
+
+        game.Type("Jo").Tap(Engine.Input.Key.Enter).Frames(5);
+        Assert.True(screen.isOpen, "two letters are not a name yet");
+        game.Click(screen.input!.gameObject).Type("sie").Tap(Engine.Input.Key.Enter).Frames(5);
+
+        Assert.Equal("Josie", cutsceneLabor.instance!.hatchingCreature!.creatureName);
+        Assert.False(screen.setOpen);
     }
 
     [Fact]

@@ -154,6 +154,23 @@ public sealed class TutorialProofTests
         Assert.NotEqual(pointAtSector, manager.instance.currentHint?.getLocaString());
     }
 
+    /// <summary>"Drag with the mouse to look around": on the first creature's island the camera
+    /// turns with a drag while Pip says so.</summary>
+    [Fact]
+    public void The_first_island_turns_with_a_drag_while_Pip_invites_the_player_to_look_around()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        var lookAround = localization.getLocalizedString("hint_tut_island_introduction_3");
+        game.PlayTheFirstPlay(() => manager.instance?.currentHint is { isOpen: true } h && h.getLocaString() == lookAround, "the invitation to look around");
+        var pivot = island3d.instance!.islandCamera!.transform.parent!;
+        var before = pivot.Euler3.Y;
+
+        game.Drag(new Vector2(500, 700), new Vector2(1300, 700), 20).Seconds(1);
+
+        Assert.True(MathF.Abs(pivot.Euler3.Y - before) > 5, "the island turned by " + (pivot.Euler3.Y - before) + "°");
+    }
+
     [Fact]
     public void A_new_player_led_only_by_the_bubbles_and_the_hand_comes_to_the_end_of_the_first_play()
     {

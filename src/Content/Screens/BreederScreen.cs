@@ -90,6 +90,7 @@ public static class BreederScreen
             .Opens(Motion.Fade)
             .Then<scr_breeder>(s => s.screenName = screenNames.breeder)
             .Then(built => screen = Wire(built))
+            .With<OwnWayBack>()
             .Build(canvas);
         return o;
     }

@@ -8,6 +8,10 @@ public static class LabHints
 {
     static uiManager.hintClass Line(string name, hintTypes type = hintTypes.upper3D) => new() { inspectorName = name, type = type };
 
+    /// <summary>Words that ask for a press anywhere step aside by themselves once read, so that
+    /// the press they ask for is not taken by the bubble.</summary>
+    static uiManager.hintClass Asking(string name) => new() { inspectorName = name, type = hintTypes.upper3D, closeAfter = 1.5f };
+
     static uiManager.hintChainClass Chain(string name, int showTimes, int alternative, params uiManager.hintClass[] hints) =>
         new() { inspectorName = name, hints = hints, showTimes = showTimes, alternativeChain = alternative };
 
@@ -16,8 +20,8 @@ public static class LabHints
         [0] = Chain("lab welcome", 1, 120, Line("lab_welcome_1", hintTypes.bottom3D), Line("lab_welcome_2", hintTypes.bottom3D)),
         [120] = Chain("lab welcome, again", 0, -1, Line("lab_welcome_short", hintTypes.bottom3D)),
         [1] = Chain("lab shaper", 1, -1, Line("lab_shaper_1"), Line("lab_shaper_2")),
-        [2] = Chain("lab tablet", 1, 122, Line("lab_tablet")),
-        [122] = Chain("lab tablet, again", 0, -1, Line("lab_tablet_short")),
+        [2] = Chain("lab tablet", 1, 122, Asking("lab_tablet")),
+        [122] = Chain("lab tablet, again", 0, -1, Asking("lab_tablet_short")),
         [4] = Chain("lab egg chosen", 2, -1, Line("lab_egg_chosen")),
         [5] = Chain("shaper intro", 1, -1, Line("shaper_intro_1", hintTypes.upper2D), Line("shaper_intro_2", hintTypes.upper2D)),
         [8] = Chain("lab sensors out", 1, 128, Line("lab_sensors_1"), Line("lab_sensors_2")),

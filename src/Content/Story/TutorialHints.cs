@@ -22,15 +22,16 @@ public static class TutorialHints
 
     static uiManager.hintChainClass Island(string name, int lines) => Chain(name, hintTypes.upper3D, true, lines);
 
-    /// <summary>Words spoken while the feeding page is open keep to the left, clear of the page's
-    /// heading and its fruits on the right.</summary>
-    static uiManager.hintChainClass Feeding(string name, int lines) => Chain(name, hintTypes.btcheck, true, lines);
+    /// <summary>Words spoken while the feeding page is open keep to the bottom, clear of the page's
+    /// heading and its first fruits and of the creature's mouth the fruit is dragged to.</summary>
+    static uiManager.hintChainClass Feeding(string name, int lines) => Chain(name, hintTypes.bottom2D, true, lines);
 
     static uiManager.hintChainClass Help(string name, hintTypes type, int lines) => Chain(name, type, false, lines);
 
     /// <summary>The egg choice's words keep to the left, clear of the tablet and its button on the
-    /// right. In the fruit room the bubble keeps to the bottom, below the storage, like the room's own
-    /// words, and to the right on the generator, clear of the station window's corner.</summary>
+    /// right. In the fruit room the bubble keeps to the right, over the machine, while the storage
+    /// with its buttons along the bottom is open, and on the generator, clear of the station window's
+    /// corner; out in the room it keeps to the bottom, like the room's own words.</summary>
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
         [C.eggSelect] = Chain("egg_select", hintTypes.btcheck, true, 2),
@@ -56,10 +57,10 @@ public static class TutorialHints
         [C.feedAgain] = Feeding("feed_again", 1),
         [C.fedSecond] = Feeding("fed_second", 1),
         [C.egg] = Island("egg", 1),
-        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.bottom3D, true, 2),
+        [C.generatorExplanation] = Chain("generator_explanation", hintTypes.upper2D, true, 2),
         [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper2D, true, 2),
         [C.generatorGather] = Chain("generator_gather", hintTypes.bottom3D, true, 1),
-        [C.generatorExit] = Chain("generator_exit", hintTypes.bottom3D, true, 1),
+        [C.generatorExit] = Chain("generator_exit", hintTypes.upper2D, true, 1),
 
         [C.afterOutro] = Cockpit("after_outro", 1),
         [C.gameFinished] = Help("game_finished", hintTypes.upper3D, 2),
@@ -70,11 +71,11 @@ public static class TutorialHints
         [C.sectorMap] = Help("help_sectormap", hintTypes.bottom2D, 2),
         [C.island] = Help("help_island", hintTypes.upper3D, 3),
         [C.islandCreature] = Help("help_island_creature", hintTypes.upper3D, 1),
-        [C.islandFeed] = Help("help_island_feed", hintTypes.btcheck, 2),
+        [C.islandFeed] = Help("help_island_feed", hintTypes.bottom2D, 2),
         [C.islandPet] = Help("help_island_pet", hintTypes.upper3D, 1),
         [C.islandStats] = Help("help_island_stats", hintTypes.upper3D, 1),
         [C.islandPhoto] = Help("help_island_photo", hintTypes.upper3D, 1),
-        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.bottom3D, 2),
+        [C.fruitStorage] = Help("help_fruit_storage", hintTypes.upper2D, 2),
         [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper2D, 2),
         [C.eggSelectHelp] = Help("help_egg_select", hintTypes.btcheck, 2),
         [C.shaper] = Help("help_shaper", hintTypes.bottom3D, 3),

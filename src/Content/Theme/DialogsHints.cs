@@ -2,7 +2,9 @@ using System.Numerics;
 using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
+using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.effects;
+using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
 
 namespace Wuzzletop.Content.Theme;
@@ -51,6 +53,7 @@ public static partial class Dialogs
         hint.txtHint = words;
         hint.btnExit = ExitButton(bubble.transform, hint);
         NextMarker(bubble.transform, hint);
+        bubble.AddComponent<ClearOfTheStation>();
         return hint;
     }
 
@@ -144,4 +147,56 @@ public sealed class GoesOnByClick : Component
         clock += dt;
         art.anchoredPosition = new Vector2(MathF.Abs(MathF.Sin(clock * NudgeSpeed * 0.5f)) * NudgeDistance, 0);
     }
+}
+
+/// <summary>
+/// Moves a bubble sideways, as far as the screen allows, while the station window would cover its
+/// end: the window is drawn over everything, and Pip's last words would vanish under it.
+/// </summary>
+public sealed class ClearOfTheStation : Component
+{
+    const float Gap = 12;
+
+    /// <summary>The window's title tab stands this far above its panel.</summary>
+    const float TabHeight = 40;
+
+    UiTransform? bubble;
+    Vector2 home;
+    float shift;
+    readonly Vector3[] corners = new Vector3[4];
+
+    protected override void Awake()
+    {
+        bubble = gameObject.uiTransform;
+        home = bubble.anchoredPosition;
+    }
+
+    protected override void Update()
+    {
+        if (bubble == null)
+            return;
+        var wanted = 0f;
+        if (BLEInterface.windowVisible && BLEInterface.instance is { placed: true } station)
+        {
+            bubble.GetWorldCorners(corners);
+            var left = MathF.Min(corners[0].X, corners[2].X) + shift * Scale(corners);
+            var right = MathF.Max(corners[0].X, corners[2].X) + shift * Scale(corners);
+            // The interface counts upwards from the bottom of the screen, the window downwards from its top.
+            var top = Engine.Input.Input.ScreenHeight - MathF.Max(corners[0].Y, corners[2].Y);
+            var bottom = Engine.Input.Input.ScreenHeight - MathF.Min(corners[0].Y, corners[2].Y);
+            var w = station.windowPos;
+            var frameLeft = w.x - Gui.WindowMargin - Gap;
+            var frameTop = w.y - Gui.WindowMargin - TabHeight;
+            var frameBottom = w.y + w.height + Gui.WindowMargin;
+            if (right > frameLeft && bottom > frameTop && top < frameBottom)
+                wanted = MathF.Min(right - frameLeft, MathF.Max(0, left - Gap)) / Scale(corners);
+        }
+        if (wanted == shift)
+            return;
+        shift = wanted;
+        bubble.anchoredPosition = home - new Vector2(shift, 0);
+    }
+
+    /// <summary>Screen pixels per unit of the bubble's own layout.</summary>
+    float Scale(Vector3[] c) => bubble is { rect.width: > 0 } b ? MathF.Abs(c[2].X - c[0].X) / b.rect.width : 1;
 }

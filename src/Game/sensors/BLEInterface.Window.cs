@@ -33,6 +33,9 @@ public partial class BLEInterface : IGuiDrawer
         windowPos = moved;
     }
 
+    /// <summary>True once the window has been sized and placed for the screen.</summary>
+    public bool placed => labelStyle != null;
+
     /// <summary>The window keeps to the corner the game chose until the player drags it.</summary>
     bool inCorner = true;
 

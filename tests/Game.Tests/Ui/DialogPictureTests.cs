@@ -58,7 +58,8 @@ public sealed class DialogPictureTests
             m.hintChain = [new uiManager.hintChainClass { hints = [new() { type = type, inspectorName = text }], showExitButton = type == hintTypes.intro }];
             m.startHintChain(0);
             Run(0.8f);
-            m.getCurrentHint()!.clickOnHint();
+            // The words written out whatever their length; a press could close a short line instead.
+            m.getCurrentHint()!.txtHint!.GetComponent<Game.effects.textTyper>()!.skip();
             Run(0.1f);
             Save(folder, language + "-hint-" + type, clipped, m.getCurrentHint()!);
             m.cancelHintChain();
