@@ -32,9 +32,6 @@ public sealed class ClearView : Component
         gone.Add(0);
     }
 
-    /// <summary>How far a prop has faded: 0 solid, 1 out of sight.</summary>
-    public float Gone(Transform prop) => gone[props.IndexOf(prop)];
-
     protected override void LateUpdate()
     {
         var view = sight();

@@ -81,14 +81,7 @@ public static class NeedsBubble
                 new Node("Icon").Sized(78, 78).Centred(new Vector2(-6, 6)).With(o => Picture(o, "fruitIcons/storage_fruit_00")),
                 new Node("Amount").Sized(48, 40).Centred(new Vector2(26, -28))
                     .With(o => Picture(o, "fruitslot/badge", preserveAspect: false).type = ImageType.Sliced)
-                    .Add(new Node("Number").Filling().Shifted(0, 2).With<Text>(t =>
-                    {
-                        t.font = Fonts.ExtraBold;
-                        t.fontSize = 30;
-                        t.color = Palette.Panel;
-                        t.alignment = TextAnchor.MiddleCenter;
-                        t.raycastTarget = false;
-                    })))
+                    .Add(ShownText("Number", 30, Palette.Panel).Filling().Shifted(0, 2)))
             .Then<bubblefruit>(f =>
             {
                 f.fruitIcon = f.transform.Find("Icon")!.gameObject.GetComponent<Image>();

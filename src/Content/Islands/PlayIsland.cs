@@ -75,7 +75,7 @@ public static class PlayIsland
 
         half.creaturePlace = Place(holder.transform, name + " Creature", Mirror(CreatureSpot, side));
         half.creaturePlace.LocalScale = new Vector3(CreatureSize);
-        // The tree stands behind its creature, a little shorter than it used to be, so it frames
+        // The tree stands behind its creature and no taller than it needs to be, so it frames
         // the creature instead of towering over it.
         var treeAt = Mirror(TreeSpot, side);
         var tree = Place(holder.transform, name + " Tree", treeAt);

@@ -19,8 +19,6 @@ namespace Wuzzletop.Content.Lab;
 /// </summary>
 public static class BreederLab
 {
-    public const string InteriorName = "Ship Interior";
-
     /// <summary>Where the director table keeps the breeder's cancel.</summary>
     public const int CancelDirector = cutsceneGeneral.cancelBreeding;
 

@@ -16,7 +16,6 @@ public sealed class LabStage : Component
     public SceneObject? interior, egg, creaturePlace, capsule, guide, sucker;
     public Vector3 eggRest, creaturePlaceRest, capsuleRest, guideRest, suckerRest;
     public Quaternion capsuleTurn = Quaternion.Identity;
-    public Camera? labCamera;
 
     public static LabStage? instance { get; private set; }
 

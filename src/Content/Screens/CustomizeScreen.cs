@@ -31,14 +31,7 @@ public static class CustomizeScreen
         var eyes = CreatureColors.Eyes.Length;
         var o = new Node(ObjectName).Filling().Add(
                 Sliced("Race Plate", "panels/panel").Sized(640, 110).Top(170).Add(
-                    new Node("Race").Sized(600, 90).Centred().With<Text>(t =>
-                    {
-                        t.font = Fonts.ExtraBold;
-                        t.fontSize = 56;
-                        t.color = Palette.Cream;
-                        t.alignment = TextAnchor.MiddleCenter;
-                        t.raycastTarget = false;
-                    })),
+                    ShownText("Race", 56, Palette.Cream).Sized(600, 90).Centred()),
                 new Node("Colours").Filling().Add(
                     ColourPanel("Body", "scr_customization_txt_body", bodies, CreatureColors.Body,
                         i => screen?.editorSetBodyColor(i), d => screen?.editorBodyColorPage(d)).Pinned(new Vector2(0, 0.5f), new Vector2(300, -20)),
@@ -64,14 +57,7 @@ public static class CustomizeScreen
             Label(title, 40, width: 380).Top(20),
             IconButton("icons/icon_back", () => turn(-1)).Bottom(24).Shifted(-130, 0).With(n => n.name = "Left"),
             IconButton("icons/icon_back", () => turn(1)).Bottom(24).Shifted(130, 0).With(n => n.name = "Right").With(n => n.transform.LocalScale = new Vector3(-1, 1, 1)),
-            new Node("Page Number").Sized(140, 60).Bottom(50).With<Text>(t =>
-            {
-                t.font = Fonts.Bold;
-                t.fontSize = 40;
-                t.color = Palette.Cream;
-                t.alignment = TextAnchor.MiddleCenter;
-                t.raycastTarget = false;
-            }));
+            ShownText("Page Number", 40, Palette.Cream, Fonts.Bold).Sized(140, 60).Bottom(50));
         for (var p = 0; p < pages; p++)
         {
             var page = new Node("Page " + p).Sized(360, 320).Centred(new Vector2(0, 10));

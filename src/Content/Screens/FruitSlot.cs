@@ -48,14 +48,7 @@ public static class FruitSlot
                         var badge = Picture(o, "fruitslot/badge", preserveAspect: false);
                         badge.type = ImageType.Sliced;
                     })
-                    .Add(new Node("Number").Filling().Shifted(0, 2).With<Text>(t =>
-                    {
-                        t.font = Fonts.ExtraBold;
-                        t.fontSize = 34;
-                        t.color = Palette.Panel;
-                        t.alignment = TextAnchor.MiddleCenter;
-                        t.raycastTarget = false;
-                    })),
+                    .Add(ShownText("Number", 34, Palette.Panel).Filling().Shifted(0, 2)),
                 new Node("Needed").Sized(56, 56).TopLeft(-4).With(o => Picture(o, "fruitslot/need")),
                 new Node("Fed").Sized(60, 60).TopRight(-6).With(o => Picture(o, "station/check")))
             .Then<toggleButton>(t =>

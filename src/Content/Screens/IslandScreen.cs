@@ -104,14 +104,7 @@ public static class IslandScreen
 
     static Node Headline() =>
         Sliced("Headline", "panels/panel").Sized(460, 96).Top(158)
-            .Add(new Node("Name").Filling().Shifted(0, 2).With<Text>(x =>
-            {
-                x.font = Fonts.ExtraBold;
-                x.fontSize = 48;
-                x.color = Palette.Cream;
-                x.alignment = TextAnchor.MiddleCenter;
-                x.raycastTarget = false;
-            }));
+            .Add(ShownText("Name", 48, Palette.Cream).Filling().Shifted(0, 2));
 
     /// <summary>A toggle for one of the creature's pages, its name below it.</summary>
     static Node Page(string name, string icon, string textKey, float x) =>

@@ -86,15 +86,7 @@ public static class SmallScreens
         Animator? bar = null;
         new Node(nameof(screenNames.headline3D)).Filling()
             .Add(Sliced("Bar", "panels/panel").Sized(1100, 130).Top(170)
-                .Add(new Node("Headline").Filling(16).With<Text>(t =>
-                {
-                    t.font = Fonts.ExtraBold;
-                    t.fontSize = 56;
-                    t.color = Palette.Cream;
-                    t.alignment = TextAnchor.MiddleCenter;
-                    t.raycastTarget = false;
-                    words = t;
-                }))
+                .Add(ShownText("Headline", 56, Palette.Cream, keep: t => words = t).Filling(16))
                 .With<CanvasGroup>()
                 .Then(o => bar = Animator.Add(o, Motion.HeadlineFold("headline bar"))))
             .Opens(Motion.Fade)

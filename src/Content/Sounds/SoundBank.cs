@@ -22,8 +22,6 @@ public static class SoundBank
     public const float EffectLevel = Effects.EffectLevel;
 
     public const string ThemeMaster = "theme-master";
-    public const string HubMaster = HubMasterMusic.Name;
-    public const string MinigameLoopMaster = MinigameLoopMusic.Name;
 
     static readonly Lazy<Dictionary<string, EffectSound>> effects = new(Effects.RenderAll);
     static readonly Lazy<SoundClip> hub = new(HubMasterMusic.Render);

@@ -52,8 +52,6 @@ public sealed record Motion(string Name, Func<Vector2, Clip> Open, Func<Vector2,
 
     public static Motion SlideFromRight => SlideFrom(new Vector2(1, 0));
 
-    public static Motion SlideFromTop => SlideFrom(new Vector2(0, 1), 400);
-
     public static Motion SlideFromBottom => SlideFrom(new Vector2(0, -1), 400);
 
     /// <summary>

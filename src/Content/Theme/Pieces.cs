@@ -45,6 +45,19 @@ public static partial class Ui
             })
             .With<localization>(l => l.textKey = textKey);
 
+    /// <summary>Centred words the screen sets itself, such as a name or a number, rather than
+    /// words from the language file; <paramref name="keep"/> receives the text to set.</summary>
+    public static Node ShownText(string name, float size, Color colour, Font? font = null, Action<Text>? keep = null) =>
+        new Node(name).With<Text>(t =>
+        {
+            t.font = font ?? Fonts.ExtraBold;
+            t.fontSize = size;
+            t.color = colour;
+            t.alignment = TextAnchor.MiddleCenter;
+            t.raycastTarget = false;
+            keep?.Invoke(t);
+        });
+
     /// <summary>A cream card with its content; text on it is dark.</summary>
     public static Node Card(float width, float height, params Node[] content) =>
         Sliced("Card", "panels/card").Sized(width, height).Add(content);

@@ -25,7 +25,7 @@ public sealed class Rigidbody2D : Component
 {
     RigidbodyType2D typeValue = RigidbodyType2D.Dynamic;
     float massValue = 1, dragValue, angularDragValue = 0.05f;
-    bool bulletValue, fixedRotationValue;
+    bool bulletValue;
     Vector2 velocityValue;
     float angularVelocityValue;
     Vector2? moveTarget;
@@ -90,12 +90,6 @@ public sealed class Rigidbody2D : Component
         set { bulletValue = value; if (Body != null) Body.IsBullet = value; }
     }
 
-    public bool fixedRotation
-    {
-        get => fixedRotationValue;
-        set { fixedRotationValue = value; if (Body != null) Body.FixedRotation = value; }
-    }
-
     public Vector2 velocity
     {
         get => Body == null ? velocityValue : Physics2D.ToUnits(Body.LinearVelocity);
@@ -153,7 +147,6 @@ public sealed class Rigidbody2D : Component
         body.LinearDamping = dragValue;
         body.AngularDamping = angularDragValue;
         body.IsBullet = bulletValue;
-        body.FixedRotation = fixedRotationValue;
         body.LinearVelocity = Physics2D.ToMetres(velocityValue);
         body.AngularVelocity = angularVelocityValue * MathF.PI / 180;
         Body = body;
@@ -234,7 +227,7 @@ public sealed class Rigidbody2D : Component
         var now = transform.Position;
         if (p.X != now.X || p.Y != now.Y)
             transform.Position = new Vector3(p, now.Z);
-        if (!fixedRotationValue && MathF.Abs(MathF.IEEERemainder(Body.Rotation - Angle(transform), 2 * MathF.PI)) > 1e-5f)
+        if (MathF.Abs(MathF.IEEERemainder(Body.Rotation - Angle(transform), 2 * MathF.PI)) > 1e-5f)
             transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Body.Rotation);
         syncedVersion = transform.Version;
     }

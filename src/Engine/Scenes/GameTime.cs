@@ -16,18 +16,11 @@ public static class GameTime
     public static float timeScale { get; set; } = 1;
     public static int frameCount { get; private set; }
 
-    /// <summary>Seconds of wall clock since the process started, read when asked.</summary>
-    public static float realtimeSinceStartup => (float)(realClock?.Invoke() ?? 0);
-
     /// <summary>Frames a second the game aims at; the window honours it.</summary>
     public static int targetFrameRate { get; set; } = 30;
 
     /// <summary>Within a fixed step, the fixed step's length; otherwise the frame's.</summary>
     internal static bool InFixedStep { get; set; }
-
-    static Func<double>? realClock;
-
-    internal static void Connect(Func<double> clock) => realClock = clock;
 
     internal static void Advance(float unscaledDt)
     {

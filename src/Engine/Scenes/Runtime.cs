@@ -47,7 +47,6 @@ public static class Runtime
         Host = host;
         Log.Connect(host.LogSink);
         Log.ResetReported();
-        GameTime.Connect(host.RealSeconds);
         GameTime.Reset();
         Lifecycle.Reset();
         DelayedCalls.Reset();

@@ -162,21 +162,18 @@ public partial class Text
     {
         var f = font!;
         var row = (int)alignmentValue / 3;
+        // Lines that do not fit below the first are left out.
         var shown = lines.Count;
-        var height = measuredHeight;
-        if (verticalValue == VerticalWrap.Truncate)
+        var height = 0f;
+        for (var i = 0; i < lines.Count; i++)
         {
-            height = 0;
-            for (var i = 0; i < lines.Count; i++)
+            var h = LineHeight(f, lines[i], i);
+            if (i > 0 && height + h > r.height + 0.01f)
             {
-                var h = LineHeight(f, lines[i], i);
-                if (i > 0 && height + h > r.height + 0.01f)
-                {
-                    shown = i;
-                    break;
-                }
-                height += h;
+                shown = i;
+                break;
             }
+            height += h;
         }
         var top = row switch
         {

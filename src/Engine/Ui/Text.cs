@@ -23,12 +23,6 @@ public enum HorizontalWrap
     Overflow,
 }
 
-public enum VerticalWrap
-{
-    Truncate,
-    Overflow,
-}
-
 /// <summary>
 /// A text in the rectangle, in the game's faces. Rich tags: &lt;size=N&gt;, &lt;color=#RRGGBB&gt;
 /// and &lt;b&gt; (the bold face), each closed by its end tag. Layout runs only when the text, its
@@ -42,7 +36,6 @@ public partial class Text : Graphic, ITextDisplay, ILayoutSource
     int minSize = 10, maxSize = 120;
     TextAnchor alignmentValue = TextAnchor.UpperLeft;
     HorizontalWrap horizontalValue = HorizontalWrap.Wrap;
-    VerticalWrap verticalValue = VerticalWrap.Truncate;
     bool bestFit, rich = true;
 
     /// <summary>Virtual so that a text can show what it is given in a form of its own.</summary>
@@ -97,12 +90,6 @@ public partial class Text : Graphic, ITextDisplay, ILayoutSource
     {
         get => horizontalValue;
         set { if (horizontalValue != value) { horizontalValue = value; SetDirty(); } }
-    }
-
-    public VerticalWrap verticalOverflow
-    {
-        get => verticalValue;
-        set { if (verticalValue != value) { verticalValue = value; SetDirty(); } }
     }
 
     /// <summary>Shrinks or grows the text to the largest size between the two limits that fits.</summary>
