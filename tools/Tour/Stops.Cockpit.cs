@@ -104,8 +104,12 @@ public static partial class Stops
     [
         new("full-cockpit", robot => Settled(InTheCockpit(robot)), WriteFullSave),
         new("full-sector-map", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_map")).Seconds(1), WriteFullSave),
-        new("full-album", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_viewer"))
-            .Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album").Seconds(1.5f), WriteFullSave),
+        new("full-album", robot =>
+        {
+            Settled(InTheCockpit(robot)).Click(Words("hub_tab_viewer")).Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album");
+            WaitForBodies(robot, [scr_viewer.instance!.currentCreature!]);
+            robot.Seconds(1);
+        }, WriteFullSave),
         new("full-island", robot => Arrived(robot), WriteFullSave),
     ];
 
