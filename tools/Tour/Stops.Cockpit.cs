@@ -119,6 +119,52 @@ public static partial class Stops
         saveGame.setBool(Game.story.outro.playedOutroKey, true);
     });
 
+    /// <summary>The stops of a profile played far: every figure measured where the game holds most.</summary>
+    static Stop[] FullProfile =>
+    [
+        new("full-cockpit", robot => Settled(InTheCockpit(robot)), WriteFullSave),
+        new("full-sector-map", robot => Settled(InTheCockpit(robot)).Click(Words("hub_tab_map")).Seconds(1), WriteFullSave),
+        new("full-album", robot =>
+        {
+            Settled(InTheCockpit(robot)).Click(Words("hub_tab_viewer")).Until(() => scr_viewer.instance is { isOpen: true }, 5, "the album");
+            WaitForBodies(robot, [scr_viewer.instance!.currentCreature!]);
+            robot.Seconds(1);
+        }, WriteFullSave),
+        new("full-island", robot => Arrived(robot), WriteFullSave),
+    ];
+
+    const int FullSectors = 15, FullIslands = 5, FullGates = 14, FullFruitKinds = 24;
+
+    /// <summary>A profile at the last sector: every island of every sector holds a pair (150
+    /// creatures of all races and colours), every gate passed, every help read, fruits of every
+    /// kind in store and eggs to spare.</summary>
+    static void WriteFullSave(string userFolder) => WriteOver(userFolder, WriteIslandSave, () =>
+    {
+        HelpsRead();
+        foreach (var key in new[] { "tut_gate", "tut_end", "tut_fruitgen", "tut_fruitgen2", "tut_caring1", "tut_collectEgg" })
+            saveGame.setInt(key, 2);
+        var random = new Random(7);
+        float Trait() => (float)random.NextDouble();
+        string Creature(int n) => saveGameManager.saveCreature("Wuzz " + n, n % 4, Trait(), Trait(), Trait(), Trait(), n % 8, n % 5,
+            "May 4, 2026", 0, 1.3f + 0.3f * Trait(), n % 4, n % 3 == 0 ? [new neededFruits(n % FullFruitKinds, 1)] : []);
+        var n = 0;
+        for (var sector = 0; sector < FullSectors; sector++)
+            for (var i = 0; i < FullIslands; i++)
+            {
+                var left = Creature(n++);
+                var right = Creature(n++);
+                saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(sector, i), left, right, 20 * i, 30 * i);
+            }
+        for (var fruit = 0; fruit < FullFruitKinds; fruit++)
+            saveGameManager.setInventoryItem(fruit, 20 + fruit);
+        saveGameManager.saveInventory();
+        saveGame.setInt(island3d.currentSectorKey, FullSectors - 1);
+        saveGame.setInt(island3d.currentIslandKey, island3d.islandId(FullSectors - 1, 2));
+        saveGame.setInt(island3d.eggsKey, 12);
+        saveGame.setInt(scr_map.gatesFueledKey, FullGates);
+        saveGame.setInt(scr_map.gatesPassedKey, FullGates);
+    });
+
     /// <summary>A prepared save, then more written into the same profile.</summary>
     static void WriteOver(string userFolder, Action<string> first, Action more)
     {

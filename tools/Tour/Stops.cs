@@ -81,7 +81,7 @@ public static partial class Stops
 
     /// <summary>Every stop, in playing order: the way in and the station first, then each part of the
     /// game in the file of its own.</summary>
-    public static Stop[] All => [.. WayIn, .. Creatures, .. Island, .. Laboratory, .. LaboratoryTwo, .. Cockpit, .. FruitRoom, .. Story, .. Tools];
+    public static Stop[] All => [.. WayIn, .. Creatures, .. Island, .. Laboratory, .. LaboratoryTwo, .. Cockpit, .. FullProfile, .. FruitRoom, .. Story, .. Tools];
 
     static Stop[] WayIn =>
     [
