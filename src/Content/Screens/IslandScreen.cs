@@ -105,8 +105,8 @@ public static class IslandScreen
         localization.getLocalizedString("scr_island_txt_island") + " " + (island3d.indexOf(id) + 1);
 
     static Node Headline() =>
-        // Flat and close under the bar, so that the trees' fruit bubbles stay clear of it.
-        Sliced("Headline", "panels/panel").Sized(420, 84).Top(144)
+        // Narrow, flat and close under the bar, so that the bubbles over the trees stay clear of it.
+        Sliced("Headline", "panels/panel").Sized(300, 84).Top(144)
             .Add(new Node("Name").Filling().Shifted(0, 2).With<Text>(x =>
             {
                 x.font = Fonts.ExtraBold;
