@@ -33,6 +33,7 @@ public static class SectorMapScreen
         var lamps = new Image?[SectorLayouts.IslandsPerSector];
         Text? title = null;
         Button? lockButton = null, next = null;
+        OpenWay? openWay = null;
         SceneObject? previous = null, gate = null, bar = null;
         UiTransform? fill = null;
         Pages.Page<scr_map>(contentNames.map,
@@ -42,6 +43,8 @@ public static class SectorMapScreen
                 m.islandGroups = groups;
                 m.islandInSector = [.. islands.Select(l => new scr_map.sectorIslands { islands = l })];
                 m.lockButton = lockButton;
+                if (openWay != null)
+                    openWay.lockButton = lockButton?.gameObject;
                 m.rightGateButton = next;
                 m.gateChevrons = lamps;
                 m.gateProgress = bar;
@@ -64,6 +67,8 @@ public static class SectorMapScreen
                         // Room for a second line: the words are longer in some languages.
                         Label("map_gate", 36, Palette.Light, 420).Sized(420, 110).Top(6),
                         Icon("other/gate_ring", 300).Centred(new Vector2(-40, 40)),
+                        // Behind the lock: once the gate is open, the way through shows in its place.
+                        Icon("other/gate_open", 180).Centred(new Vector2(-40, 40)).With<OpenWay>(w => openWay = w),
                         Pages.HexButton(LockName, 130, b => b.onClick.AddListener(() => map?.editorUnlockNextSector()))
                             .Add(Icon("icons/icon_lock", 80).Centred(new Vector2(0, 3)))
                             .Centred(new Vector2(-40, 40))
@@ -89,6 +94,20 @@ public static class SectorMapScreen
             .Build(canvas);
         foreach (var group in groups)
             group?.SetActive(false);
+    }
+
+    /// <summary>The open way through the gate: shown while the gate's lock is gone.</summary>
+    sealed class OpenWay : Component
+    {
+        public SceneObject? lockButton;
+        Image? picture;
+
+        protected override void Update()
+        {
+            picture ??= gameObject.GetComponent<Image>();
+            if (picture != null && lockButton != null)
+                picture.enabled = !lockButton.activeSelf;
+        }
     }
 
     public const string EndingAgainName = "Watch the ending again";

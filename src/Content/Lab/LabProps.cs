@@ -54,26 +54,9 @@ public static class LabProps
     const string EyesPath = PipModel.HoverName + "/" + PipModel.FaceName + "/Eyes";
     const string MouthPath = PipModel.HoverName + "/" + PipModel.FaceName + "/Mouth";
 
-    /// <summary>Two glowing eyes and a mouth on the guide's face screen, in front of its glass.</summary>
-    static void Face(SceneObject guide)
-    {
-        var face = guide.transform.Find(PipModel.HoverName + "/" + PipModel.FaceName)!;
-        var toViewer = new Vector3(0, 0, -1);
-        var eyes = new List<(Mesh, Matrix4x4)>();
-        foreach (var side in new[] { -1f, 1f })
-            eyes.Add((MeshKit.Lathe([new(0.075f, 0), new(0.07f, 0.015f), new(0.001f, 0.02f)], Palette.Cream, 18, 0),
-                ModelKit.Facing(new Vector3(side * 0.14f, 0.05f, 0), toViewer)));
-        var e = ModelKit.Solid("Eyes", face, eyes, ModelKit.Glowing("pip eyes", Palette.Cream, 0.9f), castsShadow: false);
-        e.transform.LocalPosition = new Vector3(0, 0, -0.03f);
-        var m = ModelKit.Solid("Mouth", face, [(MeshKit.RoundedBox(new Vector3(0.16f, 0.04f, 0.015f), 0.015f, Palette.Light, 1, 0), Matrix4x4.Identity)],
-            ModelKit.Glowing("pip mouth", Palette.Light, 0.9f), castsShadow: false);
-        m.transform.LocalPosition = new Vector3(0, -0.12f, -0.03f);
-    }
-
     /// <summary>The guide's face and body moods: its eyes blink and its mouth moves while it talks.</summary>
     public static dreidreidrei Guide(SceneObject guide)
     {
-        Face(guide);
         var animator = Animator.Add(guide, new AnimatorController("guide")
             .Trigger("Blink").Trigger("Sceptical").Trigger("Surprised").Trigger("Saddy")
             .Bool("Talk").Bool("Inactive").Bool("Laugh")

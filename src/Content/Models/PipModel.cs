@@ -9,8 +9,8 @@ namespace Wuzzletop.Content.Models;
 /// <summary>
 /// Pip, the guide: a cream head with a dark screen for a face, teal ears, an antenna, a small
 /// round body with little arms, and a glowing hover ring it floats on. It faces its own −z and
-/// bobs gently; the face screen is an object of its own ("Face"), its front a 0..1 square of
-/// texture coordinates, so that eyes can be drawn on it.
+/// bobs gently; the face screen is an object of its own ("Face") that carries its eyes and mouth,
+/// so that it looks the same in the rooms and in the story.
 /// </summary>
 public static class PipModel
 {
@@ -64,11 +64,28 @@ public static class PipModel
             [(MeshKit.RoundedBox(new Vector3(0.68f, 0.48f, 0.04f), 0.04f, Screen, 2, 0), Matrix4x4.Identity)],
             ModelKit.Glowing("pip face", Palette.Confirm, 0.12f), castsShadow: false);
         face.transform.LocalPosition = head - new Vector3(0, 0.01f, HeadSize.Z / 2 + 0.02f);
+        Features(face.transform);
 
         ModelKit.Glow("Antenna Glow", hover.transform, antennaTop, Palette.Confirm.WithAlpha(0.8f), 0.45f, pulse: 0.3f);
         ModelKit.Glow("Hover Glow", hover.transform, new Vector3(0, 0.02f, 0), Palette.Confirm.WithAlpha(0.7f), 0.9f, pulse: 0.2f);
         ClipPlayer.Add(hover, Bob, playOnEnable: true);
         return root;
+    }
+
+    /// <summary>Two glowing eyes and a mouth on the face screen, in front of its glass; the guide's
+    /// moods move them by their names.</summary>
+    static void Features(Transform face)
+    {
+        var toViewer = new Vector3(0, 0, -1);
+        var eyes = new List<(Mesh, Matrix4x4)>();
+        foreach (var side in new[] { -1f, 1f })
+            eyes.Add((MeshKit.Lathe([new(0.075f, 0), new(0.07f, 0.015f), new(0.001f, 0.02f)], Palette.Cream, 18, 0),
+                ModelKit.Facing(new Vector3(side * 0.14f, 0.05f, 0), toViewer)));
+        var e = ModelKit.Solid("Eyes", face, eyes, ModelKit.Glowing("pip eyes", Palette.Cream, 0.9f), castsShadow: false);
+        e.transform.LocalPosition = new Vector3(0, 0, -0.03f);
+        var m = ModelKit.Solid("Mouth", face, [(MeshKit.RoundedBox(new Vector3(0.16f, 0.04f, 0.015f), 0.015f, Palette.Light, 1, 0), Matrix4x4.Identity)],
+            ModelKit.Glowing("pip mouth", Palette.Light, 0.9f), castsShadow: false);
+        m.transform.LocalPosition = new Vector3(0, -0.12f, -0.03f);
     }
 
     static readonly Clip Bob = new Clip("pip-hover", 2.4f, loop: true)

@@ -94,6 +94,8 @@ public static class IslandScreen
         s.fillColor = [.. Enumerable.Range(0, fruitManager.fruitCount).Select(i => FruitRing.Fill(i))];
         var name = t.Find("Headline")!.Find("Name")!.gameObject.GetComponent<Text>()!;
         void Name() => name.text = IslandName(saveGame.getInt(island3d.currentIslandKey));
+        // Close to a creature the camera frames its head where the name plate stands.
+        t.Find("Headline")!.gameObject.AddComponent<MakesWay>().pages = pages.gameObject;
         s.islandChanged = Name;
         s.gameObject.AddComponent<OnOpen>().opened = Name;
     }
@@ -103,8 +105,9 @@ public static class IslandScreen
         localization.getLocalizedString("scr_island_txt_island") + " " + (island3d.indexOf(id) + 1);
 
     static Node Headline() =>
-        Sliced("Headline", "panels/panel").Sized(460, 96).Top(158)
-            .Add(ShownText("Name", 48, Palette.Cream).Filling().Shifted(0, 2));
+        // Flat and close under the bar, so that the trees' fruit bubbles stay clear of it.
+        Sliced("Headline", "panels/panel").Sized(420, 84).Top(144)
+            .Add(ShownText("Name", 44, Palette.Cream).Filling().Shifted(0, 2));
 
     /// <summary>A toggle for one of the creature's pages, its name below it.</summary>
     static Node Page(string name, string icon, string textKey, float x) =>
@@ -179,6 +182,20 @@ public static class IslandScreen
             phase = ripe ? phase + GameTime.deltaTime * 4 : 0;
             var s = 1 + (ripe ? 0.06f * MathF.Sin(phase) : 0);
             transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
+
+    /// <summary>Fades the island's name out while a creature's pages are up, and back when they go.</summary>
+    sealed class MakesWay : Component
+    {
+        public SceneObject? pages;
+        CanvasGroup? group;
+
+        protected override void Update()
+        {
+            group ??= gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+            var target = pages is { activeSelf: true } ? 0f : 1f;
+            group.alpha = MathF.Abs(group.alpha - target) < 0.01f ? target : group.alpha + (target - group.alpha) * MathF.Min(1, GameTime.deltaTime * 10);
         }
     }
 

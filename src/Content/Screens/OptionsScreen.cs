@@ -35,7 +35,7 @@ public static class OptionsScreen
         scr_options? screen = null;
         var root = Tablet<scr_options>(screenNames.options,
                 Headline("head_options"),
-                Column(26,
+                Column(14,
                     Choices("scr_options_txt_language", "Language",
                         Choice("scr_options_btn_English", on => Chosen(on, screen, s => s.editorSetLanguage())),
                         Choice("scr_options_btn_German", on => Chosen(on, screen, s => s.editorSetLanguage()))),

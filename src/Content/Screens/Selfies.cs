@@ -25,7 +25,8 @@ public static class Selfies
         var root = new SceneObject("Creature Selfies");
         root.transform.LocalPosition = Stage;
         var camera = new SceneObject("Selfie Camera", root.transform);
-        camera.transform.LocalPosition = new Vector3(0, 0.55f, -1.6f);
+        // Far enough back that tall ears and a sail stay inside the picture.
+        camera.transform.LocalPosition = new Vector3(0, 0.62f, -1.9f);
         camera.transform.LocalEuler = new Vector3(6, 0, 0);
         var eye = camera.AddComponent<Camera>();
         eye.fieldOfView = 38;
