@@ -53,6 +53,7 @@ public static class SectorMapScreen
                 map = m;
             },
                 Pages.Words("Title", 56, new Vector2(1000, 90), t => title = t).Top(34).Shifted(-190, 0),
+                EndingAgain(),
                 new Node("Islands").Sized(SectorLayouts.Area.X, SectorLayouts.Area.Y).Centred(new Vector2(-170, -50))
                     .Add([.. Enumerable.Range(0, SectorLayouts.Sectors).Select(s => Group(s, groups, islands))]),
                 Pages.HexButton(PreviousName, 120, b => b.onClick.AddListener(() => map?.editorChangeSector(-1)))
@@ -88,6 +89,24 @@ public static class SectorMapScreen
             .Build(canvas);
         foreach (var group in groups)
             group?.SetActive(false);
+    }
+
+    public const string EndingAgainName = "Watch the ending again";
+
+    /// <summary>In the frame's upper left corner, beside the title; shown once the game is finished.</summary>
+    static Node EndingAgain()
+    {
+        EndingReplay? replay = null;
+        return new Node("Ending again").Sized(104, 112).Centred(new Vector2(-655, 246))
+            .Add(Pages.HexButton(EndingAgainName, 104, b => b.onClick.AddListener(() => replay?.replay()))
+                .Add(Icon("icons/icon_replay", 64).Centred(new Vector2(0, 3)))
+                .Centred())
+            .Then<EndingReplay>(r =>
+            {
+                replay = r;
+                r.button = r.transform.GetChild(0).gameObject;
+                r.button.SetActive(false);
+            });
     }
 
     /// <summary>The ring colour of a fruit: its colour in the fruit catalogue's order.</summary>

@@ -1,5 +1,6 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.lab;
@@ -12,9 +13,6 @@ public partial class cutsceneLabor
 {
     const int SectorCount = 15, IslandsPerSector = 5, FruitKinds = 24, Gates = 14;
     const int Plenty = 1000, ManyEggs = 100;
-
-    static readonly string[] tutorialStages =
-        ["tut_name", "tut_breeding1", "tut_breeding2", "tut_caring1", "tut_fruitgen", "tut_fruitgen2", "tut_collectEgg", "tut_end"];
 
     static readonly string[] laterTutorials = ["tut_storage", "tut_navmap", "tut_viewer"];
 
@@ -58,13 +56,11 @@ public partial class cutsceneLabor
         saveGame.setBool("hasMonster", true);
     }
 
-    /// <summary>Marks every tutorial stage done, as the tutorial's own end does, and the later ones too.</summary>
+    /// <summary>Ends the tutorial as its own last step does (stages, pointer, waiting taps), and
+    /// marks the later helps seen too.</summary>
     public void doTutorials()
     {
-        foreach (var key in tutorialStages)
-            saveGame.setInt(key, 2);
-        saveGame.deleteKeyInt("tut_firstCreature");
-        saveGame.deleteKeyInt("preselectFruit");
+        tutorialManager.endtutorial();
         foreach (var key in laterTutorials)
             saveGame.setInt(key, 2);
     }
