@@ -105,20 +105,6 @@ public static partial class Stops
         saveGame.setInt(scr_map.gatesPassedKey, 0);
     });
 
-    /// <summary>Every island of every sector holds its pair, every gate is passed, the closing story seen.</summary>
-    static void WriteFinishedSave(string userFolder) => WriteOver(userFolder, WriteGateSave, () =>
-    {
-        var left = saveGameManager.saveCreature("Pompom", 1, 0.7f, 0.5f, 0.6f, 0.4f, 2, 1, "May 4, 2026", 0, 1.5f, 3, []);
-        var right = saveGameManager.saveCreature("Flitz", 3, 0.3f, 0.4f, 0.2f, 0.8f, 4, 2, "May 4, 2026", 0, 1.4f, 3, []);
-        for (var s = 1; s < 15; s++)
-            for (var i = 0; i < 5; i++)
-                saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(s, i), left, right, 100, 100);
-        saveGame.setInt(scr_map.gatesFueledKey, 14);
-        saveGame.setInt(scr_map.gatesPassedKey, 14);
-        saveGame.setInt(scr_map.finishedGameKey, 2);
-        saveGame.setBool(Game.story.outro.playedOutroKey, true);
-    });
-
     /// <summary>The stops of a profile played far: every figure measured where the game holds most.</summary>
     static Stop[] FullProfile =>
     [
@@ -163,6 +149,23 @@ public static partial class Stops
         saveGame.setInt(island3d.eggsKey, 12);
         saveGame.setInt(scr_map.gatesFueledKey, FullGates);
         saveGame.setInt(scr_map.gatesPassedKey, FullGates);
+        // The closing story seen, so the pages show as they stand and not under it.
+        saveGame.setInt(scr_map.finishedGameKey, 2);
+        saveGame.setBool(Game.story.outro.playedOutroKey, true);
+    });
+
+    /// <summary>Every island of every sector holds its pair, every gate is passed, the closing story seen.</summary>
+    static void WriteFinishedSave(string userFolder) => WriteOver(userFolder, WriteGateSave, () =>
+    {
+        var left = saveGameManager.saveCreature("Pompom", 1, 0.7f, 0.5f, 0.6f, 0.4f, 2, 1, "May 4, 2026", 0, 1.5f, 3, []);
+        var right = saveGameManager.saveCreature("Flitz", 3, 0.3f, 0.4f, 0.2f, 0.8f, 4, 2, "May 4, 2026", 0, 1.4f, 3, []);
+        for (var s = 1; s < 15; s++)
+            for (var i = 0; i < 5; i++)
+                saveGameManager.saveIsland(island3d.islandKeyPrefix + island3d.islandId(s, i), left, right, 100, 100);
+        saveGame.setInt(scr_map.gatesFueledKey, 14);
+        saveGame.setInt(scr_map.gatesPassedKey, 14);
+        saveGame.setInt(scr_map.finishedGameKey, 2);
+        saveGame.setBool(Game.story.outro.playedOutroKey, true);
     });
 
     /// <summary>A prepared save, then more written into the same profile.</summary>
