@@ -30,7 +30,8 @@ public static class ShaperScreen
         scr_shaper? screen = null;
         var box = new Node("Box").Filling().Add(
             Sliced("Glass", "panels/panel").Sized(Right - Left + 40, Ceiling - Floor + 40).Centred(new Vector2((Left + Right) / 2, (Floor + Ceiling) / 2))
-                .With(o => o.GetComponent<Image>()!.color = Palette.Panel with { a = 0.82f }),
+                // Clear enough that the egg waiting behind it shows through, dark enough for the balls.
+                .With(o => o.GetComponent<Image>()!.color = Palette.Panel with { a = 0.62f }),
             // The shredder's pocket behind the flap, and the goal chamber's glow beyond the door.
             Sliced("Shredder pocket", "panels/panel").Sized(Wall * 3, 240).Centred(new Vector2(Left - Wall * 1.5f, 40))
                 .With(o => o.GetComponent<Image>()!.color = Palette.Warning with { a = 0.55f }),
