@@ -274,6 +274,59 @@ public sealed class IslandSwitchTests
     }
 }
 
+/// <summary>Wind on the island: the crowns' leaves ripple by a running clock, a ripe fruit swings
+/// behind its stalk as the crown sways, and sliding to another island never shows as a swing.</summary>
+public sealed class IslandWindTests
+{
+    static float Swing(Game.effects.posToShader wobble) =>
+        Engine.Graphics.RendererValues.GetPropertyBlock(wobble.render!)?.GetVector(Content.Islands.TreeFruitLook.LagName).Length() ?? 0;
+
+    [Fact]
+    public void The_crowns_ripple_the_ripe_fruit_swings_and_a_slide_to_the_next_island_lays_the_swing_still()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(leftTime: 0));
+        var island = game.FlyToTheIsland();
+        var look = island.islandBody!.GetComponent<Content.Islands.IslandLook>()!;
+        var clocks = look.halves.Select(h => h.leafClock).ToList();
+        var before = clocks.Select(c => c.currentTime).ToList();
+        var wobbles = island.islandFruits[0]!.GetComponentsInChildren<Game.effects.posToShader>();
+        Assert.NotEmpty(wobbles);
+
+        // The turn of the island as the camera arrives sets the fruit swinging; the wind alone from here.
+        game.Seconds(3);
+        var swayed = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            game.Frames(1);
+            swayed = MathF.Max(swayed, wobbles.Max(Swing));
+        }
+
+        for (var i = 0; i < clocks.Count; i++)
+        {
+            Assert.True(clocks[i].currentTime > before[i]);
+            var leaves = look.halves[i].crownMaterial;
+            Assert.Equal(clocks[i].currentTime, leaves.GetFloat(clocks[i].variableName));
+            Assert.True(leaves.GetFloat("_Wind") > 0);
+        }
+        Assert.True(swayed > 0.001f, "the fruit hung still while its crown swayed");
+
+        var screen = scr_island.instance!;
+        game.ClickAt(UiQuery.CentreOf(screen.switchRight!.gameObject));
+        var sliding = 0f;
+        var frames = 0;
+        while (screen.islandMoving && wobbles.All(w => w.gameObject != null && w.gameObject.activeInHierarchy))
+        {
+            game.Frames(1);
+            sliding = MathF.Max(sliding, wobbles.Max(Swing));
+            frames++;
+        }
+        Assert.True(frames > 5);
+        // The slide covers 40 units a second; had the followers trailed it, the gap would be
+        // many times the crown's own sway.
+        Assert.True(sliding < MathF.Max(swayed * 2, 0.05f), $"the slide swung the fruit by {sliding}");
+    }
+}
+
 /// <summary>A focused creature is in clear view: what stands in the way fades, and comes back after.</summary>
 public sealed class ClearViewTests
 {
