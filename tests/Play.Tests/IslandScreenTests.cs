@@ -184,6 +184,32 @@ public sealed class IslandScreenTests
     }
 
     [Fact]
+    public void The_shutter_goes_off_as_the_finger_goes_down_and_is_ready_again_after()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        gallery.grabber = new Screen();
+        try
+        {
+            var island = game.FlyToTheIsland();
+            Focus(game, island, 0);
+            game.Click("Photo");
+            var taken = 0;
+            gallery.screenshotTaken += _ => taken++;
+
+            game.MoveTo(UiQuery.CentreOf(Robot.Robot.Controls("Take a photo")[0].gameObject)).Press();
+            game.Until(() => taken == 1, 10, "the photo while the finger is still down");
+            game.Release().Seconds(1);
+            TakePhoto(game);
+
+            Assert.Equal(2, taken);
+        }
+        finally
+        {
+            gallery.grabber = null;
+        }
+    }
+
+    [Fact]
     public void A_photo_that_cannot_be_saved_is_told_and_the_interface_comes_back()
     {
         using var game = Robot.Robot.Start(Hands.IslandSave());

@@ -53,9 +53,7 @@ public static partial class Stops
         // A stormy half up close: the crown's leaves ripple and its ripe fruit swings behind its stalk.
         new("island-wind", robot =>
         {
-            Arrived(robot);
-            var fruit = island3d.instance!.islandFruits[1]!;
-            robot.MoveTo(OnIslandScreen(fruit.transform.Position)).Wheel(5).Seconds(2.2f);
+            Arrived(robot).MoveTo(new Vector2(1300, 560)).Wheel(6).Seconds(2.2f);
         }, folder => IslandWith(folder, Flitz, Creature("Sturm", 2, 0.55f, 0.7f, 1, 0.3f, [new neededFruits(9, 1)]), rightTime: 0)),
         // The nest egg collected: its "+1" rises from the nest toward the camera.
         new("island-egg-collected", robot =>
