@@ -28,12 +28,26 @@ fi
 
 dotnet build Wuzzletop.slnx -c Release -nologo -clp:NoSummary -warnaserror
 dotnet format whitespace Wuzzletop.slnx --verify-no-changes
-results="$(mktemp)"
+# The play tests drive one game per process, so inside a process they run one after another.
+# They are the long part of the suite: three processes, each with the test classes of a part of
+# the alphabet, play side by side with the other test projects. The last share is "every class
+# the first two do not take", so a new class is never left out.
+play=Wuzzletop.Play.Tests
+prefixes() { local f="" l; for l in "$@"; do f+="${f:+|}FullyQualifiedName~$play.$l"; done; echo "$f"; }
+first="$(prefixes {A..I})"
+second="$(prefixes {J..S})"
+rest="$(prefixes {A..S} | sed 's/|/\&/g; s/~/!~/g')"
+results="$(mktemp -d)"
+dotnet test Wuzzletop.slnx -c Release --no-build -nologo --filter "FullyQualifiedName!~$play" >"$results/0" 2>&1 & pids=($!)
+for share in "$first" "$second" "$rest"; do
+    dotnet test tests/Play.Tests -c Release --no-build -nologo --filter "$share" >"$results/${#pids[@]}" 2>&1 & pids+=($!)
+done
 status=0
-dotnet test Wuzzletop.slnx -c Release --no-build -nologo 2>&1 | tee "$results" || status=$?
+for pid in "${pids[@]}"; do wait "$pid" || status=$?; done
+cat "$results"/*
 # One closing line for the whole suite, whichever test projects ran.
 awk '/^(Passed|Failed)!/ { for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i+1); if ($i == "Failed:") f += $(i+1) } }
-     END { printf "tests: %d passed, %d failed\n", p, f }' "$results"
+     END { printf "tests: %d passed, %d failed\n", p, f }' "$results"/*
 [ "$status" -eq 0 ] || exit "$status"
 
 shot="$(mktemp -d)/last-frame.png"

@@ -61,6 +61,9 @@ public sealed class GameWindow : IDisposable
 
     public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>Whether the window has the desktop's keyboard focus.</summary>
+    public bool Focused => Raylib.IsWindowFocused();
+
     /// <summary>Holds the game's frame rate (at least 30) and tells how long the last frame took.</summary>
     public float Pace()
     {

@@ -24,6 +24,11 @@ static partial class NativeHeap
     /// Keeps the C heap to two arenas. The drawing library's and the driver's threads each open an
     /// arena of their own by default and keep what they freed in it, so the free space grows with
     /// every thread that ever drew; two arenas hold it to about half with no cost seen in a frame.
+    /// Blocks from a quarter of a megabyte up (pictures being decoded, textures and buffers of the
+    /// driver) are mapped on their own and go back to the system when freed. The C library would
+    /// otherwise raise that bound to the largest block freed so far, after which every picture
+    /// decoded lands in the arenas and leaves its room there: a hundred megabytes and more over a
+    /// visit to the laboratory, where a fixed bound keeps the free room to some twenty.
     /// Only for this process, and only before the window opens the driver's threads.
     /// </summary>
     public static void LimitArenas()
@@ -33,6 +38,7 @@ static partial class NativeHeap
         try
         {
             MallOpt(ArenaMax, 2);
+            MallOpt(MmapThreshold, OwnMappingBytes);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -42,6 +48,11 @@ static partial class NativeHeap
 
     /// <summary>The C library's setting for the most arenas.</summary>
     const int ArenaMax = -8;
+
+    /// <summary>The C library's setting for the least block mapped on its own; setting it keeps it fixed.</summary>
+    const int MmapThreshold = -3;
+
+    const int OwnMappingBytes = 256 * 1024;
 
     /// <summary>Trims on a worker a moment later; each request moves the trim later.</summary>
     public static void TrimSoon()

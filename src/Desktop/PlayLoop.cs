@@ -35,8 +35,14 @@ public static class PlayLoop
             using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, host.DataFolder);
             var input = new InputFeeder();
             var frame = 0;
+            var focused = true;
             while (!window.ShouldClose)
             {
+                if (window.Focused != focused)
+                {
+                    focused = !focused;
+                    Stage.Broadcast(Stage.ApplicationFocusMessage, focused);
+                }
                 var dt = Math.Clamp(window.Pace(), 0, LongestFrame);
                 if (frame == 0)
                     dt = 1f / 30;

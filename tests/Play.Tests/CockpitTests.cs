@@ -55,7 +55,21 @@ public sealed class CockpitTests
         game.Click("Visit island").Until(() => island3d.instance!.isActive, 10, "the island");
 
         Assert.False(scr_huboverlay.instance!.isOpen);
+        Assert.False(Ui.getContent(contentNames.map)!.setOpen);
+        Assert.DoesNotContain(Ui.getContent(contentNames.map)!, Ui.masterOrder);
         Assert.StartsWith("L3;", island3d.instance!.creatureL);
+    }
+
+    [Fact]
+    public void A_page_left_open_goes_with_the_hub_and_the_lab_run_begins_unhindered()
+    {
+        using var game = Robot.Robot.Start(CockpitSaves.Fruits);
+        game.IntoTheCockpit().Click("Star map").Click("I");
+        Assert.True(Shows(contentNames.map));
+
+        game.Click("New creature").Until(() => Game.screens.scr_eggSelection.instance is { isOpen: true }, 30, "the egg choice");
+
+        Assert.False(Ui.getContent(contentNames.map)!.setOpen);
     }
 
     [Fact]

@@ -152,8 +152,26 @@ public sealed class FruitRoomTests
         Assert.Equal(2, saveGame.getInt(cutsceneFruitroom.tutorialKey));
     }
 
-    [Fact]
-    public void A_fruit_the_island_lacks_leads_from_the_feeding_page_into_the_fruit_room_with_it_chosen()
+    /// <summary>A point of the control with the creature right behind it, so the press could reach both.</summary>
+    static System.Numerics.Vector2 Behind(Engine.Scenes.SceneObject control, creature c)
+    {
+        var eye = Engine.Graphics.Camera.main!;
+        for (var x = 0; x < 1920; x += 20)
+            for (var y = 0; y < 1080; y += 20)
+            {
+                var p = new System.Numerics.Vector2(x, y);
+                if (UiQuery.TopmostAt(p)?.GetComponentInParent<Engine.Ui.Button>()?.gameObject == control
+                    && Engine.Physics.Physics3D.Raycast(eye.ScreenPointToRay(p), out var hit) && hit.collider.GetComponentInChildren<creature>() == c)
+                    return p;
+            }
+        throw new Xunit.Sdk.XunitException("No part of " + control.name + " lies in front of " + c.creatureName);
+    }
+
+    // The "Yes" stands in front of the creature the camera has turned to; its press is not a tap on it.
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 9)]
+    public void A_fruit_the_island_lacks_leads_from_the_feeding_page_into_the_fruit_room_with_it_chosen(int side, int fruit)
     {
         using var game = Robot.Robot.Start(Hands.IslandSave(inventory: new int[24]));
         game.IntoTheCockpit();
@@ -161,16 +179,15 @@ public sealed class FruitRoomTests
         game.Click("Visit island");
         var island = island3d.instance!;
         game.Until(() => island.isActive && scr_island.instance is { isOpen: true }, 15, "the island screen");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
-            game.Frames(1);
-        game.Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[0]!)).Seconds(1.2f);
+        game.Bodies().Seconds(1).ClickAt(Hands.OnScreen(island.spawnedIslandCreatures[side]!)).Seconds(1.2f);
         game.Click("Feed").Seconds(0.8f);
         var page = (scr_feed)manager.instance!.getContent(contentNames.feed)!;
-        game.Click(page.elements[0].gameObject).Click("Yes");
+        game.Click(page.elements[0].gameObject).Until(() => game.CanClick("Yes"), 5, "the question");
+        var yes = Robot.Robot.Controls("Yes")[0].gameObject;
+        game.ClickAt(Behind(yes, island.spawnedIslandCreatures[side]!));
 
         game.Until(() => Hands.Storage.isOpen, 30, "the fruit storage");
-        Assert.Equal(5, Hands.Storage.currentFruitIndex);
+        Assert.Equal(fruit, Hands.Storage.currentFruitIndex);
         Assert.True(Hands.Storage.elements[5]!.go_feedIcon!.activeSelf);
         Assert.True(Hands.Storage.elements[9]!.go_feedIcon!.activeSelf);
         Assert.False(ZarvoPlayerPrefs.HasKeyTemp(storageElement.gotoFruitGeneratorKey));

@@ -43,15 +43,24 @@ static partial class Hands
     {
         game.IntoTheCockpit().Click("Visit island");
         var island = island3d.instance!;
-        game.Until(() => island.isActive, 10, "the island");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }))
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
-            game.Frames(1);
-        }
+        game.Until(() => island.isActive, 10, "the island").Bodies();
         game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1);
         return island;
+    }
+
+    /// <summary>Waits until the island's creatures have their bodies: they are shaped on a worker,
+    /// which takes real time however fast the game is played.</summary>
+    public static Robot.Robot Bodies(this Robot.Robot game)
+    {
+        var island = island3d.instance!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }))
+        {
+            if (clock.Elapsed.TotalSeconds > 30)
+                throw new Robot.RobotFailure("The creatures' bodies are still being shaped");
+            game.Frames(1);
+        }
+        return game;
     }
 
     /// <summary>Where a creature's middle is on the screen.</summary>

@@ -61,7 +61,7 @@ static partial class Hands
         var free = string.IsNullOrEmpty(island.creatureR) ? 1 : -1;
         game.Flick(free);
         game.FollowGuideUntil(() => scr_island.instance is { isOpen: true } && island.spawnedIslandCreatures.Any(c => c?.creatureName == name), "the landing");
-        return game.Bodies();
+        return game.Bodies().Seconds(1);
     }
 
     /// <summary>Presses the control once the guide lets the pointer reach it.</summary>
@@ -77,13 +77,15 @@ static partial class Hands
         game.Guided(condition, what, 60);
 
     /// <summary>The pointer held on the creature and rubbed to and fro, as a hand strokes it.</summary>
-    public static Robot.Robot Stroke(this Robot.Robot game, creature c)
+    public static Robot.Robot Stroke(this Robot.Robot game, creature c) => game.Stroke(Spot(c)).Seconds(0.5f);
+
+    /// <summary>The pointer pressed at a point and rubbed to and fro across it, a frame a rub.</summary>
+    public static Robot.Robot Stroke(this Robot.Robot game, Vector2 at, int rubs = 150)
     {
-        var at = Spot(c);
         game.MoveTo(at).Press();
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < rubs; i++)
             game.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
-        return game.Release().Seconds(0.5f);
+        return game.Release();
     }
 
     /// <summary>Through the station check, whether it explains itself or closes on its own once the
@@ -97,20 +99,6 @@ static partial class Hands
                 game.Press(connected);
             return BLEManager.isConnected() && scr_check.instance is not { setOpen: true } && then();
         }, what);
-    }
-
-    /// <summary>Waits, in real time, until the island's creatures have their bodies (they are shaped on a worker).</summary>
-    public static Robot.Robot Bodies(this Robot.Robot game)
-    {
-        var island = island3d.instance!;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }))
-        {
-            if (clock.Elapsed.TotalSeconds > 30)
-                throw new Robot.RobotFailure("The creatures' bodies are still being shaped");
-            game.Frames(1);
-        }
-        return game.Seconds(1);
     }
 
     /// <summary>The creature of the island in view that goes by this name.</summary>
@@ -216,7 +204,7 @@ static partial class Hands
             game.Press(Words("hub_btn_island"));
         var island = island3d.instance!;
         game.FollowGuideUntil(() => island.isActive && scr_island.instance is { isOpen: true }, "the island screen");
-        return game.Bodies();
+        return game.Bodies().Seconds(1);
     }
 
     /// <summary>Every fruit the creature wants and the player has dragged onto it, one by one.</summary>
@@ -231,11 +219,14 @@ static partial class Hands
         return game;
     }
 
-    /// <summary>On the open feeding page, a fruit in store dragged onto the creature; false when none is there.</summary>
+    /// <summary>On the open feeding page, a fruit in store that the creature still wants dragged onto
+    /// it; false when none is there. A slot whose wish is met keeps showing its fruit, greyed.</summary>
     public static bool DragAFruit(this Robot.Robot game)
     {
         var page = FeedPage;
-        var slot = page is { isOpen: true } ? page.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy) : null;
+        var wants = scr_island.instance?.currentCreature?.needs ?? [];
+        var slot = page is { isOpen: true } ? page.elements.FirstOrDefault(e => e.fruitIndex >= 0 && e.fruitCount > 0 && e.gameObject.activeInHierarchy
+            && wants.Any(n => n.fruitIndex == e.fruitIndex)) : null;
         if (slot == null)
             return false;
         game.Drag(UiQuery.CentreOf(slot.img_fruitIcon!.gameObject), UiQuery.CentreOf(page.dropTarget!.gameObject), frames: 12).Seconds(5);

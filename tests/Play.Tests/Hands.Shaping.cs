@@ -28,20 +28,10 @@ static partial class Hands
         return game.Click(Say("hub_btn_create"));
     }
 
-    /// <summary>Presses every bubble of the guide away, and opens the tablet when asked, until the condition holds.</summary>
-    public static Robot.Robot ReadGuideUntil(this Robot.Robot game, Func<bool> condition, string what)
-    {
-        for (var i = 0; i < 600 && !condition(); i++)
-        {
-            if (manager.instance?.getCurrentHint() is { isOpen: true } hint && hint.btnCloseOnClick != null && UiQuery.Reachable(hint.btnCloseOnClick.gameObject))
-                game.ClickAt(UiQuery.CentreOf(hint.btnCloseOnClick.gameObject));
-            else if (Lab.checkTabletClick)
-                game.ClickAt(new Vector2(900, 500));
-            else
-                game.Frames(3);
-        }
-        return game.Until(condition, 2, what);
-    }
+    /// <summary>Presses every bubble of the guide away, and opens the tablet when asked, until the
+    /// condition holds; what the guide points at is left for the test to press.</summary>
+    public static Robot.Robot ReadGuideUntil(this Robot.Robot game, Func<bool> condition, string what) =>
+        game.Guided(condition, what, 60, followTheHand: false);
 
     public static Robot.Robot ToEggChoice(this Robot.Robot game) =>
         game.StartLabRun().ReadGuideUntil(() => scr_eggSelection.instance is { isOpen: true }, "the egg choice");

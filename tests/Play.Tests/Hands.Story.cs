@@ -49,13 +49,7 @@ static partial class Hands
         manager.instance?.closeAll();
         island.loadCreaturesToIsland();
         island.moveToIsland();
-        game.Until(() => island.isActive, 5, "the island");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }))
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
-            game.Frames(1);
-        }
+        game.Until(() => island.isActive, 5, "the island").Bodies();
         return island;
     }
 }

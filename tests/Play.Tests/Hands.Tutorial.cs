@@ -22,8 +22,10 @@ static partial class Hands
 
     /// <summary>One move that the game itself shows: a bubble pressed away, the station's
     /// explanations stepped through, a telling message confirmed, or the hand followed.
-    /// False when nothing is shown to do.</summary>
-    public static bool FollowTheGuide(this Robot.Robot game)
+    /// With <paramref name="followTheHand"/> false only the guide's words are read (its bubbles
+    /// pressed away, the tablet opened when asked), so that what the guide points at, a message
+    /// or the station's explanations stay for the test to press. False when nothing is shown to do.</summary>
+    public static bool FollowTheGuide(this Robot.Robot game, bool followTheHand = true)
     {
         var ui = manager.instance;
         // A bubble on its way in is read first.
@@ -47,6 +49,8 @@ static partial class Hands
             game.ClickAt(new Vector2(900, 500)).Frames(3);
             return true;
         }
+        if (!followTheHand)
+            return false;
         // A message with one button only tells; its button goes on.
         if (ui?.currentMessage is { isOpen: true } message
             && message.buttons.Where(b => b.gameObject.activeInHierarchy).ToList() is [var only]
@@ -86,11 +90,7 @@ static partial class Hands
         if (blend.targetTransform != null && blend.finger is { } hand && tutorialManager.instance is { fruitPetProgress: true })
         {
             // "Hold the mouse button down and stroke your creature": where the hand is.
-            var on = new Vector2(hand.transform.Position.X, hand.transform.Position.Y);
-            game.MoveTo(on).Press();
-            for (var i = 0; i < 90; i++)
-                game.MoveTo(on + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
-            game.Release().Frames(3);
+            game.Stroke(new Vector2(hand.transform.Position.X, hand.transform.Position.Y), rubs: 90).Frames(3);
             return true;
         }
         if (blend.targetTransform is { } thing)
@@ -105,7 +105,8 @@ static partial class Hands
 
     /// <summary>Follows the guide until the condition holds; where it shows nothing, the player's
     /// own move (what Pip's words ask for) may be tried.</summary>
-    public static Robot.Robot Guided(this Robot.Robot game, Func<bool> until, string what, float seconds = 180, Func<bool>? move = null)
+    public static Robot.Robot Guided(this Robot.Robot game, Func<bool> until, string what, float seconds = 180, Func<bool>? move = null,
+        bool followTheHand = true)
     {
         var frames = 0;
         while (!until())
@@ -113,7 +114,7 @@ static partial class Hands
             if (frames > seconds * 30)
                 throw new Robot.RobotFailure("Following the guide for " + seconds + " s did not lead to " + what + "; " + Where());
             var before = game.Frame;
-            if (!game.FollowTheGuide() && !(move?.Invoke() ?? false))
+            if (!game.FollowTheGuide(followTheHand) && !(move?.Invoke() ?? false))
                 game.Frames(3);
             frames += game.Frame - before;
         }

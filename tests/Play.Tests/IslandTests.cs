@@ -24,23 +24,6 @@ public sealed class IslandTests
         });
     }
 
-    static island3d FlyToTheIsland(Robot.Robot game)
-    {
-        game.ToTitle().Click("Play").Click("Profile 1");
-        var island = island3d.instance!;
-        island.loadCreaturesToIsland();
-        island.moveToIsland();
-        game.Until(() => island.isActive, 5, "the island");
-        // Bodies are shaped on a worker, which takes real time however fast the game is played.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }))
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "the creatures' bodies are still being shaped");
-            game.Frames(1);
-        }
-        return island;
-    }
-
     static Vector2 OnScreen(creature c)
     {
         var p = Camera.main!.WorldToScreenPoint(c.transform.Position + new Vector3(0, 0.25f, 0));
@@ -51,7 +34,7 @@ public sealed class IslandTests
     public void A_tap_on_a_creature_brings_the_camera_to_it_and_a_second_tap_lets_it_go()
     {
         using var game = Robot.Robot.Start(TwoCreatures);
-        var island = FlyToTheIsland(game);
+        var island = game.OnTheIsland();
         var right = island.spawnedIslandCreatures[1]!;
         var pivot = island.islandCamera!.parent!;
         var rest = pivot.Position;
@@ -71,7 +54,7 @@ public sealed class IslandTests
     public void Leaving_the_island_puts_it_to_rest_and_the_ship_camera_back()
     {
         using var game = Robot.Robot.Start(TwoCreatures);
-        var island = FlyToTheIsland(game);
+        var island = game.OnTheIsland();
         var arrived = false;
         island.arrivedAtShip = () => arrived = true;
 
@@ -90,7 +73,7 @@ public sealed class IslandTests
     public void The_top_bars_back_is_the_one_way_from_the_island_to_the_ship_even_while_the_bar_is_shut_for_a_tutorial()
     {
         using var game = Robot.Robot.Start(TwoCreatures);
-        var island = FlyToTheIsland(game);
+        var island = game.OnTheIsland();
         game.Until(() => Game.screens.scr_island.instance is { isOpen: true }, 10, "the island screen");
         var canvas = SceneObject.Find("MainCanvas")!;
         Assert.Single(canvas.GetComponentsInChildren<Engine.Ui.Button>(), b => b.gameObject.activeInHierarchy && b.gameObject.name == "Icon button icons/icon_back");

@@ -16,6 +16,19 @@ public sealed class LaboratoryTests
 
     static sensorManager Catalogue => manager.instance!.sManager!;
 
+    static bool Sounding(string sound) =>
+        Stage.FindAll<Engine.Audio.SoundSource>().Any(s => s.isPlaying && s.clip?.name == sound);
+
+    [Fact]
+    public void The_cutscenes_are_heard_the_guide_giggling_as_it_floats_in_on_the_first_visit()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit().StartLabRun();
+
+        game.Until(() => Lab.introDirector is { time: > 0.8f }, 10, "the guide floating in");
+        game.Until(() => Sounding(cutsceneLabor.giggleSound), 1, "the giggle");
+    }
+
     [Fact]
     public void Two_sensors_tilted_into_the_goal_are_imprinted_and_the_egg_is_sucked_away()
     {

@@ -55,6 +55,38 @@ public sealed class LaboratoryTwoTests
         Assert.Equal(24, manager.instance!.sManager!.getSensorValue(sensorTypes.temperature, phases.breed));
     }
 
+    /// <summary>The runner's nodes come in along the bottom from the right edge, where the station
+    /// window stands while a value is awaited: the window steps up while the runner runs and goes
+    /// back to its corner once it stops, unless the player has put it somewhere else.</summary>
+    [Fact]
+    public void While_the_runner_runs_the_station_window_keeps_clear_of_the_nodes_coming_in()
+    {
+        using var game = Robot.Robot.Start(Hands.LabSave);
+        game.InTheShip().ToTheBreeder();
+        var breeder = scr_breeder.instance!;
+        var station = BLEInterface.instance!;
+        var corner = station.windowPos;
+        game.Measure(Hands.LightRow, "898").ReadAll("hint_breeder_okay", "hint_breeder_okay_short", "hint_runner_1", "hint_runner_2");
+        game.Until(() => breeder.ableToStart, 5, "the runner ready");
+        game.ClickAt(Hands.OnTheRunner);
+        game.Until(() => Wuzzletop.Engine.Scenes.Stage.FindAll<jumpPlusMinus>().Any(), 20, "the first nodes");
+
+        var window = station.windowPos;
+        var frame = new Wuzzletop.Engine.Ui.Rect(window.x - 20, window.y - 40, window.width + 40, window.height + 60);
+        Assert.True(window.y < corner.y, "the window stepped up");
+        for (var i = 0; i < 60 && breeder.gameState is 1 or 2; i++)
+        {
+            foreach (var pair in Wuzzletop.Engine.Scenes.Stage.FindAll<jumpPlusMinus>())
+                foreach (var node in new[] { pair.upperNode, pair.lowerNode })
+                    if (node is { } n && n.gameObject.activeInHierarchy)
+                        Assert.False(frame.Contains(new System.Numerics.Vector2(n.transform.Position.X, n.transform.Position.Y)), "a node behind the window");
+            game.Frames(1);
+        }
+        // Never jumping, the runner meets a minus node and the attempt ends.
+        game.Until(() => Robot.Robot.Controls(Words("hint_runner_fail_1")).Count > 0, 60, "a miss").ReadAll("hint_runner_fail_1");
+        game.Until(() => station.windowPos == corner, 10, "the window back in its corner");
+    }
+
     /// <summary>A light value just inside the range: one minus node ends the attempt.</summary>
     static void MissUntil(Robot.Robot game, string hint)
     {

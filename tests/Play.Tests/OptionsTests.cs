@@ -2,6 +2,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 
@@ -21,6 +22,36 @@ public sealed class OptionsTests
         var options = Stage.FindFirst<scr_options>()!;
         Assert.True(options.unitImperial!.isOn);
         Assert.False(options.unitMetric!.isOn);
+    }
+
+    static SceneObject BarButton(string icon) =>
+        SceneObject.Find("MainCanvas")!.transform.Find(Content.Screens.TopBar.ObjectName)!.Children
+            .First(c => c.name == "Icon button " + icon).gameObject;
+
+    static Engine.Ui.Button OptionsBack() =>
+        Stage.FindFirst<scr_options>()!.gameObject.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.gameObject.name == "Icon button icons/icon_back");
+
+    /// <summary>One way back each: the options' own arrow, while the bar's steps aside. Opened over
+    /// the cockpit they close back into it; opened from the title they lead back to the title.</summary>
+    [Fact]
+    public void The_options_lead_back_to_where_they_were_opened_with_one_back_arrow_in_view()
+    {
+        using var game = Robot.Robot.Start(LabSaves.Aboard);
+        game.IntoTheCockpit();
+        var back = BarButton("icons/icon_back");
+        Assert.True(back.activeInHierarchy);
+        game.Click(BarButton("icons/icon_options")).Until(() => Stage.FindFirst<scr_options>() is { isOpen: true }, 5, "the options");
+        Assert.False(back.activeInHierarchy);
+
+        var options = Stage.FindFirst<scr_options>()!;
+        game.Click(OptionsBack().gameObject).Until(() => !manager.instance!.masterOrder.Contains(options), 5, "the options to close");
+        Assert.True(scr_huboverlay.instance is { isOpen: true }, "back in the cockpit");
+        Assert.False(manager.instance!.getScreen(Game.ui.screenNames.station) is { setOpen: true }, "not at the title");
+        game.Frames(2);
+        Assert.True(back.activeInHierarchy);
+
+        game.Restart().ToTitle().Click("Options");
+        game.Click(OptionsBack().gameObject).Until(() => Robot.Robot.Controls("Play").Count > 0, 5, "the title");
     }
 
     [Theory]

@@ -135,6 +135,25 @@ public sealed class TutorialTests
 /// taps, a flick, a stroke where the hand is, a fruit dragged from where the arrow points).</summary>
 public sealed class TutorialProofTests
 {
+    /// <summary>Pip says "Click Sector" and the player does just that, without pressing his words
+    /// away first: the press closes them and opens the map, as the words promised.</summary>
+    [Fact]
+    public void A_press_on_what_the_last_words_point_at_closes_them_and_goes_on_to_it()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle().Click("Play").Click("Profile 1").Click("Yes");
+        var pointAtSector = localization.getLocalizedString("hint_tut_cockpit_2");
+        game.PlayTheFirstPlay(() => manager.instance?.currentHint is { isOpen: true } h && h.getLocaString() == pointAtSector, "the words that point at the sector tab");
+        var hint = manager.instance!.currentHint!;
+        game.Until(() => hint.txtHint!.GetComponent<Game.effects.textTyper>() is { done: true } && hint.btnCloseOnClick!.interactable, 10, "the words written out");
+        var sector = scr_huboverlay.instance!.contentScreens.First(c => c.contentName == contentNames.map).btnToggleContent!;
+
+        game.ClickAt(Engine.Ui.UiQuery.CentreOf(sector.gameObject)).Seconds(1.5f);
+
+        Assert.True(manager.instance.getContent(contentNames.map) is { isOpen: true }, "the sector map opened");
+        Assert.NotEqual(pointAtSector, manager.instance.currentHint?.getLocaString());
+    }
+
     [Fact]
     public void A_new_player_led_only_by_the_bubbles_and_the_hand_comes_to_the_end_of_the_first_play()
     {

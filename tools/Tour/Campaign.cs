@@ -89,6 +89,10 @@ public static class Campaign
 
         public string State() =>
             "frame " + game.Frame + ", hub " + (scr_huboverlay.instance?.isOpen == true) + ", island " + (scr_island.instance?.isOpen == true)
+            + (scr_island.instance is { isOpen: true } isle ? " (focus " + isle.currentCreature?.creatureName + ", blocked " + scr_island.blockFocus + ", moving " + isle.islandMoving
+                + ", lessons " + isle.tutorialCaring7 + "/" + isle.tutorialFruitGen10 + ", highlighted " + island3d.instance?.highlightedMonster?.creatureName + ", eating " + string.Join("/", island3d.instance?.spawnedIslandCreatures.Select(c => c?.eating) ?? []) + ", wants " + string.Join(" ", isle.currentCreature?.needs.Select(n => n.fruitIndex + "x" + n.fruitAmount) ?? [])
+                + (Ui.getContent(contentNames.feed) is scr_feed { isOpen: true } feed ? ", slots " + string.Join(" ", feed.elements.Select(e => e.fruitIndex + ":" + e.fruitCount
+                    + (e.gameObject.activeInHierarchy ? "a" : "") + (e.drag_fruitslot is { interactable: true } ? "d" : "") + (e.drag_fruitslot != null && UiQuery.Reachable(e.drag_fruitslot.gameObject) ? "r" : ""))) + " page " + feed.currentPage : "") + ")" : "")
             + ", lab " + (cutsceneLabor.instance?.running == true) + ", storage " + Hands.Storage.isOpen + ", generator " + Hands.Generator.isOpen
             + ", master " + Ui.getOpenMasterElement()?.GetType().Name + ", hint " + Ui.getCurrentHint()?.GetType().Name + " \"" + string.Join(" | ", Ui.getCurrentHint()?.gameObject.GetComponentsInChildren<Text>().Select(t => t.text) ?? []) + "\" open " + Ui.getCurrentHint()?.isOpen
             + " button " + (Ui.getCurrentHint()?.btnCloseOnClick is { } b ? UiQuery.Reachable(b.gameObject) : null)
@@ -115,7 +119,7 @@ public static class Campaign
             Report("aboard");
             var mark = "";
             var markedAt = 0.0;
-            while (!saveGame.getBool(scr_map.playedOutroKey) || outro.instance is { isPlaying: true })
+            while (!saveGame.getBool(outro.playedOutroKey) || outro.instance is { isPlaying: true })
             {
                 Turn();
                 // Ten minutes of play that change nothing the player owns: the planner is going round in circles.
@@ -131,19 +135,23 @@ public static class Campaign
             game.Until(() => scr_huboverlay.instance is { isOpen: true }, 60, "the hub after the closing story");
         }
 
+        /// <summary>The guided first play, up to its egg; every egg after it only brings the guide's
+        /// closing words back for the next visit to the cockpit.</summary>
+        static bool FirstPlay => saveGame.getInt(tutorialManager.tutCollectEgg) != tutorialManager.done;
+
         /// <summary>One errand, chosen from where the player stands.</summary>
         int patience;
 
         void Turn()
         {
             // In the guided first play the player does what the guide's words ask for where it shows nothing.
-            if (game.FollowTheGuide() || saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done && game.FirstPlayMove())
+            if (game.FollowTheGuide() || FirstPlay && game.FirstPlayMove())
             {
                 patience = 0;
                 return;
             }
             // In the guided first play the guide leads: the player waits a little for its next word.
-            if (saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done && patience++ < 100)
+            if (FirstPlay && patience++ < 100)
             {
                 game.Frames(3);
                 return;
@@ -278,7 +286,7 @@ public static class Campaign
         void OnTheIsland()
         {
             var island = island3d.instance!;
-            game.Bodies();
+            game.Bodies().Seconds(1);
             if (island.islandEgg != null)
             {
                 game.CollectTheEgg();
@@ -299,7 +307,7 @@ public static class Campaign
                     return;
                 }
                 // In the guided first play a creature can be looked after only when the guide says so.
-                if (inFocus == null && saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done && !game.TryToFocus(c))
+                if (inFocus == null && FirstPlay && !game.TryToFocus(c))
                     break;
                 // Nothing it wants is in store: its slot asks to grow some, and the fruit room opens.
                 target = saveGame.getInt(island3d.currentIslandKey);

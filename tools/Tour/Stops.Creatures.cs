@@ -18,7 +18,11 @@ public static partial class Stops
 {
     static Stop[] Creatures =>
     [
-        .. Enumerable.Range(0, 4).Select(race => new Stop("creatures-race" + race, robot => LineUp(AtTheTitle(robot), race))),
+        .. Enumerable.Range(0, 4).SelectMany(race => new[]
+        {
+            new Stop("creatures-race" + race + "-temperature-light", robot => LineUp(AtTheTitle(robot), race, 0)),
+            new Stop("creatures-race" + race + "-speed-loudness", robot => LineUp(AtTheTitle(robot), race, 2)),
+        }),
         new("album", robot => Album(InTheCockpit(robot).Click(Words("hub_tab_viewer"))), WriteAlbumSave),
     ];
 
@@ -26,13 +30,17 @@ public static partial class Stops
     static readonly (sensorTypes sensor, int trait)[] LineUpTraits =
         [(sensorTypes.temperature, 0), (sensorTypes.light, 3), (sensorTypes.acceleration, 1), (sensorTypes.volume, 2)];
 
+    /// <summary>Traits shown in one picture: two pairs, four creatures, as many as an island
+    /// and its neighbour show at once, so the picture stays within the triangles of a frame.</summary>
+    const int TraitsAPicture = 2;
+
     /// <summary>
-    /// A stage of its own in place of the game: for each trait a pair of creatures of one race,
-    /// the low end on the left and the high end on the right, every other trait in the middle.
-    /// An orthographic camera keeps the pairs the same size wherever they stand; the stage lies far
-    /// below everything else, so the camera sees nothing but it.
+    /// A stage of its own in place of the game: for two traits, from <paramref name="firstTrait"/>
+    /// on, a pair of creatures of one race each, the low end on the left and the high end on the
+    /// right, every other trait in the middle. An orthographic camera keeps the pairs the same size
+    /// wherever they stand; the stage lies far below everything else, so the camera sees nothing but it.
     /// </summary>
-    static Robot.Robot LineUp(Robot.Robot robot, int race)
+    static Robot.Robot LineUp(Robot.Robot robot, int race, int firstTrait)
     {
         manager.instance?.closeAll();
         robot.Seconds(1);
@@ -43,14 +51,14 @@ public static partial class Stops
         var stage = new SceneObject("Line-up") { layer = Content.Screens.ViewerScreen.StageLayer };
         stage.transform.LocalPosition = new Vector3(0, -600, 0);
         var creatures = new List<creature>();
-        for (var k = 0; k < LineUpTraits.Length; k++)
+        for (var k = firstTrait; k < firstTrait + TraitsAPicture; k++)
             for (var end = 0; end < 2; end++)
             {
                 Span<float> traits = [0.5f, 0.5f, 0.5f, 0.5f];
                 traits[LineUpTraits[k].trait] = end;
                 var column = (k % 2) * 2 + end;
                 var place = new SceneObject("Place", stage.transform);
-                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, k < 2 ? 1.15f : -0.35f, k < 2 ? 0.6f : 0);
+                place.transform.LocalPosition = new Vector3(-2.1f + column * 1.3f + (k % 2) * 0.35f, 0.35f, 0.3f);
                 // A creature faces its own −x: turned three quarters toward the camera.
                 place.transform.LocalEuler = new Vector3(0, -60, 0);
                 var look = CreatureModel.Build(place.transform);
@@ -67,11 +75,11 @@ public static partial class Stops
         var camera = eye.AddComponent<Camera>();
         camera.cullingMask = 1 << Content.Screens.ViewerScreen.StageLayer;
         camera.orthographic = true;
-        camera.orthographicSize = 2.3f;
+        camera.orthographicSize = 1.75f;
         camera.depth = 50;
         camera.farClipPlane = 20;
         WaitForBodies(robot, creatures);
-        Labels(camera, creatures);
+        Labels(camera, creatures, firstTrait);
         return robot.Seconds(1);
     }
 
@@ -84,16 +92,17 @@ public static partial class Stops
     }
 
     /// <summary>Under each pair its sensor's icon and name, with a low and a high mark under each creature.</summary>
-    static void Labels(Camera camera, List<creature> creatures)
+    static void Labels(Camera camera, List<creature> creatures, int firstTrait)
     {
         var canvas = Ui.Filling("Line-up labels", SceneObject.Find("MainCanvas")!.transform);
         var sensors = manager.instance!.sManager!;
-        for (var k = 0; k < LineUpTraits.Length; k++)
+        for (var k = firstTrait; k < firstTrait + TraitsAPicture; k++)
         {
-            var low = Screen(camera, creatures[2 * k].transform.parent!.parent!.Position);
-            var high = Screen(camera, creatures[2 * k + 1].transform.parent!.parent!.Position);
+            var pair = k - firstTrait;
+            var low = Screen(camera, creatures[2 * pair].transform.parent!.parent!.Position);
+            var high = Screen(camera, creatures[2 * pair + 1].transform.parent!.parent!.Position);
             var sensor = LineUpTraits[k].sensor;
-            var middle = (low + high) / 2 - new Vector2(0, 60);
+            var middle = (low + high) / 2 - new Vector2(0, 85);
             var plate = Ui.Placed("Pair " + k, canvas.transform, new Vector2(0.5f, 0.5f), middle - new Vector2(960, 540), new Vector2(600, 70));
             var panel = plate.AddComponent<Image>();
             panel.sprite = resources.sprite("panels/panel_cream");

@@ -6,6 +6,7 @@ using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;
+using Wuzzletop.Play.Tests;
 
 namespace Wuzzletop.Tour;
 
@@ -165,10 +166,7 @@ public static partial class Stops
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1");
         robot.Until(() => scr_huboverlay.instance is { isOpen: true }, 10, "the hub").Seconds(1).Click(Words("hub_btn_island"));
         var island = island3d.instance!;
-        robot.Until(() => island.isActive, 10, "the island");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c == null || c.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
-            robot.Frames(1);
+        robot.Until(() => island.isActive, 10, "the island").Bodies();
         return robot.Until(() => scr_island.instance is { isOpen: true }, 5, "the island screen").Seconds(1);
     }
 

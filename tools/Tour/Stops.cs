@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
+using Wuzzletop.Play.Tests;
 using Wuzzletop.Robot;
 
 namespace Wuzzletop.Tour;
@@ -74,16 +75,7 @@ public static partial class Stops
     /// creatures have their bodies and the camera has arrived.</summary>
     static Robot.Robot OnTheIsland(Robot.Robot robot)
     {
-        var island = Game.world.island3d.instance!;
-        // The hub's navigation closes its screens before the flight.
-        Game.world.manager.instance?.closeAll();
-        island.loadCreaturesToIsland();
-        island.moveToIsland();
-        robot.Until(() => island.isActive, 5, "the island");
-        // Bodies are shaped on a worker, in real time however fast the robot plays.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!island.spawnedIslandCreatures.All(c => c?.look is Content.Creatures.CreatureLook { Building: false }) && clock.Elapsed.TotalSeconds < 30)
-            robot.Frames(1);
+        robot.OnTheIslandFromHere();
         return robot.Seconds(1.5f);
     }
 

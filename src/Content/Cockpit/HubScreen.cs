@@ -52,7 +52,7 @@ public static class HubScreen
                             eggs = t;
                         }))
                     .With<CanvasGroup>()
-                    .Then(o => bar = Animator.Add(o, HeadlineFold()))
+                    .Then(o => bar = Animator.Add(o, Motion.HeadlineFold("hub headline")))
                     .With(o => headline = o),
                 IconButton("icons/icon_help", () => hub?.editorClickHelp()).Sounding().Top(154).Shifted(350, 0).With(o => help = o),
                 Column(20, [.. Enumerable.Range(0, 4).Select(i => Tab(tabKeys[i], t => tabs[i] = t))])
@@ -76,6 +76,8 @@ public static class HubScreen
                 s.isFullScreenUI = false;
                 s.useBackground = backgroundNames.window;
                 s.allowSwitchOff = true;
+                // Leaving the cockpit takes the open page along, so it never stays behind alone.
+                s.autoCloseContentScreens = true;
                 s.contentScreens =
                 [
                     Content(contentNames.nav, tabs[0]),
@@ -134,22 +136,6 @@ public static class HubScreen
             .State("gone", gone)
             .Default("shown")
             .On(uiBase.instantTrigger, "shown", "gone");
-    }
-
-    static AnimatorController HeadlineFold()
-    {
-        var fold = new Clip("fold", 0.2f).Keys("", Bindings.Scale, (0, Vector3.One), (0.2f, new Vector3(1, 0, 1)));
-        var unfold = new Clip("unfold", 0.35f).Keys("", Bindings.Scale, (0, new Vector3(1, 0, 1)), (0.25f, new Vector3(1, 1.1f, 1)), (0.35f, Vector3.One));
-        var shown = new Clip("unfolded", 0.01f).Keys("", Bindings.Scale, (0, Vector3.One), (0.01f, Vector3.One));
-        return new AnimatorController("hub headline")
-            .Trigger(uiBase.smoothTrigger)
-            .State("unfolded", shown)
-            .State("folding", fold)
-            .State("unfolding", unfold)
-            .Default("unfolded")
-            .On(uiBase.smoothTrigger, "unfolded", "folding")
-            .On(uiBase.smoothTrigger, "unfolding", "folding")
-            .On(uiBase.smoothTrigger, "folding", "unfolding");
     }
 
     /// <summary>The frame's hexagons take this long to come and to go; the element's waits end with them.</summary>

@@ -6,6 +6,8 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.lab;
+using Wuzzletop.Game.ui;
+using ScreenAction = Wuzzletop.Game.ui.uiTrackClip.actionType;
 
 namespace Wuzzletop.Content.Lab;
 
@@ -46,8 +48,7 @@ public static class BreederCutscenes
             .Camera(Shot(Shots.BreederRoom), Shot(Shots.Breeder), from: 0, to: 2.6f)
             .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder), from: 0, to: 1.2f, Ease.InOutSine)
             .Move(p.guide, InShip(GuideInBreeder), from: 0.4f, to: 2.4f, Ease.OutBack)
-            .PlaySound(0, AtmoSound)
-            .PlaySound(1.2f, SpatOutSound)
+            .Track(new soundTrack().Play(0, AtmoSound).Play(1.2f, SpatOutSound))
             .Call(3.4f, lab, nameof(cutsceneLabor.showBreeder)));
 
         lab.enterBreederFastDirector = Add("Enter Breeder Fast", Timeline.Cutscene(2.2f)
@@ -55,14 +56,13 @@ public static class BreederCutscenes
             .Camera(Shot(Shots.BreederRoom), Shot(Shots.Breeder), from: 0, to: 1)
             .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder), from: 0, to: 0.6f, Ease.InOutSine)
             .Move(p.guide, InShip(GuideInBreeder), from: 0, to: 1.2f, Ease.OutBack)
-            .PlaySound(0, AtmoSound)
-            .PlaySound(0.6f, SpatOutSound)
+            .Track(new soundTrack().Play(0, AtmoSound).Play(0.6f, SpatOutSound))
             .Call(1.6f, lab, nameof(cutsceneLabor.showBreeder)));
 
         lab.breederTabletDirector = Add("Breeder Tablet", Timeline.Cutscene(1.2f)
             .Camera(Shot(Shots.Breeder), from: 0, to: 1.2f)
             .Move(p.sucker, InShip(ShipInterior.SuckerAtBreeder + new Vector3(0, 0.25f, 0)), from: 0, to: 0.8f, Ease.InOutSine)
-            .PlaySound(0.3f, TabletSound)
+            .Track(new soundTrack().Play(0.3f, TabletSound))
             .Call(0.8f, lab, nameof(cutsceneLabor.openBreederUI)));
 
         // The sensors charge the egg for the breeder timer's eight seconds, then the egg cracks.
@@ -74,9 +74,8 @@ public static class BreederCutscenes
 
         lab.finalHatchingDirector = Add("Final Hatching", Timeline.Cutscene(4.2f)
             .Camera(Shot(Shots.Hatching), from: 0, to: 4.2f)
-            .Call(0.3f, p.stage, nameof(LabStage.flash))
+            .Track(uiTrack.Create((0.3f, ScreenAction.open, screenNames.blendWhite), (0.8f, ScreenAction.close, screenNames.blendWhite)))
             .Call(0.45f, p.burst, nameof(HatchBurst.burst))
-            .Call(0.8f, p.stage, nameof(LabStage.unflash))
             .Call(0.7f, lab, nameof(cutsceneLabor.enableCreature))
             .Animate(p.creaturePlace, PopsOut, from: 0.7f)
             .Call(3.4f, lab, nameof(cutsceneLabor.monsterHatched)));
@@ -95,8 +94,8 @@ public static class BreederCutscenes
             .Animate(p.capsule, Shakes, from: 0)
             .Move(p.capsule, InShip(BreederRoom.Centre + BreederRoom.CapsulePlace + new Vector3(0, 1.0f, 0.4f)), from: 0.8f, to: 1.6f, Ease.OutBack)
             .Move(p.capsule, InShip(HatchOpening), from: 1.6f, to: 2.4f, Ease.InBack)
-            .PlaySound(0.8f, Game.world.island3d.capsuleThrowSound)
-            .Call(2.5f, p.stage, nameof(LabStage.flash))
+            .Track(new soundTrack().Play(0.8f, Game.world.island3d.capsuleThrowSound))
+            .Track(uiTrack.Create((2.5f, ScreenAction.open, screenNames.blendWhite)))
             .Call(3.1f, p.stage, nameof(LabStage.shipOutOfSight))
             .Call(3.2f, lab, nameof(cutsceneLabor.switchToIsland)));
     }
@@ -117,7 +116,7 @@ public static class BreederCutscenes
     public static Director Cancel(SceneObject holder, SceneObject shots, LabStage stage) =>
         Director.Add(new SceneObject("Breeder Cancel", holder.transform), Timeline.Cutscene(1.8f)
             .Camera(Shots.Find(shots, Shots.BreederRoom)!, from: 0, to: 1.8f)
-            .PlaySound(0, "4.2-tablet-close")
+            .Track(new soundTrack().Play(0, "4.2-tablet-close"))
             .Call(1.8f, stage, nameof(LabStage.leaveLab)));
 
     static readonly Clip PopsOut = new Clip("creature pops out", 0.8f)

@@ -78,7 +78,7 @@ public static class LabScene
             .Move(guide, guideAway, 0, 0.01f)
             .Camera(wide, guideShot, 0, 3)
             .Move(guide, guideHome, 0.8f, 3.2f, Ease.OutBack)
-            .PlaySound(0.8f, "26-robot-giggle")
+            .Track(new soundTrack().Play(0.8f, cutsceneLabor.giggleSound))
             .Call(3.6f, lab, nameof(cutsceneLabor.surprisedDrei))
             .Call(4.5f, lab, nameof(cutsceneLabor.firstDialog)));
 
@@ -94,7 +94,7 @@ public static class LabScene
             .Move(guide, guideHome, 0, 0.01f)
             .Camera(wide, choosing, 0, 0.3f)
             .Call(0.3f, lab, nameof(cutsceneLabor.spawnTablet))
-            .PlaySound(0.3f, cutsceneLabor.tabletSpawnSound, 0.8f)
+            .Track(new soundTrack().Play(0.3f, cutsceneLabor.tabletSpawnSound, skip: 0.8f))
             .Call(1.6f, lab, nameof(cutsceneLabor.openTabletSound))
             .Call(1.8f, lab, nameof(cutsceneLabor.openTabletUI)));
 

@@ -112,8 +112,4 @@ public sealed class LabStage : Component
         // lives outside it.
         (island3d.instance?.shipScene ?? interior)?.SetActive(false);
     }
-
-    public void flash() => manager.instance?.openScreen(screenNames.blendWhite);
-
-    public void unflash() => manager.instance?.closeScreen(screenNames.blendWhite);
 }

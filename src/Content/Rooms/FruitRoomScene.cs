@@ -96,9 +96,9 @@ public static class FruitRoomScene
 
         table[TabletCloses] = Cutscene(host, "Fruit Tablet Closes",
             Timeline.Cutscene(2.2f)
-                .Call(0, stage, nameof(FruitRoomStage.closeGenerator))
+                .Track(uiTrack.Create((0, uiTrackClip.actionType.close, screenNames.fruitgenerator)))
                 .Call(0, stage, nameof(FruitRoomStage.holdMachineView))
-                .PlaySound(0, "4.2-tablet-close")
+                .Track(new soundTrack().Play(0, "4.2-tablet-close"))
                 .Camera(stage.machineView, from: 0.1f, to: 2.2f)
                 .Call(0.9f, fruitroom, nameof(cutsceneFruitroom.eventCloseTablet)));
         table[BackToStorage] = Cutscene(host, "Back To Fruit Storage",
@@ -109,7 +109,7 @@ public static class FruitRoomScene
         table[LeaveRoom] = Cutscene(host, "Leave Fruit Room",
             Timeline.Cutscene(2.4f)
                 .Call(0, stage, nameof(FruitRoomStage.leaveRoom))
-                .PlaySound(0, "4.2-tablet-close")
+                .Track(new soundTrack().Play(0, "4.2-tablet-close"))
                 .Camera(cockpit, from: 0.05f, to: 2.4f)
                 .Call(2.3f, general, nameof(cutsceneGeneral.openHub)));
         return fruitroom;

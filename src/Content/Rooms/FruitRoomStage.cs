@@ -45,8 +45,6 @@ public sealed class FruitRoomStage : Component
             Hold(machineView);
     }
 
-    public void closeGenerator() => manager.instance?.closeScreen(screenNames.fruitgenerator);
-
     public void leaveRoom()
     {
         InRoom = false;

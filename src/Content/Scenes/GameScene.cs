@@ -3,8 +3,10 @@ using Wuzzletop.Content.Screens;
 using Wuzzletop.Content.Sounds;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Assets;
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
@@ -49,6 +51,8 @@ public static class GameScene
         if (all.Exception is { } failed)
             throw failed;
         Memory.ReleaseWhatLoadingLeft();
+        PrepareCutsceneCode();
+        yield return 0.82f;
 
         SoundBank.Build().autoPlayMusic = true;
         if (!UseBluetooth)
@@ -85,6 +89,15 @@ public static class GameScene
         // Last, so that every hint chain the scene built gets its voice.
         GuideVoice.Install(ui);
         yield return 1;
+    }
+
+    /// <summary>The code of timelines, their sound and call tracks and the splash's burst, compiled
+    /// before the splash first runs it in the middle of its glide.</summary>
+    static void PrepareCutsceneCode()
+    {
+        CodeWarmup.PrepareNamespace(typeof(Director).Assembly, typeof(Director).Namespace!);
+        CodeWarmup.Prepare([typeof(soundTrack), typeof(soundTrackClip), typeof(soundTrackBehaviour), typeof(soundManager),
+            typeof(Engine.Audio.SoundSource), typeof(SplashSparkles)]);
     }
 
     /// <summary>The scene's one UI manager. The canvas stays on: the splash is no element of its own.</summary>

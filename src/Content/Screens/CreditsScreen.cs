@@ -23,6 +23,7 @@ public static class CreditsScreen
                     .Centred(new Vector2(0, -20)),
                 BackButton(() => Go.From(screen!, screenNames.station)).Sounding())
             .Then(o => screen = o.GetComponent<uiScreen>())
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 }

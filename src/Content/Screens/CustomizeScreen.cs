@@ -119,6 +119,7 @@ public static class CustomizeScreen
                 var frame = o.transform.Find("Frame")!;
                 screen.textfield = frame.Find("Input")!.gameObject.GetComponent<InputField>();
                 screen.nameConfirmButton = frame.Find("Confirm Name")!.gameObject.GetComponent<Button>();
+                screen.textfield!.GetComponent<TypedAtOnce>()!.confirm = screen.nameConfirmButton;
                 screen.enterName = name => Game.lab.cutsceneLabor.instance?.gameObject.SendMessage("enterName", name);
             })
             .Build(canvas);
@@ -133,7 +134,8 @@ public static class CustomizeScreen
                 f.targetGraphic = f.gameObject.GetComponent<Image>();
                 f.placeholder = f.transform.Find("Placeholder")!.gameObject.GetComponent<Text>();
                 f.textComponent = f.transform.Find("Text")!.gameObject.GetComponent<Text>();
-            });
+            })
+            .Then<TypedAtOnce>();
 
     static Node Line(string name, Color colour) =>
         new Node(name).Filling(30).With<Text>(t =>
@@ -154,6 +156,7 @@ public static class CustomizeScreen
         s.nameParent = t.Find("Name")!.gameObject;
         s.input = t.Find("Name/Name Panel/Input")!.gameObject.GetComponent<InputField>();
         s.nameConfirmButton = t.Find("Name/Name Panel/Confirm Name")!.gameObject.GetComponent<Button>();
+        s.input!.GetComponent<TypedAtOnce>()!.confirm = s.nameConfirmButton;
         s.txtMonsterRace = t.Find("Race Plate/Race")!.gameObject.GetComponent<Text>();
         (Animator?[] pages, Text text, SceneObject left, SceneObject right, customizationButton?[] buttons) Panel(string name, int count)
         {
@@ -214,4 +217,38 @@ public static class CustomizeScreen
         ? new Clip(name, 0.25f).Keys("", UiBindings.AnchoredPosition, (0, where + new Vector2(0, -40)), (0.18f, where + new Vector2(0, 6)), (0.25f, where))
             .Keys("", Bindings.Scale, (0, new Vector3(0.9f)), (0.25f, Vector3.One))
         : new Clip(name, 0.01f).Keys("", UiBindings.AnchoredPosition, (0, where));
+}
+
+/// <summary>
+/// A name field that is the only thing to type into: it takes the keys as soon as it shows, so a
+/// player who starts typing is heard without first clicking into it, and Enter presses the
+/// confirm button beside it once the name may be taken.
+/// </summary>
+public sealed class TypedAtOnce : Component
+{
+    public Button? confirm;
+    InputField? field;
+    bool toFocus;
+
+    protected override void Awake()
+    {
+        field = GetComponent<InputField>();
+        field?.onSubmit.AddListener(_ =>
+        {
+            if (confirm is { } b && b.isActiveAndEnabled && b.IsInteractable())
+                b.onClick.Invoke();
+        });
+    }
+
+    protected override void OnEnable() => toFocus = true;
+
+    protected override void Update()
+    {
+        // Waits until the screen lets the field be used: a tablet on its way in still refuses it.
+        if (!toFocus || field is not { } f || !f.isActiveAndEnabled || !f.IsInteractable())
+            return;
+        toFocus = false;
+        if (!f.isFocused)
+            f.ActivateInputField();
+    }
 }

@@ -63,6 +63,7 @@ public static class EggSelectionScreen
                 s.creatureFour = tablet.Find("Eggs/Egg 3")!.gameObject.GetComponent<toggleButton>();
                 s.eggSprites = [.. Sprites.Select(p => resources.sprite(p))];
             })
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

@@ -32,6 +32,7 @@ public static class FruitGeneratorScreen
                 ConfirmButton("scr_fruitgenerator_btn_generate", () => Generate(screen)).Bottom(30).Shifted(60, 0),
                 BackButton(() => screen?.editorPlayDirector(FruitRoomScene.TabletCloses)).Shifted(-8, -8).With(n => n.name = "Back"))
             .Then(o => screen = Wire(o))
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

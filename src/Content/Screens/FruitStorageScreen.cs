@@ -41,6 +41,7 @@ public static class FruitStorageScreen
                     .Bottom(30).Shifted(40, 0).With(n => n.name = "Choice"),
                 BackButton(() => screen?.editorPlayDirector(FruitRoomScene.LeaveRoom)).Shifted(-8, -8).With(n => n.name = "Back"))
             .Then(o => screen = Wire(o, group[0]))
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

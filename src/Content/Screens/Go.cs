@@ -16,6 +16,18 @@ static class Go
             current.toggleScreen(next);
     }
 
+    /// <summary>The way back of a screen that can be opened from the title and over the game:
+    /// over another screen it only closes, so the player is where they were; opened from the title
+    /// it gives the title its place again.</summary>
+    public static void Back(uiScreen current)
+    {
+        var m = manager.instance;
+        if (m != null && m.masterOrder.Any(e => e is uiScreen other && other != current))
+            m.closeScreen(current.screenName);
+        else
+            From(current, screenNames.station);
+    }
+
     public static void Open(screenNames name)
     {
         if (Holds(name))

@@ -39,6 +39,7 @@ public static class MeasureScreen
                     .Bottom(40).Shifted(-220, 0).With(n => n.name = "Buttons"),
                 BackButton(() => screen?.toggleScreen(screenNames.station)))
             .Then(o => screen = Wire(o))
+            .With<OwnWayBack>()
             .Build(canvas);
         return o;
     }

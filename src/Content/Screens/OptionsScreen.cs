@@ -49,7 +49,8 @@ public static class OptionsScreen
                             Button<Button>(Kind.Neutral, "scr_options_btn_privacy", b => b.onClick.AddListener(() => screen?.editorOpenConsent()), width: ChoiceWidth),
                             Button<Button>(Kind.Neutral, "scr_options_btn_manual", b => b.onClick.AddListener(() => screen?.editorOpenManual()), width: ChoiceWidth))))
                     .Centred(new Vector2(0, -55)),
-                BackButton(() => screen?.toggleScreen(screenNames.station)))
+                BackButton(() => { if (screen != null) Go.Back(screen); }))
+            .With<OwnWayBack>()
             .Build(canvas);
         screen = root.GetComponent<scr_options>()!;
         var language = Toggles(root, "Language");

@@ -22,6 +22,7 @@ public static class ProfilesScreen
                 Headline("head_profiles"),
                 Row(40, cards).Centred(new Vector2(0, -50)),
                 BackButton(() => screen?.toggleScreen(screenNames.station)))
+            .With<OwnWayBack>()
             .Build(canvas);
         screen = root.GetComponent<scr_profiles>()!;
         screen.btnProfile = root.GetComponentsInChildren<saveSlot>(includeInactive: true);

@@ -27,19 +27,29 @@ public static class RegisterScreen
                         ConfirmButton("scr_sensorregister_btn_activate", () => screen?.editorClickActivate()),
                         WarningButton("scr_sensorregister_btn_deactivate", () => screen?.editorClickDeactivate()))
                     .Bottom(40).Shifted(-200, 0).With(o => o.name = "Buttons"),
-                BackButton(() => screen?.toggleScreen(screenNames.station)))
+                BackButton(() => { if (screen != null) Go.Back(screen); }))
             .Then(o => screen = Wire(o))
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 
+    /// <summary>The whole card picks its sensor, and the card chosen wears a ring, as a chosen fruit
+    /// slot does: a switch on it would read as the sensor being on or off, which its words tell.</summary>
     static Node SensorCard(int i) =>
         Card(300, 340,
-                Icon(Icons[i], 120).Centred(new Vector2(0, 80)),
-                Label(Names[i], 36, Palette.Panel, 260).Centred(new Vector2(0, -10)),
-                Label("scr_sensorregister_txt_inactive", 30, Palette.Lifeless, 260).Centred(new Vector2(0, -60)).With(o => o.name = "State"),
-                Toggle<Toggle>(false).Centred(new Vector2(0, -125)).With(o => o.name = "Toggle"))
+                Icon(Icons[i], 120).Centred(new Vector2(0, 50)),
+                Label(Names[i], 36, Palette.Panel, 260).Centred(new Vector2(0, -40)),
+                Label("scr_sensorregister_txt_inactive", 30, Palette.Lifeless, 260).Centred(new Vector2(0, -92)).With(o => o.name = "State"),
+                Sliced("Chosen", "panels/card_selected").Filling(-8))
             .With(o => o.name = "Sensor " + i)
-            .Add(i == 2 ? Label("scr_sensorregister_txt_new", 30, Palette.Warning, 200).TopRight(-10).With(o => o.name = "New") : new Node("Spacer"));
+            .Add(i == 2 ? Label("scr_sensorregister_txt_new", 30, Palette.Warning, 200).TopRight(-10).With(o => o.name = "New") : new Node("Spacer"))
+            .Then<Toggle>(t =>
+            {
+                t.gameObject.GetComponent<Image>()!.raycastTarget = true;
+                t.transition = Transition.None;
+                t.graphic = t.transform.Find("Chosen")?.gameObject.GetComponent<Image>();
+                t.isOn = false;
+            });
 
     static scr_sensorregister Wire(SceneObject o)
     {
@@ -52,18 +62,13 @@ public static class RegisterScreen
         for (var i = 0; i < 4; i++)
         {
             var card = cards.Find("Sensor " + i)!;
-            var toggleObject = card.Find("Toggle")!.gameObject;
+            var toggleObject = card.gameObject;
             var registerToggle = toggleObject.AddComponent<sensorRegisterToggle>();
             Animator.Add(toggleObject, new AnimatorController("sensor toggle").State("idle").State("nudge", Nudge)
                 .Trigger(scr_sensorregister.inactiveTrigger).On(scr_sensorregister.inactiveTrigger, "idle", "nudge").After("nudge", "idle"));
             var toggle = toggleObject.GetComponent<Toggle>()!;
             toggle.group = group;
             toggle.onValueChanged.AddListener(_ => registerToggle.editorSensorClicked());
-            // The whole card picks its sensor, not only the small switch on it.
-            card.gameObject.GetComponent<Image>()!.raycastTarget = true;
-            var pick = card.gameObject.AddComponent<Button>();
-            pick.transition = Transition.None;
-            pick.onClick.AddListener(() => toggle.isOn = !toggle.isOn);
             s.btn_Sensors[i] = registerToggle;
             s.txt_sensorsActive[i] = card.Find("State")!.gameObject.GetComponent<Text>()!;
         }

@@ -67,6 +67,7 @@ public static class ShaperScreen
                 screen = s;
                 Wire(s);
             })
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

@@ -96,7 +96,7 @@ public static class SmallScreens
                     words = t;
                 }))
                 .With<CanvasGroup>()
-                .Then(o => bar = Animator.Add(o, Folding())))
+                .Then(o => bar = Animator.Add(o, Motion.HeadlineFold("headline bar"))))
             .Opens(Motion.Fade)
             .Then<scr_headline3D>(s =>
             {
@@ -106,22 +106,6 @@ public static class SmallScreens
                 s.anim_headline = bar;
             })
             .Build(canvas);
-    }
-
-    static AnimatorController Folding()
-    {
-        var fold = new Clip("fold", 0.25f).Keys("", Bindings.Scale, (0, Vector3.One), (0.25f, new Vector3(1, 0, 1)));
-        var unfold = new Clip("unfold", 0.35f).Keys("", Bindings.Scale, (0, new Vector3(1, 0, 1)), (0.25f, new Vector3(1, 1.08f, 1)), (0.35f, Vector3.One));
-        var open = new Clip("unfolded", 0.01f).Keys("", Bindings.Scale, (0, Vector3.One), (0.01f, Vector3.One));
-        return new AnimatorController("headline bar")
-            .Trigger(uiBase.smoothTrigger)
-            .State("unfolded", open)
-            .State("folding", fold)
-            .State("unfolding", unfold)
-            .Default("unfolded")
-            .On(uiBase.smoothTrigger, "unfolded", "folding")
-            .On(uiBase.smoothTrigger, "unfolding", "folding")
-            .On(uiBase.smoothTrigger, "folding", "unfolding");
     }
 
     /// <summary>A white flash over everything, arriving and leaving as a fade.</summary>

@@ -39,6 +39,7 @@ public static class StationScreen
                 screen = s;
             })
             .Then<ShowsTopBar>()
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

@@ -3,6 +3,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
 using static Wuzzletop.Content.Theme.Ui;
 
 namespace Wuzzletop.Content.Screens;
@@ -23,6 +24,7 @@ public static class TopBar
             .Then<topbar>(b => bar = b)
             .Build(canvas);
         o.name = ObjectName;
+        o.AddComponent<BackStepsAside>().back = BackButton(canvas)?.gameObject;
         // Hidden through the splash and the consent; the title screen brings it.
         o.SetActive(false);
     }
@@ -70,6 +72,35 @@ public sealed class BackInTheBar : Component
         back.interactable = true;
         if (back.GetComponent<CanvasGroup>() is { } group)
             group.ignoreParentGroups = false;
+    }
+}
+
+/// <summary>
+/// Marks a screen with a way back of its own (a tablet's back arrow, the laboratory's cancel): while
+/// it is the screen in front, the bar's back button steps aside, since two arrows that lead to
+/// different places leave the player guessing which one to press. The title carries it too: it is
+/// where the bar's way back leads, so there the arrow would go nowhere.
+/// </summary>
+public sealed class OwnWayBack : Component;
+
+/// <summary>Shows the bar's back button unless the screen in front has a way back of its own. A
+/// screen opened over that one without such a way (the station check over the measuring) brings
+/// the bar's button back, so there is always a way out.</summary>
+public sealed class BackStepsAside : Component
+{
+    public SceneObject? back;
+
+    protected override void Update()
+    {
+        if (back == null || manager.instance is not { } m)
+            return;
+        uiScreen? front = null;
+        for (var i = m.masterOrder.Count - 1; i >= 0 && front == null; i--)
+            if (m.masterOrder[i] is uiScreen s && s.setOpen)
+                front = s;
+        var show = front?.GetComponent<OwnWayBack>() == null;
+        if (back.activeSelf != show)
+            back.SetActive(show);
     }
 }
 

@@ -28,13 +28,7 @@ public static class IntroScene
 
     public static intro Build(Transform canvas, IEnumerable<SceneObject> hidden)
     {
-        var root = new SceneObject(ObjectName);
-        root.transform.LocalPosition = Place;
-        var player = root.AddComponent<intro>();
-        player.hiddenWhilePlaying.AddRange(hidden);
-        StoryKit.Camera(root.transform, "Intro Camera");
-        var band = StoryKit.CaptionBand(canvas, "Intro Captions");
-        player.shownWhilePlaying.Add(band);
+        var (root, player, band) = StoryKit.Stage<intro>(ObjectName, Place, canvas, hidden);
         player.steps.Add(Travelling(Step(root, 1), band, root));
         player.steps.Add(FadedIslands(Step(root, 2), band, root));
         player.steps.Add(PipsIdea(Step(root, 3), band, root));

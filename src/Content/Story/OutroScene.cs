@@ -43,13 +43,7 @@ public static class OutroScene
 
     public static outro Build(Transform canvas, IEnumerable<SceneObject> hidden)
     {
-        var root = new SceneObject(ObjectName);
-        root.transform.LocalPosition = Place;
-        var player = root.AddComponent<outro>();
-        player.hiddenWhilePlaying.AddRange(hidden);
-        StoryKit.Camera(root.transform, "Outro Camera");
-        var band = StoryKit.CaptionBand(canvas, "Outro Captions");
-        player.shownWhilePlaying.Add(band);
+        var (root, player, band) = StoryKit.Stage<outro>(ObjectName, Place, canvas, hidden);
         var step = new SceneObject("Outro Step", root.transform);
         player.steps.Add(Alive(step, band, root));
         return player;

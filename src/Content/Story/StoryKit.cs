@@ -9,6 +9,7 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.story;
 
 namespace Wuzzletop.Content.Story;
 
@@ -22,8 +23,23 @@ static class StoryKit
     public const float FieldOfView = 40;
     const float CaptionFade = 0.4f;
 
+    /// <summary>A story's root far from everything else, with its player, its own camera and its
+    /// band of captions; what <paramref name="hidden"/> names leaves the picture while it plays.</summary>
+    public static (SceneObject root, T player, SceneObject band) Stage<T>(string name, Vector3 place, Transform canvas, IEnumerable<SceneObject> hidden)
+        where T : StoryPlayer, new()
+    {
+        var root = new SceneObject(name);
+        root.transform.LocalPosition = place;
+        var player = root.AddComponent<T>();
+        player.hiddenWhilePlaying.AddRange(hidden);
+        Camera(root.transform, name + " Camera");
+        var band = CaptionBand(canvas, name + " Captions");
+        player.shownWhilePlaying.Add(band);
+        return (root, player, band);
+    }
+
     /// <summary>The story's own camera; the ship's is out of the picture while a story plays.</summary>
-    public static Camera Camera(Transform parent, string name)
+    static Camera Camera(Transform parent, string name)
     {
         var o = new SceneObject(name, parent);
         var camera = o.AddComponent<Camera>();

@@ -22,13 +22,18 @@ public static class TutorialHints
 
     static uiManager.hintChainClass Island(string name, int lines) => Chain(name, hintTypes.upper3D, true, lines);
 
+    /// <summary>Words spoken while the feeding page is open keep to the left, clear of the page's
+    /// heading and its fruits on the right.</summary>
+    static uiManager.hintChainClass Feeding(string name, int lines) => Chain(name, hintTypes.btcheck, true, lines);
+
     static uiManager.hintChainClass Help(string name, hintTypes type, int lines) => Chain(name, type, false, lines);
 
-    /// <summary>In the fruit room the bubble keeps to the bottom, below the storage, like the room's own
+    /// <summary>The egg choice's words keep to the left, clear of the tablet and its button on the
+    /// right. In the fruit room the bubble keeps to the bottom, below the storage, like the room's own
     /// words, and to the right on the generator, clear of the station window's corner.</summary>
     public static Dictionary<int, uiManager.hintChainClass> Chains() => new()
     {
-        [C.eggSelect] = Chain("egg_select", hintTypes.bottom2D, true, 2),
+        [C.eggSelect] = Chain("egg_select", hintTypes.btcheck, true, 2),
         [C.islandIntroduction] = Island("island_introduction", 4),
         [C.cockpit] = Cockpit("cockpit", 2),
         [C.cockpitIslandView] = Cockpit("cockpit_islandview", 2),
@@ -44,12 +49,12 @@ public static class TutorialHints
         [C.gatherFruit] = Island("gather_fruit", 1),
         [C.clickCreature] = Island("click_creature", 1),
         [C.feedSymbol] = Island("feed_symbol", 1),
-        [C.feedFruit] = Island("feed_fruit", 1),
-        [C.feedDone] = Island("feed_done", 2),
-        [C.feedNext] = Island("feed_next", 2),
+        [C.feedFruit] = Feeding("feed_fruit", 1),
+        [C.feedDone] = Feeding("feed_done", 2),
+        [C.feedNext] = Feeding("feed_next", 2),
         [C.clickAgain] = Island("click_again", 1),
-        [C.feedAgain] = Island("feed_again", 1),
-        [C.fedSecond] = Island("fed_second", 1),
+        [C.feedAgain] = Feeding("feed_again", 1),
+        [C.fedSecond] = Feeding("fed_second", 1),
         [C.egg] = Island("egg", 1),
         [C.generatorExplanation] = Chain("generator_explanation", hintTypes.bottom3D, true, 2),
         [C.generatorMeasure] = Chain("generator_measure", hintTypes.upper2D, true, 2),
@@ -65,13 +70,13 @@ public static class TutorialHints
         [C.sectorMap] = Help("help_sectormap", hintTypes.bottom2D, 2),
         [C.island] = Help("help_island", hintTypes.upper3D, 3),
         [C.islandCreature] = Help("help_island_creature", hintTypes.upper3D, 1),
-        [C.islandFeed] = Help("help_island_feed", hintTypes.upper3D, 2),
+        [C.islandFeed] = Help("help_island_feed", hintTypes.btcheck, 2),
         [C.islandPet] = Help("help_island_pet", hintTypes.upper3D, 1),
         [C.islandStats] = Help("help_island_stats", hintTypes.upper3D, 1),
         [C.islandPhoto] = Help("help_island_photo", hintTypes.upper3D, 1),
         [C.fruitStorage] = Help("help_fruit_storage", hintTypes.bottom3D, 2),
         [C.fruitGenerator] = Help("help_fruit_generator", hintTypes.upper2D, 2),
-        [C.eggSelectHelp] = Help("help_egg_select", hintTypes.bottom2D, 2),
+        [C.eggSelectHelp] = Help("help_egg_select", hintTypes.btcheck, 2),
         [C.shaper] = Help("help_shaper", hintTypes.bottom3D, 3),
         [C.breeder] = Help("help_breeder", hintTypes.bottom3D, 2),
     };

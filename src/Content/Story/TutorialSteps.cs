@@ -81,11 +81,19 @@ public static class TutorialSteps
         {
             t.tut_fruitgenerator_explanation.at(1).clickButton = store.btn_generate;
             t.tut_fruitgenerator_exit.at(0).clickButton = store.transform.Find("Frame/Back")?.gameObject.GetComponent<Button>();
+            t.tut_fruitgenerator_explanation.at(1).arrowAngle = FromAbove;
+            t.tut_fruitgenerator_exit.at(0).arrowAngle = FromAbove;
         }
         if (Find<scr_eggSelection>(canvas)?.confirmButton is { } take)
+        {
             t.tut_shaper_egg_select.at(1).clickButton = take;
+            t.tut_shaper_egg_select.at(1).arrowAngle = FromAbove;
+        }
         return t;
     }
+
+    /// <summary>The pointing hand hangs below its fingertip; turned, it reaches from another side.</summary>
+    const float FromAbove = 180, FromTheRight = 90;
 
     /// <summary>The island's help shows the creatures' places and the tree of the left half.</summary>
     static void PointAtTheIsland(tutorialManager t, island3d island)
@@ -113,6 +121,12 @@ public static class TutorialSteps
         t.tut_cockpit_islands.at(0).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_second_monster.at(1).clickButton = hub.btnCreateMonster;
         t.tut_cockpit_back_to_island.at(1).clickButton = hub.btnGotoIsland;
+        // The tabs stand one above the other: the hand comes in from the right, clear of the tab
+        // below. The big buttons sit on the lower edge, so the hand reaches down to them.
+        t.tut_cockpit.at(1).arrowAngle = FromTheRight;
+        t.tut_cockpit_click_islandview.at(1).arrowAngle = FromTheRight;
+        foreach (var down in new[] { t.tut_cockpit_islands.at(0), t.tut_cockpit_second_monster.at(1), t.tut_cockpit_back_to_island.at(1) })
+            down.arrowAngle = FromAbove;
         t.fruitRoomButton = hub.transform.Find("Row")?.gameObject.GetComponentsInChildren<Button>(includeInactive: true)
             .FirstOrDefault(b => b.gameObject.name == "Neutral button");
     }
@@ -144,5 +158,9 @@ public static class TutorialSteps
         t.tut_island_pet_done.at(0).clickButton = letGo;
         t.tut_island_feed_done.at(1).clickButton = letGo;
         t.tut_island_feed_done_second.at(0).clickButton = letGo;
+        // The creature's buttons carry their names underneath: the hand reaches down from above.
+        foreach (var down in new[] { t.tut_island_pet_symbol.at(0), t.tut_island_feed_symbol.at(0), t.noHintArrow_feed_icon.at(0),
+            t.noHintArrow_feed_message.at(0), t.tut_island_pet_done.at(0), t.tut_island_feed_done.at(1), t.tut_island_feed_done_second.at(0) })
+            down.arrowAngle = FromAbove;
     }
 }

@@ -35,7 +35,18 @@ public static partial class Ui
         var colour = kind == Kind.Neutral ? Palette.Cream : Color.Hex("#FFFFFF");
         return Control(kind + " button", sprite, "panels/button_disabled", setup, sliced: true)
             .Sized(MathF.Max(width, MinTarget), 112)
-            .Add(Face().Add(Label(textKey, 40, colour, width - 48).Centred(new Vector2(0, 4))));
+            .Add(Face().Add(Label(textKey, 40, colour, width - 48).Centred(new Vector2(0, 4)).With(OneLine)));
+    }
+
+    /// <summary>A button's words stay on one line and shrink to its width: a second line has no
+    /// room on a button and would be cut off, as longer words in German often were.</summary>
+    static void OneLine(SceneObject o)
+    {
+        var t = o.GetComponent<Text>()!;
+        t.horizontalOverflow = HorizontalWrap.Overflow;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 24;
+        t.resizeTextMaxSize = (int)t.fontSize;
     }
 
     /// <summary>A hexagon button with an icon on it.</summary>

@@ -50,7 +50,28 @@ public static partial class Dialogs
         words.AddComponent<textTyper>().characterPerSecond = 40;
         hint.txtHint = words;
         hint.btnExit = ExitButton(bubble.transform, hint);
+        NextMarker(bubble.transform, hint);
         return hint;
+    }
+
+    /// <summary>A teal hexagon with an arrow in the bubble's lower right corner, nudging onwards
+    /// while a press on the bubble goes on to the next words.</summary>
+    static void NextMarker(Transform bubble, uiHint hint)
+    {
+        var o = Ui.Placed("Next", bubble, new Vector2(1, 0), new Vector2(-62, 58), new Vector2(72, 72));
+        var art = Ui.Placed("Art", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72, 72));
+        Ui.Picture(art, "ui/panels/hexagon").color = Palette.Confirm;
+        var arrow = Ui.Placed("Arrow", art.transform, new Vector2(0.5f, 0.5f), new Vector2(2, 0), new Vector2(48, 48));
+        Ui.Picture(arrow, "ui/icons/icon_next");
+        foreach (var image in o.GetComponentsInChildren<Image>(includeInactive: true))
+            image.raycastTarget = false;
+        var group = o.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        group.blocksRaycasts = false;
+        var marker = o.AddComponent<GoesOnByClick>();
+        marker.hint = hint;
+        marker.art = art.uiTransform;
+        marker.group = group;
     }
 
     /// <summary>Pip's head on the bubble's upper left corner: a hexagon with a dark screen, where
@@ -86,5 +107,41 @@ public static partial class Dialogs
         Label("Cross", o.transform, new Vector2(0, 3), new Vector2(80, 80), 48, Fonts.ExtraBold, color: Palette.Night).text = "×";
         o.SetActive(false);
         return button;
+    }
+}
+
+/// <summary>
+/// Shows the bubble's "go on" marker exactly while a press on the bubble would move on: the words
+/// are written out, the bubble takes presses, and it is the kind that closes on a press rather
+/// than waiting for the player to do something.
+/// </summary>
+public sealed class GoesOnByClick : Component
+{
+    const float FadeSpeed = 6;
+    const float NudgeDistance = 7;
+    const float NudgeSpeed = 6;
+
+    public uiHint? hint;
+    public UiTransform? art;
+    public CanvasGroup? group;
+    float clock;
+
+    public bool showing => hint is { isOpen: true, closeByClick: true } h && h.btnCloseOnClick is { interactable: true }
+        && h.txtHint?.GetComponent<textTyper>() is not { done: false };
+
+    protected override void Update()
+    {
+        if (group == null)
+            return;
+        var dt = GameTime.unscaledDeltaTime;
+        var target = showing ? 1f : 0f;
+        group.alpha = target > group.alpha ? MathF.Min(target, group.alpha + dt * FadeSpeed) : target;
+        if (group.alpha <= 0 || art == null)
+        {
+            clock = 0;
+            return;
+        }
+        clock += dt;
+        art.anchoredPosition = new Vector2(MathF.Abs(MathF.Sin(clock * NudgeSpeed * 0.5f)) * NudgeDistance, 0);
     }
 }

@@ -88,6 +88,24 @@ public sealed record Motion(string Name, Func<Vector2, Clip> Open, Func<Vector2,
         return Animator.Add(o, controller);
     }
 
+    /// <summary>A headline bar that folds flat on the "smooth" trigger and unfolds with a little
+    /// stretch on the next one, so its words can change while it is flat.</summary>
+    public static AnimatorController HeadlineFold(string name)
+    {
+        var fold = new Clip("fold", 0.25f).Keys("", Bindings.Scale, (0, Vector3.One), (0.25f, new Vector3(1, 0, 1)));
+        var unfold = new Clip("unfold", 0.35f).Keys("", Bindings.Scale, (0, new Vector3(1, 0, 1)), (0.25f, new Vector3(1, 1.08f, 1)), (0.35f, Vector3.One));
+        var open = new Clip("unfolded", 0.01f).Keys("", Bindings.Scale, (0, Vector3.One), (0.01f, Vector3.One));
+        return new AnimatorController(name)
+            .Trigger(uiBase.smoothTrigger)
+            .State("unfolded", open)
+            .State("folding", fold)
+            .State("unfolding", unfold)
+            .Default("unfolded")
+            .On(uiBase.smoothTrigger, "unfolded", "folding")
+            .On(uiBase.smoothTrigger, "unfolding", "folding")
+            .On(uiBase.smoothTrigger, "folding", "unfolding");
+    }
+
     /// <summary>The end pose of a clip, held, without its event.</summary>
     static Clip Held(Clip clip, string name)
     {

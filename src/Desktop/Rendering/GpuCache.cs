@@ -21,6 +21,12 @@ sealed class GpuMesh
     public Raylib_cs.Mesh Mesh;
     public int Version;
     public int IndexCount;
+
+    /// <summary>What the buffers were made for: a dynamic mesh with the same vertices and the same
+    /// triangles is written into them in place.</summary>
+    public int VertexCount;
+    public int[]? Triangles;
+    public bool Dynamic;
 }
 
 /// <summary>
@@ -135,12 +141,83 @@ sealed unsafe class GpuCache : IDisposable
         var g = mesh.GpuHandle as GpuMesh;
         if (g != null && g.Version == mesh.Version)
             return g;
+        // A posed body changes its vertices every frame it moves, never its triangles: its
+        // buffers are written over, where new ones each frame would cost the driver and the heap.
+        if (g != null && mesh.dynamic && g.Dynamic && g.VertexCount == mesh.vertexCount && ReferenceEquals(g.Triangles, mesh.triangles))
+        {
+            Refresh(g, mesh);
+            g.Version = mesh.Version;
+            return g;
+        }
         if (g != null)
             Free(g);
-        g = new GpuMesh { Version = mesh.Version, Mesh = Upload(mesh), IndexCount = mesh.triangles.Length / 3 * 3 };
+        g = new GpuMesh
+        {
+            Version = mesh.Version,
+            Mesh = Upload(mesh),
+            IndexCount = mesh.triangles.Length / 3 * 3,
+            VertexCount = mesh.vertexCount,
+            Triangles = mesh.triangles,
+            Dynamic = mesh.dynamic,
+        };
         meshes.Add(g);
         mesh.GpuHandle = g;
         return g;
+    }
+
+    /// <summary>The vertex buffers the renderer made: positions, texture coordinates, normals, colours.</summary>
+    const int Positions = 0, TexCoords = 1, Normals = 2, Colors = 3;
+
+    /// <summary>Room for one attribute of the largest dynamic mesh written so far, reused.</summary>
+    byte* scratch;
+    int scratchBytes;
+
+    byte* Scratch(int bytes)
+    {
+        if (bytes > scratchBytes)
+        {
+            if (scratch != null)
+                Raylib.MemFree(scratch);
+            scratch = (byte*)Raylib.MemAlloc((uint)bytes);
+            scratchBytes = bytes;
+        }
+        return scratch;
+    }
+
+    /// <summary>Writes a mesh's vertices into the buffers made for it, as <see cref="Upload"/> lays them out.</summary>
+    void Refresh(GpuMesh g, EngineMesh source)
+    {
+        var n = source.vertexCount;
+        fixed (System.Numerics.Vector3* p = source.vertices)
+            Raylib.UpdateMeshBuffer(g.Mesh, Positions, p, n * 3 * sizeof(float), 0);
+        if (source.normals.Length >= n)
+        {
+            fixed (System.Numerics.Vector3* p = source.normals)
+                Raylib.UpdateMeshBuffer(g.Mesh, Normals, p, n * 3 * sizeof(float), 0);
+        }
+        else
+        {
+            var normals = (System.Numerics.Vector3*)Scratch(n * 3 * sizeof(float));
+            for (var i = 0; i < n; i++)
+                normals[i] = i < source.normals.Length ? source.normals[i] : System.Numerics.Vector3.UnitY;
+            Raylib.UpdateMeshBuffer(g.Mesh, Normals, normals, n * 3 * sizeof(float), 0);
+        }
+        if (source.uv.Length >= n)
+        {
+            fixed (System.Numerics.Vector2* p = source.uv)
+                Raylib.UpdateMeshBuffer(g.Mesh, TexCoords, p, n * 2 * sizeof(float), 0);
+        }
+        else
+        {
+            var uv = (System.Numerics.Vector2*)Scratch(n * 2 * sizeof(float));
+            for (var i = 0; i < n; i++)
+                uv[i] = i < source.uv.Length ? source.uv[i] : default;
+            Raylib.UpdateMeshBuffer(g.Mesh, TexCoords, uv, n * 2 * sizeof(float), 0);
+        }
+        var colors = (uint*)Scratch(n * 4);
+        for (var i = 0; i < n; i++)
+            colors[i] = i < source.colors.Length ? source.colors[i].ToRgba32() : 0xFFFFFFFFu;
+        Raylib.UpdateMeshBuffer(g.Mesh, Colors, colors, n * 4, 0);
     }
 
     static Raylib_cs.Mesh Upload(EngineMesh source)
@@ -192,5 +269,9 @@ sealed unsafe class GpuCache : IDisposable
             Free(t);
         foreach (var m in meshes.ToArray())
             Free(m);
+        if (scratch != null)
+            Raylib.MemFree(scratch);
+        scratch = null;
+        scratchBytes = 0;
     }
 }

@@ -18,8 +18,6 @@ public sealed class ClipPlayer : Component, IAnimated
 
     public bool isPlaying { get; private set; }
 
-    public float time01 => clip is { Length: > 0 } c ? time / c.Length : 0;
-
     public static ClipPlayer Add(SceneObject target, Clip clip, bool playOnEnable = false)
     {
         var player = target.AddComponent<ClipPlayer>();

@@ -10,7 +10,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color black = new(0, 0, 0);
     public static readonly Color clear = new(0, 0, 0, 0);
     public static readonly Color magenta = new(1, 0, 1);
-    public static readonly Color gray = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA", as the art is written down.</summary>
     /// <summary>"#RRGGBB" or "#RRGGBBAA". Reads the text in place, so a colour named in a frame

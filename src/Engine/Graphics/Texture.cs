@@ -99,19 +99,6 @@ public sealed class Texture2D : Texture
             pixels = null;
     }
 
-    public void SetPixels(byte[] pixels, int newWidth, int newHeight)
-    {
-        lock (gate)
-        {
-            // Pixels set by hand have no source to be made again from.
-            this.pixels = pixels;
-            remake = null;
-        }
-        width = newWidth;
-        height = newHeight;
-        Apply();
-    }
-
     /// <summary>Tells the renderer that the pixels changed. A picture written into in place is
     /// kept from then on, since its source no longer tells how it looks.</summary>
     public void Apply()
@@ -147,11 +134,4 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Asks the renderer to draw its camera into it at the next frame (for on-demand shots).</summary>
     public bool RenderRequested;
-
-    public void Resize(int newWidth, int newHeight)
-    {
-        width = newWidth;
-        height = newHeight;
-        Version++;
-    }
 }

@@ -63,8 +63,6 @@ public static class Input
 
     /// <summary>Something drawn above everything holds the pointer: for the rest of the frame the
     /// pointer reads as absent, unpressed and unscrolled to everyone else.</summary>
-    public static bool pointerSwallowed => swallowed;
-
     public static void SwallowPointer() => swallowed = true;
 
     /// <summary>The pointer as the host fed it, for whoever decides on swallowing it.</summary>

@@ -22,10 +22,7 @@ public interface ICollisionReceiver2D
 
 /// <summary>A touch as one side sees it: the other collider, and this side's velocity relative to the
 /// other's as they met, in canvas units per second.</summary>
-public readonly record struct Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity)
-{
-    public Rigidbody2D? rigidbody => collider.attachedRigidbody;
-}
+public readonly record struct Collision2D(Collider2D collider, Collider2D otherCollider, Vector2 relativeVelocity);
 
 public static partial class Physics2D
 {

@@ -20,7 +20,6 @@ public static partial class Physics2D
 
     static World? world;
     static Vector2 gravityValue = new(0, -9.81f * UnitsPerMetre);
-    static bool stepping;
     internal static readonly List<Rigidbody2D> Bodies = [];
     internal static readonly List<Collider2D> Colliders = [];
 
@@ -61,15 +60,7 @@ public static partial class Physics2D
         if (dt <= 0)
             return;
         Sync(dt);
-        stepping = true;
-        try
-        {
-            World.Step(dt);
-        }
-        finally
-        {
-            stepping = false;
-        }
+        World.Step(dt);
         foreach (var body in Bodies)
             body.AfterStep();
         Dispatch();
@@ -85,8 +76,6 @@ public static partial class Physics2D
         foreach (var collider in Colliders)
             collider.SyncOwnBody();
     }
-
-    internal static bool IsStepping => stepping;
 
     internal static void MarkCollidersDirty()
     {

@@ -7,10 +7,6 @@ public abstract partial class Component
     public void CallLater(string method, float delaySeconds) =>
         DelayedCalls.Add(this, method, delaySeconds, 0);
 
-    /// <summary>As <see cref="CallLater"/>, then again every <paramref name="repeatSeconds"/>.</summary>
-    public void CallRepeating(string method, float delaySeconds, float repeatSeconds) =>
-        DelayedCalls.Add(this, method, delaySeconds, repeatSeconds);
-
     public void CancelCall(string method) => DelayedCalls.Cancel(this, method);
 
     public void CancelAllCalls() => DelayedCalls.Cancel(this, null);

@@ -170,6 +170,18 @@ public static class Stage
         return list;
     }
 
+    /// <summary>Told to every active component that has it when the game's window gains (true)
+    /// or loses (false) the focus of the desktop.</summary>
+    public const string ApplicationFocusMessage = "OnApplicationFocus";
+
+    /// <summary>Calls the named method on every active component of the running scenes that has one.</summary>
+    public static void Broadcast(string method, object? argument = null)
+    {
+        foreach (var scene in new[] { active, Persistent })
+            foreach (var root in scene.roots.ToArray())
+                root.BroadcastMessage(method, argument, requireReceiver: false);
+    }
+
     public static T? FindFirst<T>() where T : class
     {
         foreach (var scene in new[] { active, Persistent })

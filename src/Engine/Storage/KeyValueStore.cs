@@ -42,9 +42,6 @@ public sealed class KeyValueStore
 
     public StoreFiles Files => files;
 
-    /// <summary>Changes that no write has taken yet.</summary>
-    public bool HasUnwrittenChanges => dirty;
-
     /// <summary>A flush is waiting for the end of the frame.</summary>
     public bool FlushRequested => flushRequested;
 

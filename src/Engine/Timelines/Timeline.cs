@@ -88,15 +88,4 @@ public sealed class Timeline(float seconds = 0)
     public Timeline Animate(SceneObject root, Clip clip, float from, float? to = null, float easeIn = 0, float easeOut = 0) =>
         Track(new AnimationTrack(root).Add(clip, from, to ?? from + clip.Length, 0, easeIn, easeOut));
 
-    public Timeline PlaySound(float at, string sound, float skip = 0) => Mark(new SoundMarker(at, sound, SoundAction.Play, skip));
-
-    public Timeline StopSound(float at, string sound) => Mark(new SoundMarker(at, sound, SoundAction.Stop));
-
-    public Timeline FadeInSound(float at, string sound, float seconds) => Mark(new SoundMarker(at, sound, SoundAction.FadeIn, seconds));
-
-    public Timeline FadeOutSound(float at, string sound, float seconds) => Mark(new SoundMarker(at, sound, SoundAction.FadeOut, seconds));
-
-    /// <summary>Acts on another director, or without one on the director playing this timeline.</summary>
-    public Timeline Control(float at, DirectorAction action, Director? target = null) =>
-        Mark(new ControlMarker(at, action, target));
 }

@@ -44,9 +44,6 @@ public sealed class Canvas : Scenes.Component
     /// <summary>True when this canvas draws its own list: a root, or a nested one that overrides sorting.</summary>
     public bool isRootCanvas => overrideSortingValue || ParentCanvas() == null;
 
-    /// <summary>Canvas units per screen unit; the game's screen is always 1920 × 1080.</summary>
-    public float scaleFactor => 1;
-
     public UiTransform uiTransform => gameObject.uiTransform;
 
     /// <summary>Geometry of this canvas as last prepared.</summary>

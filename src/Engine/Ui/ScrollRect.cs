@@ -58,8 +58,6 @@ public sealed partial class ScrollRect : Component, IPotentialDragReceiver, IDra
 
     UiTransform view => viewport ?? gameObject.uiTransform;
 
-    public bool isDragging => dragging;
-
     void IPotentialDragReceiver.OnPotentialDrag(PointerEvent e)
     {
         if (e.button == PointerButton.Left)

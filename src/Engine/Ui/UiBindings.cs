@@ -8,9 +8,6 @@ public static class UiBindings
     public static readonly Binding AnchoredPosition =
         Binding.Vector2<UiTransform>("anchoredPosition", t => t.anchoredPosition, (t, v) => t.anchoredPosition = v);
 
-    public static readonly Binding SizeDelta =
-        Binding.Vector2<UiTransform>("sizeDelta", t => t.sizeDelta, (t, v) => t.sizeDelta = v);
-
     public static readonly Binding GraphicColor =
         Binding.Color<Graphic>("color", g => g.color, (g, c) => g.color = c);
 
@@ -19,7 +16,4 @@ public static class UiBindings
 
     public static readonly Binding GroupAlpha =
         Binding.Float<CanvasGroup>("alpha", g => g.alpha, (g, a) => g.alpha = a);
-
-    public static readonly Binding FillAmount =
-        Binding.Float<Image>("fillAmount", i => i.fillAmount, (i, f) => i.fillAmount = f);
 }

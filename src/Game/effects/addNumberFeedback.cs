@@ -49,11 +49,19 @@ public sealed class addNumberFeedback : Component
         setAlpha(Mathfx.Coserp(1f, 0f, t));
     }
 
+    /// <summary>Below this alpha a number modelled in the world starts to thin out.</summary>
+    public const float solidUntil = 0.35f;
+
     void setAlpha(float _alpha)
     {
         if (text != null)
             text.color = text.color.WithAlpha(_alpha);
         if (material != null)
-            material.color = material.color.WithAlpha(_alpha);
+            material.color = material.color.WithAlpha(solidOpacity(_alpha));
     }
+
+    /// <summary>A solid that is partly see-through shows the leaves and its own far side through
+    /// its faces and reads as a ghost, so the number in the world stays whole for most of its rise
+    /// and thins out only over the last stretch, as the flat text's alpha nears zero.</summary>
+    public static float solidOpacity(float _alpha) => Math.Clamp(_alpha / solidUntil, 0f, 1f);
 }

@@ -97,13 +97,13 @@ public partial class scr_map
     /// <summary>Every island of every sector holds a pair: the outro plays, once per profile.</summary>
     void checkEndOfGame()
     {
-        if (saveGame.getBool(playedOutroKey, false) || islandInSector.Count == 0)
+        if (saveGame.getBool(story.outro.playedOutroKey, false) || islandInSector.Count == 0)
             return;
         for (var t = 0; t < getSectorCount(); t++)
             if (getDoneIslandsInSector(t) < getIslandsInSector(t))
                 return;
         saveGame.setInt(finishedGameKey, 1);
-        saveGame.setBool(playedOutroKey, true);
+        saveGame.setBool(story.outro.playedOutroKey, true);
         uiManager.closeScreen(screenNames.overlay);
         soundManager.fadeOutMusic(0.5f);
         // The scene has one camera, which the outro's shots drive, so it stays on.

@@ -28,7 +28,6 @@ public partial class scr_map : uiContent
     public const string gatesPassedKey = "gatesPassed";
     public const string gatesFueledKey = "gatesFueled";
     public const string gateCostPaidKey = "gateCostPaid";
-    public const string playedOutroKey = "playedOutro";
     public const string finishedGameKey = "tut_finishedGame";
     public const string selectSectorSound = "79-select-sector";
     public const string unlockGateSound = "13-unlock-gate";

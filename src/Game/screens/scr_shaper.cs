@@ -26,7 +26,6 @@ public partial class scr_shaper : uiScreen
     public const string shredderLoopSound = "30.2-shredder-rotate-loop";
     public const string shredSound = "31-shredder-shred";
     public const string openDoorSound = "33-open-sensor-door";
-    public const string hardwareTutorialKey = "hardwareTutorialIngame";
     public const int chainIntro = 5;
 
     public sealed class sensorsProperties
@@ -105,7 +104,7 @@ public partial class scr_shaper : uiScreen
         showSensorButtons(false);
         if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 || saveGame.getInt(lab.cutsceneLabor.tutBreeding2Key, 0) == 1)
         {
-            if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 && ZarvoPlayerPrefs.GetInt(hardwareTutorialKey, 0) <= 1
+            if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 && saveGame.getInt(scr_instructions.profileTutorialKey, 0) <= 1
                 && BLEManager.isBluetoothConnected() && !isOpenInstructions)
                 uiManager.openScreen(screenNames.instructions);
             doStart = true;

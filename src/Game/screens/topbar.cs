@@ -11,12 +11,6 @@ namespace Wuzzletop.Game.screens;
 /// </summary>
 public sealed partial class topbar : Component
 {
-    /// <summary>Profile counters of the guided lessons; 1 means that one is under way.</summary>
-    static readonly string[] tutorialKeys =
-        ["tut_name", "tut_breeding1", "tut_breeding2", "tut_caring1", "tut_fruitgen", "tut_fruitgen2", "tut_collectEgg"];
-
-    const int running = 1;
-
     public bool blockDuringTutorial = true;
     public CanvasGroup? canGroup;
 
@@ -26,20 +20,12 @@ public sealed partial class topbar : Component
             return;
         canGroup ??= GetComponent<CanvasGroup>();
         if (canGroup != null)
-            canGroup.blocksRaycasts = !isTutorialRunning() || atTheTitle;
+            canGroup.blocksRaycasts = !story.tutorialManager.isTutorialRunning() || atTheTitle;
     }
 
     /// <summary>No lesson runs at the title, even for a remembered profile that is half way
     /// through one: the options and the way out stay in reach there.</summary>
     static bool atTheTitle => world.manager.instance?.getScreen(ui.screenNames.station) is { setOpen: true };
-
-    static bool isTutorialRunning()
-    {
-        foreach (var key in tutorialKeys)
-            if (saveGame.getInt(key) == running)
-                return true;
-        return false;
-    }
 
     /// <summary>Bound to the bar's button: asks before leaving for the main menu.</summary>
     public void returnToMain() => askReturnToMain();

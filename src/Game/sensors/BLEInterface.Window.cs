@@ -24,8 +24,31 @@ public partial class BLEInterface : IGuiDrawer
             return;
         if (labelStyle == null)
             firstDraw(scale(In.ScreenWidth));
-        windowPos = Gui.Window(windowId, windowPos, contents ??= showWindow, windowTitle);
+        if (inCorner)
+            windowPos = cornerSpot(windowPos, runnerRunning);
+        var moved = Gui.Window(windowId, windowPos, contents ??= showWindow, windowTitle);
+        // Once the player has dragged the window it stays where they put it.
+        if (moved.x != windowPos.x || moved.y != windowPos.y)
+            inCorner = false;
+        windowPos = moved;
     }
+
+    /// <summary>The window keeps to the corner the game chose until the player drags it.</summary>
+    bool inCorner = true;
+
+    /// <summary>The breeder's runner brings its nodes in along the bottom from the right edge.</summary>
+    static bool runnerRunning => screens.scr_breeder.instance is { isOpen: true, gameState: > 0 and < 3 };
+
+    /// <summary>The lower right corner, or, while the runner runs, the upper right one below the
+    /// top bar, so that the nodes coming in are never hidden behind the window.</summary>
+    public static Rect cornerSpot(Rect _window, bool _keepLowerEdgeFree) => _window with
+    {
+        x = In.ScreenWidth - _window.width - CornerMargin,
+        y = _keepLowerEdgeFree ? In.ScreenHeight * upperSpot : In.ScreenHeight - _window.height - CornerMargin,
+    };
+
+    /// <summary>Below the top bar and the runner's own buttons, as a share of the screen's height.</summary>
+    const float upperSpot = 0.27f;
 
     /// <summary>Sizes the window for the screen, puts it in the corner the screens keep free, and
     /// makes the styles at the matching font size.</summary>

@@ -50,16 +50,18 @@ public class BLEManagerSingleton : Component
             instance = null;
     }
 
-    /// <summary>Coming back to the game looks for the station again (a no-op unless the central is up).</summary>
+    /// <summary>Coming back to the game looks for the station again (a no-op unless the central is
+    /// up). A station still connected is left alone: on a desktop the focus comes and goes all the
+    /// time, and connecting to it again would subscribe twice.</summary>
     public void OnApplicationFocus(bool _focused)
     {
-        if (_focused)
+        if (_focused && !BLEManager.isConnected())
             BLEManager.startScan();
     }
 
     public void OnApplicationPause(bool _paused)
     {
-        if (!_paused)
+        if (!_paused && !BLEManager.isConnected())
             BLEManager.startScan();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.lab;
@@ -125,5 +126,48 @@ public abstract class StoryPlayer : Component
                 o.SetActive(true);
         hidden.Clear();
         gameObject.SetActive(false);
+    }
+}
+
+/// <summary>
+/// A story the game holds one of: the first of its kind in the scene becomes <c>instance</c>;
+/// <c>play</c> takes the callback that hands control back to the screen that started it.
+/// </summary>
+public abstract class StoryPlayer<TSelf> : StoryPlayer where TSelf : StoryPlayer<TSelf>
+{
+    public delegate void doneCallbacks();
+
+    public doneCallbacks? doneCallback;
+
+    public static TSelf? instance { get; private set; }
+
+    static StoryPlayer() => ProcessState.OnReset(static () => instance = null);
+
+    protected override bool claimInstance()
+    {
+        if (instance != null && Alive(instance))
+            return false;
+        instance = (TSelf)this;
+        return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public void play(doneCallbacks? callback)
+    {
+        doneCallback = callback;
+        begin();
+    }
+
+    /// <summary>The callback is cleared before it runs, so a second end event cannot call it again.</summary>
+    protected void handBack()
+    {
+        var callback = doneCallback;
+        doneCallback = null;
+        callback?.Invoke();
     }
 }

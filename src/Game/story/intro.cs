@@ -1,40 +1,11 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Game.story;
 
 /// <summary>The story a new profile opens with, in four steps; its end hands back to the
 /// profile slot that started it.</summary>
-public class intro : StoryPlayer
+public class intro : StoryPlayer<intro>
 {
-    public delegate void doneCallbacks();
-
-    public doneCallbacks? doneCallback;
-
-    public static intro? instance { get; private set; }
-
-    static intro() => ProcessState.OnReset(static () => instance = null);
-
-    protected override bool claimInstance()
-    {
-        if (instance != null && Alive(instance))
-            return false;
-        instance = this;
-        return true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
-    public void play(doneCallbacks? callback)
-    {
-        doneCallback = callback;
-        begin();
-    }
-
     public void playStep2() => playStep(1);
 
     public void playStep3() => playStep(2);
@@ -44,9 +15,7 @@ public class intro : StoryPlayer
     /// <summary>The callback runs once, before the story leaves the screen a moment later.</summary>
     public void done()
     {
-        var callback = doneCallback;
-        doneCallback = null;
-        callback?.Invoke();
+        handBack();
         CallLater(nameof(done2), 0.1f);
     }
 

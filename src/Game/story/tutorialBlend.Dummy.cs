@@ -7,11 +7,21 @@ namespace Wuzzletop.Game.story;
 // The invisible button laid over the target: a press on it goes on to the target itself.
 public partial class tutorialBlend
 {
-    /// <summary>Ignored while a hint shows, so Pip's words are read first.</summary>
+    /// <summary>While a hint shows, Pip's words are read first: a press on the target then goes to
+    /// the bubble, so it is never lost. On the last words of the chain, once they are all written
+    /// out, the press closes them and goes on to the target too: the player did what the words
+    /// said, and a press that seemed to do nothing would leave them stuck.</summary>
     public void editorClickDummy()
     {
-        if (manager.instance?.currentHint is { isOpen: true })
-            return;
+        if (manager.instance is { currentHint: { isOpen: true } hint } ui)
+        {
+            if (!hint.closeByClick || hint.btnCloseOnClick is { interactable: false })
+                return;
+            var finishes = ui.getNextHintInChain() < 0 && hint.txtHint?.GetComponent<textTyper>() is not { done: false };
+            hint.clickOnHint();
+            if (!finishes || ui.currentHint is { isOpen: true } || !gameObject.activeSelf)
+                return;
+        }
         gameObject.SetActive(false);
         if (targetButton != null && buttonClickedEvent != null)
             buttonClickedEvent(targetButton);

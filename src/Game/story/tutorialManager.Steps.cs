@@ -68,6 +68,10 @@ public partial class tutorialManager
             return;
         islandTutorialSave();
         run(self?.tut_island_introduction);
+        // Pip invites the player to look around the new island, so the camera follows the
+        // pointer while he speaks; only the flight of the landing held it still.
+        if (island3d.instance?.islandCamera is { } camera)
+            camera.blocked = false;
     }
 
     /// <summary>Never asks for the second creature when the first island has no room left for it.</summary>

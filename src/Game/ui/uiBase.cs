@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
@@ -277,5 +278,21 @@ public abstract partial class uiBase : Component
         var events = EventSystem.current;
         startSelect.OnSelect(events.NewEvent());
         events.SetSelectedGameObject(startSelect.gameObject);
+        ScrollIntoView(startSelect.gameObject.uiTransform);
+    }
+
+    /// <summary>A start control that lies outside its scroll view's window is scrolled to.</summary>
+    static void ScrollIntoView(UiTransform control)
+    {
+        if (control.gameObject.GetComponentInParent<ScrollRect>() is not { content: { } content } scroll)
+            return;
+        var window = scroll.viewport ?? scroll.gameObject.uiTransform;
+        var inWindow = window.InverseTransformPoint(control.Position);
+        if (window.rect.Contains(new Vector2(inWindow.X, inWindow.Y)))
+            return;
+        Canvas.ForceUpdateCanvases();
+        var y = content.InverseTransformPoint(control.Position).Y;
+        var range = content.rect.height - scroll.gameObject.uiTransform.rect.height;
+        scroll.verticalNormalizedPosition = Math.Clamp((y + control.rect.height / 2) / range + 1, 0, 1);
     }
 }

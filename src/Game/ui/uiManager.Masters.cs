@@ -120,11 +120,20 @@ public partial class uiManager
             retryLater(closeMasterFallback, _master, true);
             return false;
         }
+        // A close asked before a queued open has been carried out withdraws that open as well:
+        // the queue would otherwise open the master later, behind the back of whoever closed it.
+        var queued = mastersToOpen.Remove(_master);
         if (!masterOrder.Remove(_master))
         {
+            if (queued)
+                return true;
             Log.Warning("The element " + _master + " is not open");
             return false;
         }
+        // Closed in the frame it was asked to open (two markers passed at once): with its queued
+        // open gone it never showed, so the background it wished for goes too.
+        if (queued && !_master.setOpen)
+            backgroundSituationChanged(_master, false);
         _master.setOpen = false;
         manageSlaves();
         changes = true;
@@ -175,6 +184,9 @@ public partial class uiManager
         }
         fallbackMaster = openMasterFallback.Count > 0 || closeMasterFallback.Count > 0;
     }
+
+    /// <summary>True while the master's open is queued or waits to be retried.</summary>
+    public bool waitsToOpen(uiMaster _master) => mastersToOpen.Contains(_master) || openMasterFallback.Contains(_master);
 
     readonly List<uiMaster> closing = [];
 

@@ -138,12 +138,19 @@ public class uiScreenHub : uiScreen
 
     public void editorToggleContent(int _index) => toggleContent(_index, true);
 
+    /// <summary>Closes the page, also one still on its way in (queued behind the close of the last
+    /// one, or only chosen): with the hub gone it would open behind its back and stay there alone.</summary>
     public void editorCloseContent()
     {
-        if (curContent == null || !curContent.setOpen)
+        if (curContent != null && (curContent.setOpen || uiManager.waitsToOpen(curContent)))
+        {
+            uiManager.closeContent(curContent.contentName);
+            SwitchToggleOff(curContent.indexHub);
+        }
+        else if (curContent == null && nxtContent != null)
+            SwitchToggleOff(nxtContent.indexHub);
+        else
             return;
-        uiManager.closeContent(curContent.contentName);
-        SwitchToggleOff(curContent.indexHub);
         curContent = nxtContent = null;
         lastIndex = -1;
     }

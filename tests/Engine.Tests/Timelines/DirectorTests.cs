@@ -71,7 +71,7 @@ public sealed class DirectorTests : IDisposable
         var stops = 0;
         var director = Play(Cutscene(seconds: 3)
             .Call(at: 0, lab, nameof(Recorder.A))
-            .Control(at: 1, DirectorAction.Stop)
+            .Call(at: 1, stage, nameof(Director.Stop))
             .Call(at: 1, lab, nameof(Recorder.B))
             .Call(at: 2, lab, nameof(Recorder.C)));
         director.stopped += _ => stops++;
@@ -90,7 +90,7 @@ public sealed class DirectorTests : IDisposable
     {
         var director = Play(Cutscene(seconds: 3)
             .Call(at: 0, lab, nameof(Recorder.Step))
-            .Control(at: 1, DirectorAction.Restart));
+            .Call(at: 1, stage, nameof(Director.Restart)));
 
         host.Frames(25);
 
@@ -127,24 +127,6 @@ public sealed class DirectorTests : IDisposable
         Play(Cutscene(seconds: 1).Call(at: 0, lab, nameof(Recorder.A)).Call(at: 0.5f, lab, nameof(Recorder.B)), WrapMode.Loop);
         host.Frames(21, dt: 0.125f);
         Assert.Equal(["A", "B", "A", "B", "A", "B"], lab.Calls);
-    }
-
-    [Fact]
-    public void Pause_and_resume_markers_hold_another_director_at_its_time()
-    {
-        var other = Director.Add(new SceneObject("other"), Cutscene(seconds: 10));
-        other.Play();
-        Play(Cutscene(seconds: 3)
-            .Control(at: 1, DirectorAction.Pause, other)
-            .Control(at: 2, DirectorAction.Resume, other));
-
-        host.Frames(12);
-        var paused = other.time;
-        host.Frames(6);
-        Assert.Equal(paused, other.time);
-        Assert.True(other.playing);
-        host.Frames(5);
-        Assert.True(other.time > paused);
     }
 
     sealed class Counting : ClipBehaviour
@@ -186,36 +168,6 @@ public sealed class DirectorTests : IDisposable
         Assert.Equal(["enter", "1.0@0.5", "exit"], skipped.Log);
         Assert.Equal(["1.0@2.0", "exit"], walk.Log[^2..]);
         Assert.Equal(0, mixer.Total);
-    }
-
-    sealed class Sounds : ITimelineSound
-    {
-        public readonly List<string> Heard = [];
-
-        public void Play(string sound, float startPosition) => Heard.Add("play " + sound + " " + startPosition);
-
-        public void Stop(string sound) => Heard.Add("stop " + sound);
-
-        public void FadeIn(string sound, float seconds) => Heard.Add("in " + sound);
-
-        public void FadeOut(string sound, float seconds) => Heard.Add("out " + sound + " " + seconds);
-    }
-
-    [Fact]
-    public void Sound_markers_reach_the_plugged_in_sound_by_name()
-    {
-        var sounds = new Sounds();
-        TimelineSound.Hook = sounds;
-        try
-        {
-            Play(Cutscene(seconds: 1).PlaySound(0, "8-tablet-spawn", skip: 0.8f).FadeOutSound(0.5f, "atmo", 2));
-            host.Frames(10);
-            Assert.Equal(["play 8-tablet-spawn 0.8", "out atmo 2"], sounds.Heard);
-        }
-        finally
-        {
-            TimelineSound.Hook = null;
-        }
     }
 
     [Fact]

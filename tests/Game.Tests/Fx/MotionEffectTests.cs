@@ -155,6 +155,23 @@ public sealed class MotionEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_number_modelled_in_the_world_stays_solid_through_its_rise_and_fades_only_at_its_end()
+    {
+        var o = new SceneObject("plus one");
+        var material = new Material("lit") { color = Color.white.WithAlpha(0) };
+        var feedback = o.AddComponent<addNumberFeedback>();
+        feedback.material = material;
+        world.Frame();
+        feedback.startFade(null);
+        world.Frames(15);
+        Assert.Equal(1, material.color.a);
+        world.Frames(12);
+        Assert.InRange(material.color.a, 0.01f, 0.99f);
+        world.Frames(5);
+        Assert.Equal(0, material.color.a);
+    }
+
+    [Fact]
     public void A_spinner_reverses_once_when_its_object_turns_back()
     {
         var o = new SceneObject("wheel");

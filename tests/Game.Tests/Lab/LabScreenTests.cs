@@ -69,4 +69,36 @@ public sealed class LabScreenTests : IDisposable
         choice.editorClickOnEgg(egg);
         Assert.Equal(takes, choice.confirmButton!.interactable);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_first_shaping_lesson_opens_the_instructions_until_this_profile_has_been_through_them(int instructed, bool opens)
+    {
+        scr_shaper shaper = null!;
+        scr_instructions instructions = null!;
+        ui = UiStage.Start(s =>
+        {
+            new SceneObject("simulator").AddComponent<BLEInterface>();
+            shaper = s.Add<scr_shaper>(nameof(screenNames.shaper), e => e.screenName = screenNames.shaper);
+            instructions = s.Add<scr_instructions>(nameof(screenNames.instructions), e => e.screenName = screenNames.instructions);
+        }, m => m.AddComponent<sensorManager>().useStandardRows());
+        BLEManager.dataCallback nobody = static (_, _) => { };
+        BLEManager.waitForNextData(nobody);
+        ui.Seconds(10);
+        BLEManager.stopWaitForNextData(nobody);
+        Assert.True(BLEManager.isBluetoothConnected());
+        saveGame.setSaveSlot(0);
+        saveGame.setInt("tut_breeding1", 1);
+        saveGame.setInt(scr_instructions.profileTutorialKey, instructed);
+        // A device that has been through the instructions from the measuring screen says nothing of this profile.
+        ZarvoPlayerPrefs.SetInt(scr_instructions.profileTutorialKey, 2);
+
+        ui.Manager.openScreen(screenNames.shaper);
+        ui.Seconds(1);
+
+        Assert.True(shaper.isOpen);
+        Assert.Equal(opens, instructions.setOpen);
+    }
 }

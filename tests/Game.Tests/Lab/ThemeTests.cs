@@ -95,6 +95,22 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
+    public void A_button_keeps_its_words_on_one_line_and_shrinks_only_those_too_long_for_it()
+    {
+        // A missing key shows as itself: one short, one far wider than a button.
+        var shortWords = Build(ConfirmButton("go", () => { }).Centred(new Vector2(-300, 0)));
+        var longWords = Build(ConfirmButton("words_much_too_long_for_one_button", () => { }).Centred(new Vector2(300, 0)));
+        world.Frame();
+
+        var fits = shortWords.transform.Find("Face/Label")!.gameObject.GetComponent<Text>()!;
+        var shrunk = longWords.transform.Find("Face/Label")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal(40, fits.fontSizeUsed);
+        Assert.True(shrunk.fontSizeUsed < 40);
+        Assert.Equal(1, fits.lineCount);
+        Assert.Equal(1, shrunk.lineCount);
+    }
+
+    [Fact]
     public void The_hexagon_wipe_covers_the_screen_with_an_overshoot_and_reveals_it_again()
     {
         var wipe = Build(HexagonWipe()).GetComponent<HexagonTransition>()!;

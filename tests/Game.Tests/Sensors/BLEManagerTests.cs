@@ -169,6 +169,50 @@ public class BLEManagerTests
     }
 
     [Fact]
+    public void Coming_back_to_the_window_after_a_failed_start_looks_again_for_a_station_that_is_not_connected()
+    {
+        using var s = new StationGame();
+        s.Station.FailInitialise = true;
+        BLEManager.waitForNextData(s.Waiter);
+        s.Frames(2);
+        s.Station.FailInitialise = false;
+        s.Frames(160);
+        Assert.True(BLEManager.isConnected());
+        s.Station.Calls.Clear();
+        Stage.Broadcast(Stage.ApplicationFocusMessage, true);
+        s.Frames(1);
+        Assert.Empty(s.Station.Calls);
+
+        s.Station.Name = "Somebody else";
+        s.Station.Events!.Disconnected("CC");
+        s.Frames(2);
+        s.Station.Calls.Clear();
+        Stage.Broadcast(Stage.ApplicationFocusMessage, false);
+        s.Frames(1);
+        Assert.Empty(s.Station.Calls);
+        Stage.Broadcast(Stage.ApplicationFocusMessage, true);
+        s.Frames(1);
+        Assert.Equal(["scan"], s.Station.Calls);
+    }
+
+    [Fact]
+    public void The_radio_follows_the_focus_once_the_focus_switch_is_made()
+    {
+        using var s = new StationGame();
+        Stage.Broadcast(Stage.ApplicationFocusMessage, false);
+        s.Frames(1);
+        Assert.Empty(s.Station.Calls);
+
+        BLEManagerDisabler.create();
+        BLEManagerDisabler.create();
+        Stage.Broadcast(Stage.ApplicationFocusMessage, false);
+        s.Frames(1);
+        Stage.Broadcast(Stage.ApplicationFocusMessage, true);
+        s.Frames(1);
+        Assert.Equal(["radio off", "radio on"], s.Station.Calls);
+    }
+
+    [Fact]
     public void A_dying_service_ends_in_bluetooth_off_and_a_lost_station_is_looked_for_again()
     {
         using var s = new StationGame();

@@ -30,7 +30,11 @@ sealed class FakeStation : IBleBackend
         return Task.CompletedTask;
     }
 
-    public Task SetRadioAsync(bool on, CancellationToken cancel) => Task.CompletedTask;
+    public Task SetRadioAsync(bool on, CancellationToken cancel)
+    {
+        Calls.Add(on ? "radio on" : "radio off");
+        return Task.CompletedTask;
+    }
 
     public Task StartScanAsync(CancellationToken cancel)
     {

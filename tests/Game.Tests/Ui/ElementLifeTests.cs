@@ -1,4 +1,6 @@
+using System.Numerics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.ui;
 
 namespace Wuzzletop.Game.Tests.Ui;
@@ -178,4 +180,38 @@ public class ElementLifeTests
     [InlineData(7, 0, 7)]
     public void A_hint_number_of_the_scenes_splits_into_chain_and_hint(int number, int chain, int hint) =>
         Assert.Equal((chain, hint), uiMaster.hintAddress(number));
+    [Fact]
+    public void A_start_control_outside_its_scroll_view_is_selected_and_scrolled_to()
+    {
+        ScrollRect? scroll = null;
+        Button? far = null;
+        using var ui = UiStage.Start(s =>
+        {
+            var screen = s.Screen(screenNames.options);
+            var view = SceneObject.Ui("View", screen.transform);
+            view.uiTransform.sizeDelta = new Vector2(200, 100);
+            var content = SceneObject.Ui("Content", view.transform).uiTransform;
+            content.anchorMin = new Vector2(0, 1);
+            content.anchorMax = new Vector2(1, 1);
+            content.pivot = new Vector2(0.5f, 1);
+            content.sizeDelta = new Vector2(0, 500);
+            scroll = view.AddComponent<ScrollRect>();
+            scroll.content = content;
+            scroll.horizontal = false;
+            var button = SceneObject.Ui("Far", content.transform);
+            button.uiTransform.anchorMin = button.uiTransform.anchorMax = new Vector2(0.5f, 1);
+            button.uiTransform.sizeDelta = new Vector2(50, 40);
+            button.uiTransform.anchoredPosition = new Vector2(0, -400);
+            far = button.AddComponent<Button>();
+            screen.startSelect = far;
+        });
+        scroll!.verticalNormalizedPosition = 1;
+
+        ui.Manager.openScreen(screenNames.options);
+        ui.Frame();
+
+        Assert.Same(far!.gameObject, EventSystem.current.currentSelectedGameObject);
+        // (−400 + 40 / 2) / (500 − 100) + 1
+        Assert.Equal(0.05f, scroll.verticalNormalizedPosition, 3);
+    }
 }

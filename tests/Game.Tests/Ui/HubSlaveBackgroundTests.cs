@@ -8,13 +8,14 @@ namespace Wuzzletop.Game.Tests.Ui;
 
 public class HubSlaveBackgroundTests
 {
-    static UiStage HubStage(int autoOpen, bool allowSwitchOff = false) => UiStage.Start(s =>
+    static UiStage HubStage(int autoOpen, bool allowSwitchOff = false, bool autoClose = false) => UiStage.Start(s =>
     {
         var hub = s.Add<uiScreenHub>("Hub", h =>
         {
             h.screenName = screenNames.overlay;
             h.autoOpenContentScreen = autoOpen;
             h.allowSwitchOff = allowSwitchOff;
+            h.autoCloseContentScreens = autoClose;
             h.contentScreens =
             [
                 new uiScreenHub.content { contentName = contentNames.map },
@@ -72,6 +73,63 @@ public class HubSlaveBackgroundTests
         Assert.False(hub.setOpen);
         Assert.False(m.getContent(contentNames.storage)!.setOpen);
         Assert.DoesNotContain(m.getContent(contentNames.storage)!, m.masterOrder);
+    }
+
+    /// <summary>A hub that takes its pages with it: whether the page is shown, still queued behind
+    /// the close of the last one, or only chosen, none of them stays once the hub has gone.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_closing_hub_takes_its_page_with_it_however_far_the_page_has_come(int framesAfterSwitch)
+    {
+        using var ui = HubStage(autoOpen: 0, autoClose: true);
+        var m = ui.Manager;
+        var hub = (uiScreenHub)m.getScreen(screenNames.overlay)!;
+        m.openScreen(screenNames.overlay);
+        ui.Seconds(1.2f);
+
+        if (framesAfterSwitch >= 0)
+        {
+            hub.toggleContent(1);
+            ui.Frame(framesAfterSwitch);
+        }
+        m.closeScreen(screenNames.overlay);
+        ui.Seconds(2);
+
+        Assert.Empty(m.masterOrder);
+        Assert.Empty(m.mastersToOpen);
+        Assert.False(m.getContent(contentNames.map)!.setOpen);
+        Assert.False(m.getContent(contentNames.storage)!.setOpen);
+        Assert.False(m.getContent(contentNames.storage)!.gameObject.activeSelf);
+
+        m.openScreen(screenNames.overlay);
+        ui.Seconds(2);
+        Assert.Equal<uiMaster>([m.getContent(contentNames.map)!, hub], m.masterOrder);
+    }
+
+    /// <summary>A close asked of a master whose open is still queued withdraws the open.</summary>
+    [Fact]
+    public void Closing_a_master_whose_open_is_queued_keeps_it_shut()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.shaper);
+            s.Screen(screenNames.breeder);
+        });
+        var m = ui.Manager;
+        m.openScreen(screenNames.shaper);
+        ui.Seconds(1.2f);
+
+        m.closeScreen(screenNames.shaper);
+        m.openScreen(screenNames.breeder);
+        m.closeScreen(screenNames.breeder);
+        ui.Seconds(2);
+
+        Assert.Empty(m.masterOrder);
+        Assert.False(m.getScreen(screenNames.breeder)!.setOpen);
+        Assert.Equal(0, m.numOpens);
     }
 
     [Fact]

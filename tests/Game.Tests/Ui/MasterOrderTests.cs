@@ -32,6 +32,32 @@ public class MasterOrderTests
     }
 
     [Fact]
+    public void A_screen_closed_in_the_frame_it_was_asked_to_open_stays_closed_and_wishes_no_background()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.blendWhite);
+            s.Screen(screenNames.shaper);
+        });
+        var m = ui.Manager;
+        var flash = m.getScreen(screenNames.blendWhite)!;
+        m.openScreen(screenNames.blendWhite);
+        m.closeScreen(screenNames.blendWhite);
+        ui.Seconds(1);
+
+        Assert.False(flash.gameObject.activeSelf);
+        Assert.False(flash.setOpen);
+        Assert.DoesNotContain(flash, m.backgroundsOrder);
+        m.openScreen(screenNames.blendWhite);
+        ui.Seconds(1);
+        Assert.True(flash.isOpen);
+        m.closeScreen(screenNames.blendWhite);
+        ui.Seconds(1);
+        Assert.False(flash.gameObject.activeSelf);
+        Assert.Empty(ui.Warnings);
+    }
+
+    [Fact]
     public void A_screen_asked_to_open_while_closing_opens_in_the_first_frame_after_its_close()
     {
         using var ui = UiStage.Start(s => s.Screen(screenNames.shaper));

@@ -118,4 +118,25 @@ public class localizationTests
         Assert.Contains("lang_German;Deutsch", File.ReadAllText(Path.Combine(data, "German.lang")));
         Assert.Contains("lang_English;English", File.ReadAllText(Path.Combine(data, "English.lang")));
     }
+
+    [Fact]
+    public void The_shipped_language_files_hold_the_same_keys_each_once()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Wuzzletop.slnx")))
+            root = root.Parent!;
+        string[] Keys(string language) =>
+        [
+            .. File.ReadAllLines(Path.Combine(root.FullName, "data", "lang", language + ".lang"))
+                .Where(l => l.Length > 1 && l[0] != '#' && l.Contains(';'))
+                .Select(l => l[..l.IndexOf(';')].Trim()),
+        ];
+        // Only the first of two lines with one key is read, so a second one silently shows nothing.
+        var english = Keys("English");
+        var german = Keys("German");
+        Assert.Empty(english.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
+        Assert.Empty(german.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
+        Assert.Empty(english.Except(german));
+        Assert.Empty(german.Except(english));
+    }
 }

@@ -1,0 +1,37 @@
+using Wuzzletop.Engine.Platform;
+using Wuzzletop.Engine.Scenes;
+
+namespace Wuzzletop.Game.sensors;
+
+/// <summary>
+/// Switches the Bluetooth radio on while the game has the focus and off while it has not, for a
+/// device that should not keep its radio on in the background. The game does not make one by
+/// itself: a build that wants the behaviour calls <see cref="create"/>.
+/// </summary>
+public sealed class BLEManagerDisabler : Component
+{
+    public const string objectName = "BLEDisabler";
+
+    public static BLEManagerDisabler? instance;
+
+    static BLEManagerDisabler() => ProcessState.OnReset(() => instance = null);
+
+    public static void create()
+    {
+        if (Alive(instance))
+            return;
+        var holder = new SceneObject(objectName);
+        instance = holder.AddComponent<BLEManagerDisabler>();
+        holder.KeepAcrossScenes();
+    }
+
+    public void OnApplicationFocus(bool _focused) => BLEManager.activateBluetooth(_focused);
+
+    public void OnApplicationPause(bool _paused) => BLEManager.activateBluetooth(!_paused);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}
