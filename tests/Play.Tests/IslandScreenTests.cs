@@ -46,6 +46,46 @@ public sealed class IslandScreenTests
         Assert.Equal(stock + 1, saveGameManager.getInventoryItem(tree.fruitIndex));
     }
 
+    [Fact]
+    public void The_sparks_of_a_stroke_ride_the_top_of_the_creature_and_rest_when_the_stroke_ends()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
+        var island = game.FlyToTheIsland();
+        var right = Focus(game, island, 1);
+        var sparkle = right.transform.parent!.parent!.gameObject.GetComponentInChildren<Content.Islands.CreatureSparkle>()!;
+        var shell = sparkle.look!.Shell!;
+        Assert.False(sparkle.onTheHead!.enabled);
+
+        game.Click("Stroke").Seconds(0.8f);
+        var at = Hands.OnScreen(right);
+        game.MoveTo(at).Press();
+        var heights = new List<float>();
+        (float low, float high) before = (0, 0);
+        for (var i = 0; i < 40; i++)
+        {
+            game.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
+            var posed = shell.PosedMesh!.vertices.Select(v => Vector3.Transform(v, shell.transform.LocalToWorld).Y).ToList();
+            (float low, float high) now = (posed.Min(), posed.Max());
+            if (sparkle.onTheHead.enabled && heights.Count > 0)
+            {
+                // The body squashes and stretches under the hand, and the sparks were placed on it
+                // as it stood this frame or the last: within its top half, not at a fixed height.
+                var y = sparkle.transform.Position.Y;
+                var top = MathF.Max(now.high, before.high);
+                var middle = MathF.Min((now.low + now.high) / 2, (before.low + before.high) / 2);
+                Assert.InRange(y, middle, top + 0.1f);
+            }
+            if (sparkle.onTheHead.enabled)
+                heights.Add(sparkle.transform.Position.Y);
+            before = now;
+        }
+        Assert.True(heights.Count > 10, "the sparks rode the body for " + heights.Count + " frames of the stroke");
+        Assert.True(heights.Max() - heights.Min() > 0.1f, "the sparks stood still while the body moved under the hand");
+
+        game.Release().Seconds(2);
+        Assert.False(sparkle.onTheHead.enabled);
+    }
+
     static SceneObject CloseButton() =>
         scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject;
 
