@@ -14,6 +14,10 @@ public static class pointerOverGameObject
     public static bool isPointerOverUIObject()
     {
         EventSystem.current.RaycastAll(In.pointerPosition, hits);
-        return hits.Count > 0 && hits[0].gameObject.tag != tutorialArrowTag;
+        var over = hits.Count > 0 && hits[0].gameObject.tag != tutorialArrowTag;
+        // The list is kept only to spare an allocation: held on to, its hits would keep the
+        // scene they came from alive after the scene is reloaded.
+        hits.Clear();
+        return over;
     }
 }
