@@ -46,6 +46,46 @@ public sealed class IslandScreenTests
         Assert.Equal(stock + 1, saveGameManager.getInventoryItem(tree.fruitIndex));
     }
 
+    [Fact]
+    public void The_sparks_of_a_stroke_ride_the_top_of_the_creature_and_rest_when_the_stroke_ends()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(rightTime: 60));
+        var island = game.FlyToTheIsland();
+        var right = Focus(game, island, 1);
+        var sparkle = right.transform.parent!.parent!.gameObject.GetComponentInChildren<Content.Islands.CreatureSparkle>()!;
+        var shell = sparkle.look!.Shell!;
+        Assert.False(sparkle.onTheHead!.enabled);
+
+        game.Click("Stroke").Seconds(0.8f);
+        var at = Hands.OnScreen(right);
+        game.MoveTo(at).Press();
+        var heights = new List<float>();
+        (float low, float high) before = (0, 0);
+        for (var i = 0; i < 40; i++)
+        {
+            game.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 80, 0), frames: 1);
+            var posed = shell.PosedMesh!.vertices.Select(v => Vector3.Transform(v, shell.transform.LocalToWorld).Y).ToList();
+            (float low, float high) now = (posed.Min(), posed.Max());
+            if (sparkle.onTheHead.enabled && heights.Count > 0)
+            {
+                // The body squashes and stretches under the hand, and the sparks were placed on it
+                // as it stood this frame or the last: within its top half, not at a fixed height.
+                var y = sparkle.transform.Position.Y;
+                var top = MathF.Max(now.high, before.high);
+                var middle = MathF.Min((now.low + now.high) / 2, (before.low + before.high) / 2);
+                Assert.InRange(y, middle, top + 0.1f);
+            }
+            if (sparkle.onTheHead.enabled)
+                heights.Add(sparkle.transform.Position.Y);
+            before = now;
+        }
+        Assert.True(heights.Count > 10, "the sparks rode the body for " + heights.Count + " frames of the stroke");
+        Assert.True(heights.Max() - heights.Min() > 0.1f, "the sparks stood still while the body moved under the hand");
+
+        game.Release().Seconds(2);
+        Assert.False(sparkle.onTheHead.enabled);
+    }
+
     static SceneObject CloseButton() =>
         scr_island.instance!.transform.Find("Pages")!.gameObject.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Icon button icons/icon_close").gameObject;
 
@@ -184,6 +224,32 @@ public sealed class IslandScreenTests
     }
 
     [Fact]
+    public void The_shutter_goes_off_as_the_finger_goes_down_and_is_ready_again_after()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave());
+        gallery.grabber = new Screen();
+        try
+        {
+            var island = game.FlyToTheIsland();
+            Focus(game, island, 0);
+            game.Click("Photo");
+            var taken = 0;
+            gallery.screenshotTaken += _ => taken++;
+
+            game.MoveTo(UiQuery.CentreOf(Robot.Robot.Controls("Take a photo")[0].gameObject)).Press();
+            game.Until(() => taken == 1, 10, "the photo while the finger is still down");
+            game.Release().Seconds(1);
+            TakePhoto(game);
+
+            Assert.Equal(2, taken);
+        }
+        finally
+        {
+            gallery.grabber = null;
+        }
+    }
+
+    [Fact]
     public void A_photo_that_cannot_be_saved_is_told_and_the_interface_comes_back()
     {
         using var game = Robot.Robot.Start(Hands.IslandSave());
@@ -271,6 +337,59 @@ public sealed class IslandSwitchTests
         Assert.Equal(1000, saveGame.getInt(island3d.currentIslandKey));
         Assert.False(screen.switchLeft!.gameObject.activeSelf);
         Assert.True(screen.switchRight!.gameObject.activeSelf);
+    }
+}
+
+/// <summary>Wind on the island: the crowns' leaves ripple by a running clock, a ripe fruit swings
+/// behind its stalk as the crown sways, and sliding to another island never shows as a swing.</summary>
+public sealed class IslandWindTests
+{
+    static float Swing(Game.effects.posToShader wobble) =>
+        Engine.Graphics.RendererValues.GetPropertyBlock(wobble.render!)?.GetVector(Content.Islands.TreeFruitLook.LagName).Length() ?? 0;
+
+    [Fact]
+    public void The_crowns_ripple_the_ripe_fruit_swings_and_a_slide_to_the_next_island_lays_the_swing_still()
+    {
+        using var game = Robot.Robot.Start(Hands.IslandSave(leftTime: 0));
+        var island = game.FlyToTheIsland();
+        var look = island.islandBody!.GetComponent<Content.Islands.IslandLook>()!;
+        var clocks = look.halves.Select(h => h.leafClock).ToList();
+        var before = clocks.Select(c => c.currentTime).ToList();
+        var wobbles = island.islandFruits[0]!.GetComponentsInChildren<Game.effects.posToShader>();
+        Assert.NotEmpty(wobbles);
+
+        // The turn of the island as the camera arrives sets the fruit swinging; the wind alone from here.
+        game.Seconds(3);
+        var swayed = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            game.Frames(1);
+            swayed = MathF.Max(swayed, wobbles.Max(Swing));
+        }
+
+        for (var i = 0; i < clocks.Count; i++)
+        {
+            Assert.True(clocks[i].currentTime > before[i]);
+            var leaves = look.halves[i].crownMaterial;
+            Assert.Equal(clocks[i].currentTime, leaves.GetFloat(clocks[i].variableName));
+            Assert.True(leaves.GetFloat("_Wind") > 0);
+        }
+        Assert.True(swayed > 0.001f, "the fruit hung still while its crown swayed");
+
+        var screen = scr_island.instance!;
+        game.ClickAt(UiQuery.CentreOf(screen.switchRight!.gameObject));
+        var sliding = 0f;
+        var frames = 0;
+        while (screen.islandMoving && wobbles.All(w => w.gameObject != null && w.gameObject.activeInHierarchy))
+        {
+            game.Frames(1);
+            sliding = MathF.Max(sliding, wobbles.Max(Swing));
+            frames++;
+        }
+        Assert.True(frames > 5);
+        // The slide covers 40 units a second; had the followers trailed it, the gap would be
+        // many times the crown's own sway.
+        Assert.True(sliding < MathF.Max(swayed * 2, 0.05f), $"the slide swung the fruit by {sliding}");
     }
 }
 

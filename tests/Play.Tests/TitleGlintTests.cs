@@ -23,4 +23,23 @@ public sealed class TitleGlintTests
         game.Until(() => logo.matInstance.GetFloat(ShaderValues.GlintPosition) is > 0 and < 1, 8, "the glint over the logo");
         game.Until(() => logo.matInstance.GetFloat(ShaderValues.GlintPosition) > 1, 2, "the glint past the logo");
     }
+
+    [Fact]
+    public void A_tap_on_the_title_ship_makes_its_dome_peek()
+    {
+        using var game = Robot.Robot.Start();
+        game.ToTitle();
+        var poke = Stage.FindAll<Content.Title.ShipPoke>().Single();
+        var dome = poke.dome!.animator!;
+        // Peeks of its own come 6 to 12 seconds apart; this one is asked for.
+        var random = dome.gameObject.GetComponent<randomAnimPara>()!;
+        random.min = random.max = 1000;
+        random.next = Engine.Scenes.GameTime.time + 1000;
+        game.Until(() => dome.CurrentState.name == "idle", 3, "the dome at rest");
+
+        var p = poke.eye!.WorldToScreenPoint(poke.transform.Position);
+        game.ClickAt(new System.Numerics.Vector2(p.X, p.Y));
+
+        game.Until(() => dome.CurrentState.name == "peek", 1, "the peek");
+    }
 }

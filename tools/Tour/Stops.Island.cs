@@ -51,6 +51,11 @@ public static partial class Stops
         }, folder => IslandWith(folder, Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, [new neededFruits(5, 2)], unused: 1 << (int)sensorTypes.volume), Flitz)),
         new("island-egg", robot => Arrived(robot).MoveTo(new Vector2(960, 560)).Wheel(4).Seconds(1.5f), folder => IslandWith(folder,
             Creature("Pompom", 1, 0.6f, 0.8f, 0.7f, 0.85f, []), Creature("Flitz", 3, 0.3f, 0.15f, 0.2f, 0.35f, []))),
+        // A stormy half up close: the crown's leaves ripple and its ripe fruit swings behind its stalk.
+        new("island-wind", robot =>
+        {
+            Arrived(robot).MoveTo(new Vector2(1300, 560)).Wheel(6).Seconds(2.2f);
+        }, folder => IslandWith(folder, Flitz, Creature("Sturm", 2, 0.55f, 0.7f, 1, 0.3f, [new neededFruits(9, 1)]), rightTime: 0)),
         // The nest egg collected: its "+1" rises from the nest toward the camera.
         new("island-egg-collected", robot =>
         {

@@ -89,6 +89,14 @@ public static partial class Stops
         new("splash", robot => InTheGame(robot).Seconds(1.6f)),
         new("consent", robot => InTheGame(robot).Until(() => Game.screens.scr_gdpr.instance is { isOpen: true }, 20, "the consent")),
         new("station", robot => AtTheTitle(robot)),
+        // The ship tapped: its dome lifts as if someone inside peeked out.
+        new("station-ship-peek", robot =>
+        {
+            AtTheTitle(robot);
+            var poke = Stage.FindAll<Content.Title.ShipPoke>().Single(p => p.gameObject.activeInHierarchy);
+            var at = poke.eye!.WorldToScreenPoint(poke.transform.Position);
+            robot.ClickAt(new System.Numerics.Vector2(at.X, at.Y)).Seconds(0.45f);
+        }),
         new("credits", robot => AtTheTitle(robot).Click(Words("btn_credits"))),
         new("profiles", robot => AtTheProfiles(robot)),
         new("message", robot => AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 2")),

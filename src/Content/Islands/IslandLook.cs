@@ -3,6 +3,7 @@ using Wuzzletop.Content.Models;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.effects;
 
 namespace Wuzzletop.Content.Islands;
 
@@ -20,6 +21,8 @@ public sealed class IslandHalf
     public SceneObject crown = null!;
     public readonly List<Transform> reeds = [], horns = [], crystals = [], cacti = [];
     public readonly List<Sway> sways = [];
+    /// <summary>The running time the crown's leaves flutter by.</summary>
+    public shaderTimestep leafClock = null!;
     /// <summary>The places of the plants and stones that stand on the half, each on its foot.</summary>
     public readonly List<Transform> props = [];
     public HalfSky lights = null!;
@@ -59,6 +62,9 @@ public sealed class IslandLook : Component
 
     /// <summary>Dry stalks stand where reeds or horn flowers will grow, and the bare crown is smaller.</summary>
     const float WaitingStalks = 0.5f, WaitingCrown = 0.8f;
+
+    /// <summary>The soft shader's wind flutter, in world units per unit from the crown's middle.</summary>
+    const string LeafWind = "_Wind";
 
     public IslandHalf Half(IslandSide side) => halves[(int)side];
 
@@ -152,6 +158,9 @@ public sealed class IslandLook : Component
             sway.amplitude = Lerp(0.8f, 1.5f + 13 * t.speed * t.speed, life);
             sway.frequency = inhabited ? 0.25f + 1.1f * t.speed : 0.2f;
         }
+        // The leaves ripple in the same wind, each out of step with its neighbours.
+        half.crownMaterial.SetFloat(LeafWind, Lerp(0.004f, 0.012f + 0.05f * t.speed, life));
+        half.leafClock.speed = inhabited ? 0.7f + 1.8f * t.speed : 0.4f;
         half.lights.inhabited = inhabited;
         half.lights.brightness = t.brightness;
         half.lights.temperature = t.temperature;

@@ -82,7 +82,7 @@ public static class IslandScene
         anchor.transform.LocalPosition = new Vector3(0, 1.05f, 0);
         c.bubble = NeedsBubble.Build(layer, anchor.transform, eye);
         holder.gameObject.AddComponent<OwnsBubble>().bubble = c.bubble.gameObject;
-        c.feedbackEffect = CreatureSparkle.Build(holder);
+        c.feedbackEffect = CreatureSparkle.Build(holder, c.GetComponent<Creatures.CreatureLook>());
         return c;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Content.Models;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.effects;
 
 namespace Wuzzletop.Content.Islands;
 
@@ -82,7 +83,10 @@ public static class PlayIsland
         var crownTop = new Vector3(-side * 0.15f, 1.1f, 0.05f);
         Attach(tree, "Trunk", IslandPlants.Trunk(crownTop), half.trunkMaterial);
         var crown = Place(tree, "Crown", crownTop);
-        Attach(crown, "Leaves", IslandPlants.Crown(random), half.crownMaterial);
+        var leaves = Attach(crown, "Leaves", IslandPlants.Crown(random), half.crownMaterial);
+        // The crown's own material, so the leaves' clock runs on it and nowhere else.
+        half.leafClock = leaves.gameObject.AddComponent<shaderTimestep>();
+        half.leafClock.sharedMaterial = true;
         half.crown = crown.gameObject;
         half.sways.Add(AddSway(crown.gameObject, random, 0.6f));
         // The fruit hangs on a stalk below the crown's rim on the camera's side, clear of the leaves.

@@ -199,7 +199,9 @@ public static class IslandPages
             },
                 Viewfinder(),
                 new Node("Shutter").Sized(300, 230).BottomRight(60).Add(
-                    IconButton("island/icon_photo", () => page?.editorTakePicture()).Sounding().Sized(150, 162).Top(0)
+                    // A shutter goes off as the finger goes down, as a camera's does.
+                    IconButton<buttonDown>("island/icon_photo", b => b.onDown.AddListener(() => page?.editorTakePicture()))
+                        .Sounding().Sized(150, 162).Top(0)
                         .Add(Label("scr_cam_btn_take", 34, Palette.Cream, 300).Bottom(-62).With<TextHalo>())))
             .Build(canvas);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Engine.Input;
+using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.effects;
 
@@ -9,7 +11,8 @@ namespace Wuzzletop.Content.Title;
 /// <summary>
 /// Now and then the title ship's dome lifts a little, as if someone inside peeked out, and
 /// settles again: a random trigger between its idle and its peek. While the dome is up, the
-/// antenna's lamp shines brighter, switched by the peek's own events.
+/// antenna's lamp shines brighter, switched by the peek's own events. A tap on the ship makes
+/// it peek at once (<see cref="ShipPoke"/>).
 /// </summary>
 public static class ShipIdle
 {
@@ -30,6 +33,7 @@ public static class ShipIdle
             .State("idle").State("peek", peek).Default("idle")
             .Trigger(Trigger).On(Trigger, "idle", "peek").After("peek", "idle");
         Animator.Add(dome.gameObject, controller);
+        dome.gameObject.AddComponent<genericAnimation>();
         if (ship.transform.Find("Antenna Glow")?.GetComponent<GlowSprite>() is { } lamp)
         {
             var events = dome.gameObject.AddComponent<genericAnimationEvent>();
@@ -41,5 +45,35 @@ public static class ShipIdle
         random.parameterName = Trigger;
         random.min = SoonestSeconds;
         random.max = LatestSeconds;
+    }
+}
+
+/// <summary>A tap on the ship, where no control lies over it, sets the dome's peek going.</summary>
+public sealed class ShipPoke : Component
+{
+    public Camera? eye;
+    public SphereCollider? hull;
+    public genericAnimation? dome;
+
+    public static void Add(SceneObject shipHolder, SceneObject ship, Camera eye)
+    {
+        var hull = shipHolder.AddComponent<SphereCollider>();
+        hull.radius = HullRadius;
+        var poke = shipHolder.AddComponent<ShipPoke>();
+        poke.eye = eye;
+        poke.hull = hull;
+        poke.dome = ship.transform.Find("Dome")?.gameObject.GetComponent<genericAnimation>();
+    }
+
+    /// <summary>Round the ship's waist, a little wider than its saucer so a tap near its rim counts.</summary>
+    const float HullRadius = 1.6f;
+
+    protected override void Update()
+    {
+        if (dome == null || hull == null || eye is not { isActiveAndEnabled: true } || !Input.GetPointerDown()
+            || pointerOverGameObject.isPointerOverUIObject())
+            return;
+        if (hull.Raycast(eye.ScreenPointToRay(Input.pointerPosition), out _))
+            dome.setTrigger(ShipIdle.Trigger);
     }
 }

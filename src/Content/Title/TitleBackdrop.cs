@@ -56,6 +56,7 @@ public static class TitleBackdrop
         ship.transform.LocalScale = new Vector3(0.8f);
         ClipPlayer.Add(ship, ShipBob(new Vector3(0, -ShipModel.Waist, 0)), playOnEnable: true);
         ShipIdle.Add(ship);
+        ShipPoke.Add(holder, ship, camera);
 
         foreach (var place in Islands)
             AddIsland(root.transform, camera, place);

@@ -40,7 +40,11 @@ public sealed class buttonSound : Component
     public bool pauseButton;
     public bool paused;
 
-    protected override void Start() => GetComponent<Button>()?.onClick.AddListener(onClick);
+    protected override void Start()
+    {
+        GetComponent<Button>()?.onClick.AddListener(onClick);
+        GetComponent<effects.buttonDown>()?.onDown.AddListener(onClick);
+    }
 
     void onClick()
     {

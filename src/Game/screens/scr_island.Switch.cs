@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.effects;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.screens;
@@ -55,24 +54,27 @@ public partial class scr_island
             return;
         var t = island.transform;
         var step = slideSpeed * Engine.Scenes.GameTime.deltaTime;
+        // The fruits' wobble followers are put back on the fruits after each step of the slide,
+        // so the slide itself never shows as a swing, whichever of the two runs first next frame.
         if (islandDir != 0)
         {
-            ResetWobbles();
             var goal = islandPos + new Vector3(slideDistance * islandDir, 0, 0);
             t.Position = MoveTowards(t.Position, goal, step);
             if (t.Position == goal)
             {
                 t.Position = islandPos - new Vector3(slideDistance * islandDir, 0, 0);
                 islandDir = 0;
+                island.resetWobbles();
                 updateIsland();
                 goBack = true;
             }
+            island.resetWobbles();
             return;
         }
         if (!goBack)
             return;
-        ResetWobbles();
         t.Position = MoveTowards(t.Position, islandPos, step);
+        island.resetWobbles();
         if (Vector3.Distance(t.Position, islandPos) >= 0.01f)
             return;
         t.Position = islandPos;
@@ -98,13 +100,6 @@ public partial class scr_island
     /// <summary>Told when another island has come into view (the screen's headline follows it).</summary>
     public Action? islandChanged;
 
-    void ResetWobbles()
-    {
-        foreach (var fruit in island!.islandFruits)
-            if (fruit != null)
-                foreach (var wobble in fruit.GetComponentsInChildren<posToShader>())
-                    wobble.reset();
-    }
 
     static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {

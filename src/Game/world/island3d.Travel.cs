@@ -47,6 +47,7 @@ public partial class island3d
             return;
         isActive = _set;
         transform.LocalPosition = _set ? showPosition : startPos;
+        resetWobbles();
         if (_set)
             islandBody?.SetActive(true);
         showBubbles();
@@ -67,6 +68,17 @@ public partial class island3d
         TakeStartValues();
         transform.LocalPosition = showPosition;
         islandBody?.SetActive(true);
+        resetWobbles();
+    }
+
+    /// <summary>Puts the fruits' wobble followers back on the fruits, so that a jump or a slide of
+    /// the whole island does not show as a swing.</summary>
+    public void resetWobbles()
+    {
+        foreach (var fruit in islandFruits)
+            if (fruit != null)
+                foreach (var wobble in fruit.GetComponentsInChildren<effects.posToShader>())
+                    wobble.reset();
     }
 
     public void showBubbles()

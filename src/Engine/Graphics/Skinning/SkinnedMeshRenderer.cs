@@ -98,10 +98,19 @@ public sealed class SkinnedMeshRenderer : Component
         if (into.normals.Length != n)
             into.normals = new Vector3[n];
         Pose(into.vertices, into.normals);
-        into.colors = (Color[])source.colors.Clone();
-        into.uv = (Vector2[])source.uv.Clone();
-        into.triangles = (int[])source.triangles.Clone();
+        // A mesh baked again and again (a follower of a vertex) keeps its arrays.
+        into.colors = CopyInto(into.colors, source.colors);
+        into.uv = CopyInto(into.uv, source.uv);
+        into.triangles = CopyInto(into.triangles, source.triangles);
         into.Apply();
+    }
+
+    static T[] CopyInto<T>(T[] into, T[] from)
+    {
+        if (into.Length != from.Length)
+            into = new T[from.Length];
+        Array.Copy(from, into, from.Length);
+        return into;
     }
 
     bool Changed()
