@@ -229,6 +229,14 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
 
     void FromTheHub()
     {
+        // Every island holds its pair: the sector map, looked at once more, tells the closing story.
+        if (Creatures() == Sectors * IslandsPerSector * 2)
+        {
+            if (Ui.getContent(contentNames.map) is { setOpen: true })
+                game.Press(Words("hub_tab_map")).FollowGuideUntil(() => Ui.getContent(contentNames.map) is { isOpen: false, setOpen: false }, "the sector map to close");
+            game.Press(Words("hub_tab_map")).FollowGuideUntil(() => outro.instance is { isPlaying: true }, "the closing story");
+            return;
+        }
         var s = Frontier;
         if (GatesFueled > GatesPassed && Complete(s) && s < Sectors - 1)
         {
