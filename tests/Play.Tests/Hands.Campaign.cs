@@ -117,7 +117,7 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
     /// its closing words back and points the way to the cockpit where they are said.</summary>
     static bool FirstPlay => saveGame.getInt(tutorialManager.tutEnd) != tutorialManager.done;
 
-    /// <summary>One errand, chosen from where the player stands.</summary>
+    /// <summary>Turns waited in the guided first play for the guide's next word.</summary>
     int patience;
 
     /// <summary>Game seconds spent where the player stood, for the progress lines.</summary>
@@ -138,6 +138,7 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
         }
     }
 
+    /// <summary>One errand, chosen from where the player stands.</summary>
     void Errand()
     {
         // In the guided first play the player does what the guide's words ask for where it shows nothing.
@@ -229,6 +230,14 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
 
     void FromTheHub()
     {
+        // Every island holds its pair: the sector map, looked at once more, tells the closing story.
+        if (Creatures() == Sectors * IslandsPerSector * 2)
+        {
+            if (Ui.getContent(contentNames.map) is { setOpen: true })
+                game.Press(Words("hub_tab_map")).FollowGuideUntil(() => Ui.getContent(contentNames.map) is { isOpen: false, setOpen: false }, "the sector map to close");
+            game.Press(Words("hub_tab_map")).FollowGuideUntil(() => outro.instance is { isPlaying: true }, "the closing story");
+            return;
+        }
         var s = Frontier;
         if (GatesFueled > GatesPassed && Complete(s) && s < Sectors - 1)
         {
@@ -380,7 +389,7 @@ sealed class CampaignPlayer(Robot.Robot game, Stopwatch wall, Action<string> say
     void InTheFruitRoom()
     {
         // An egg waits to be spent, or another pair has become the cheaper one: the fruit room
-        // works for the pair nearest to its egg, and not a fruit longer.
+        // works for the pair whose egg costs least, and not a fruit longer.
         if (!FirstPlay)
         {
             target = GateWantsFruit ? -1 : CheapestPair();
