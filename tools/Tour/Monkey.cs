@@ -294,6 +294,13 @@ public static class Monkey
                 robot.Click(skip);
                 continue;
             }
+            // A guided lesson holds the top bar and may lead round in a circle (cockpit, lab, cancel,
+            // cockpit): after a while its own exit ends it, as a player who wants out would.
+            if (attempt >= 30 && Reachable().FirstOrDefault(c => c.gameObject.name == "Exit") is { } exit)
+            {
+                robot.Click(exit.gameObject);
+                continue;
+            }
             // Something else stands in the way: a bubble to read, a lesson that holds the bar.
             if (Game.world.manager.instance?.getCurrentHint() is { isOpen: true } hint && hint.btnCloseOnClick is { } close
                 && close.isActiveAndEnabled && UiQuery.Reachable(close.gameObject))
