@@ -47,6 +47,11 @@ public static class IslandScene
         island.creatureHighlight = Ring(root.transform);
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
             c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise), slowly: island.dressingSlowly);
+        island.skyInhabited = (left, right) =>
+        {
+            look.Half(IslandSide.Left).lights.inhabited = left;
+            look.Half(IslandSide.Right).lights.inhabited = right;
+        };
         island.islandCamera = OrbitRig(root.transform);
         look.GetComponent<ClearView>()!.sight = () =>
             island.highlightedMonster is { } focused && island.islandCamera is { } eye

@@ -57,6 +57,8 @@ public partial class scr_island
         var step = slideSpeed * Engine.Scenes.GameTime.deltaTime;
         if (islandDir != 0)
         {
+            // The suns of the island leaving set; the next island's rise when it is dressed.
+            island.skyInhabited?.Invoke(false, false);
             ResetWobbles();
             var goal = islandPos + new Vector3(slideDistance * islandDir, 0, 0);
             t.Position = MoveTowards(t.Position, goal, step);
