@@ -165,6 +165,9 @@ public sealed class StationTests
         using var game = Robot.Robot.Start().ToTitle();
         Assert.False(saveGameManager.isSensorRegistered(sensorTypes.acceleration));
         game.Click("Options").Click("Sensors");
+        // A card's words wear the positive colour while its sensor is on.
+        Assert.All(game.Visible("Switched on"), t => Assert.Equal(Content.Theme.Palette.Confirm, t.color));
+        Assert.Equal(Content.Theme.Palette.Lifeless, Assert.Single(game.Visible("Switched off")).color);
         game.Click("Movement").Click("Switch on");
         // Waiting for the sensor brings the station link up, and its check with it.
         game.Until(() => scr_check.instance is { isOpen: true, currentState: 2 }, 20, "the station to connect")
@@ -179,6 +182,7 @@ public sealed class StationTests
         Assert.True(saveGameManager.isSensorRegistered(sensorTypes.acceleration));
         Assert.Equal(0, game.Seen("New sensor"));
         Assert.Equal(4, game.Seen("Switched on"));
+        Assert.All(game.Visible("Switched on"), t => Assert.Equal(Content.Theme.Palette.Confirm, t.color));
 
         game.Restart().ToTitle();
         Assert.True(saveGameManager.isSensorRegistered(sensorTypes.acceleration));

@@ -32,6 +32,10 @@ public static partial class Stops
             for (var i = 0; i < 50; i++)
                 robot.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 90, MathF.Cos(i * 1.3f) * 30), frames: 1);
         }, folder => IslandWith(folder, Pompom, Flitz, rightTime: 200)),
+        // Stroked along the back, a creature leans toward the hand; on the chest it is pressed down.
+        new("island-pet-back", robot => StrokeAt(robot, 1, new Vector3(0.2f, 0.15f, 0.17f)), folder => IslandWith(folder, Pompom, Flitz, rightTime: 200)),
+        new("island-pet-back-left", robot => StrokeAt(robot, 0, new Vector3(0.2f, 0.15f, -0.17f)), folder => IslandWith(folder, Pompom, Flitz, rightTime: 200)),
+        new("island-pet-chest", robot => StrokeAt(robot, 1, new Vector3(-0.1f, 0.12f, 0.17f)), folder => IslandWith(folder, Pompom, Flitz, rightTime: 200)),
         new("island-feed", robot =>
         {
             var c = Focus(Arrived(robot), 0);
@@ -174,6 +178,19 @@ public static partial class Stops
     {
         var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>In pet mode, rubs a creature at a point of its own space (its body faces -x).</summary>
+    static void StrokeAt(Robot.Robot robot, int side, Vector3 local)
+    {
+        var c = Focus(Arrived(robot), side);
+        robot.Click(Words("scr_island_btn_pet")).Seconds(0.8f);
+        var root = c.transform.parent!.parent!;
+        var p = island3d.instance!.islandCamera!.GetComponent<Camera>()!.WorldToScreenPoint(Vector3.Transform(local, root.LocalToWorld));
+        var at = new Vector2(p.X, p.Y);
+        robot.MoveTo(at).Press();
+        for (var i = 0; i < 50; i++)
+            robot.MoveTo(at + new Vector2(MathF.Sin(i * 0.9f) * 30, 0), frames: 1);
     }
 
     static Vector2 CreatureOnScreen(creature c)

@@ -6,8 +6,9 @@ namespace Wuzzletop.Content.Creatures;
 
 /// <summary>
 /// What lies over whatever the state machine plays, so a creature is never still: it breathes,
-/// blinks when its animator's "Blink" trigger is set, and its ears swing after the head on a
-/// little spring.
+/// blinks when its animator's "Blink" trigger is set, its ears swing after the head on a
+/// little spring, and where it is rubbed it gives way: pressed down on the chest, leaning into
+/// the hand along its back.
 /// </summary>
 public sealed class CreatureMotion : Component
 {
@@ -21,6 +22,7 @@ public sealed class CreatureMotion : Component
     Vector3 lastHead;
     bool hasLast;
     Vector2 earAngle, earSpeed;
+    float press, lean;
 
     /// <summary>Breaths a second at rest.</summary>
     public float breathRate = 0.38f;
@@ -37,6 +39,7 @@ public sealed class CreatureMotion : Component
         var dt = MathF.Min(GameTime.deltaTime, 0.1f);
         if (dt <= 0 || look.headBone == null)
             return;
+        Rubbed(dt);
         Breathe(dt);
         Blink(dt);
         Ears(dt);
@@ -47,8 +50,25 @@ public sealed class CreatureMotion : Component
         var excited = animator != null && (animator.GetInteger("Pet") > 1 || animator.GetBool("Feeding"));
         phase += dt * breathRate * (excited ? 2.2f : 1) * MathF.Tau;
         var s = MathF.Sin(phase);
-        look.BoneAt(Bone.Chest).LocalScale = new Vector3(1 + 0.022f * s, 1 + 0.035f * s, 1 + 0.022f * s);
+        var squash = 1 - 0.14f * press;
+        var widen = 1 + 0.08f * press;
+        look.BoneAt(Bone.Chest).LocalScale = new Vector3((1 + 0.022f * s) * widen, (1 + 0.035f * s) * squash, (1 + 0.022f * s) * widen);
     }
+
+    /// <summary>How the rubbed spot shows: "Pet" 3 is the chest, 4 and 5 the back of a creature on
+    /// the left or the right half, whose hand comes from opposite sides.</summary>
+    void Rubbed(float dt)
+    {
+        var pet = animator?.GetInteger("Pet") ?? 0;
+        var toward = Math.Clamp(dt * 6, 0, 1);
+        press += ((pet == 3 ? 1 : 0) - press) * toward;
+        lean += ((pet == 4 ? -1 : pet == 5 ? 1 : 0) - lean) * toward;
+        var sway = MathF.Sin(phase * 1.5f) * 3 * lean;
+        look.BoneAt(Bone.Chest).LocalEuler = new Vector3(LeanDegrees * lean + sway, 0, 0);
+    }
+
+    /// <summary>How far the body leans toward a hand on its back.</summary>
+    public const float LeanDegrees = 16;
 
     void Blink(float dt)
     {

@@ -7,6 +7,7 @@ namespace Wuzzletop.Content.Islands;
 /// <summary>
 /// The lights of one half's sky: stars that fade in as its creature's brightness falls, and a
 /// sun that climbs and warms as it rises. Everything sits on the far side of the half, behind it.
+/// An uninhabited half keeps a plain night; the sun sets and rises over a moment when that changes.
 /// </summary>
 public sealed class HalfSky : Component, IBillboardSource
 {
@@ -19,6 +20,7 @@ public sealed class HalfSky : Component, IBillboardSource
     public float temperature = 0.5f;
     public bool inhabited;
     public float radius = 34;
+    float presence = -1;
 
     public Texture? billboardTexture => null;
     public BlendMode billboardBlend => BlendMode.Additive;
@@ -42,10 +44,17 @@ public sealed class HalfSky : Component, IBillboardSource
 
     protected override void OnDisable() => Billboards.Remove(this);
 
+    protected override void Update()
+    {
+        var goal = inhabited ? 1 : 0;
+        presence = presence < 0 ? goal : presence + Math.Clamp(goal - presence, -1, 1) * Math.Clamp(GameTime.deltaTime * 2.5f, 0, 1);
+    }
+
     public void CollectBillboards(List<Billboard> into)
     {
         var origin = transform.Position;
-        var night = inhabited ? 1 - brightness : 0.6f;
+        var shown = presence < 0 ? (inhabited ? 1 : 0) : presence;
+        var night = 0.6f + (1 - brightness - 0.6f) * shown;
         if (night > 0.05f)
             for (var i = 0; i < StarCount; i++)
             {
@@ -57,16 +66,17 @@ public sealed class HalfSky : Component, IBillboardSource
                     color = Color.Hex("#FFF6E5").WithAlpha(night * twinkle),
                 });
             }
-        if (!inhabited)
+        if (shown < 0.01f)
             return;
         // The sun rises with brightness, a cool pale moon stands in at night.
         var height = 0.15f + 0.6f * brightness;
+        height -= 0.25f * (1 - shown);
         var place = origin + Vector3.Normalize(new Vector3(side * 0.75f, height, 0.55f)) * radius * 0.9f;
         var warm = Color.Lerp(Color.Hex("#FFD23F"), Color.Hex("#FF8A57"), temperature);
         var disc = brightness > 0.35f ? warm : Color.Hex("#E6ECFF");
         var glow = Mathf(brightness);
-        into.Add(new Billboard { position = place, size = 4 + 7 * glow, color = disc.WithAlpha(0.35f + 0.25f * glow) });
-        into.Add(new Billboard { position = place, size = 2.2f + glow, color = Color.Lerp(disc, Color.white, 0.5f) });
+        into.Add(new Billboard { position = place, size = 4 + 7 * glow, color = disc.WithAlpha((0.35f + 0.25f * glow) * shown) });
+        into.Add(new Billboard { position = place, size = 2.2f + glow, color = Color.Lerp(disc, Color.white, 0.5f).WithAlpha(shown) });
     }
 
     static float Mathf(float brightness) => Math.Clamp((brightness - 0.3f) / 0.7f, 0, 1);

@@ -47,6 +47,11 @@ public static class IslandScene
         island.creatureHighlight = Ring(root.transform);
         island.dressHalf = (left, c) => look.Apply(left ? IslandSide.Left : IslandSide.Right,
             c == null ? null : new IslandTraits(c.temp, c.lightness, c.speed, c.noise), slowly: island.dressingSlowly);
+        island.skyInhabited = (left, right) =>
+        {
+            look.Half(IslandSide.Left).lights.inhabited = left;
+            look.Half(IslandSide.Right).lights.inhabited = right;
+        };
         island.islandCamera = OrbitRig(root.transform);
         look.GetComponent<ClearView>()!.sight = () =>
             island.highlightedMonster is { } focused && island.islandCamera is { } eye
@@ -67,10 +72,24 @@ public static class IslandScene
         var body = look.gameObject;
         var c = body.AddComponent<creature>();
         c.animator = body.GetComponent<Engine.Animation.Animator>();
-        var tap = look.transform.parent!.parent!.gameObject.AddComponent<SphereCollider>();
-        tap.center = new Vector3(0, 0.35f, 0);
-        tap.radius = 0.4f;
+        Touchable(look.transform.parent!.parent!.gameObject);
         return c;
+    }
+
+    /// <summary>Where a creature can be touched. Bodies face -x: the head is a ball, the chest a box
+    /// before the hips and the back a box behind them, so a stroke knows whether it tickles the head,
+    /// rubs the chest or runs along the back.</summary>
+    internal static void Touchable(SceneObject holder)
+    {
+        var head = holder.AddComponent<SphereCollider>();
+        head.center = new Vector3(-0.14f, 0.34f, 0);
+        head.radius = 0.17f;
+        var chest = holder.AddComponent<BoxCollider>();
+        chest.center = new Vector3(-0.08f, 0.15f, 0);
+        chest.size = new Vector3(0.24f, 0.3f, 0.34f);
+        var back = holder.AddComponent<BoxCollider>();
+        back.center = new Vector3(0.14f, 0.16f, 0);
+        back.size = new Vector3(0.2f, 0.32f, 0.34f);
     }
 
     /// <summary>The creature's needs bubble over its head, and the sparkle that says it is stroked

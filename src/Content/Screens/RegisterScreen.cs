@@ -59,6 +59,8 @@ public static class RegisterScreen
         var group = cards.gameObject.GetComponent<ToggleGroup>();
         s.btn_Sensors = new sensorRegisterToggle[4];
         s.txt_sensorsActive = new Text[4];
+        s.activeColor = Palette.Confirm;
+        s.inactiveColor = Palette.Lifeless;
         for (var i = 0; i < 4; i++)
         {
             var card = cards.Find("Sensor " + i)!;

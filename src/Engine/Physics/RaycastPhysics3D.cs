@@ -27,4 +27,19 @@ public static class Physics3D
         }
         return found;
     }
+
+    /// <summary>Every collider the ray meets within the distance whose object's layer is in the
+    /// mask, nearest first.</summary>
+    public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = -1)
+    {
+        var hits = new List<RaycastHit>();
+        if (ray.direction.LengthSquared() < 1e-12f)
+            return hits;
+        ray = ray with { direction = System.Numerics.Vector3.Normalize(ray.direction) };
+        foreach (var collider in Collider.All)
+            if ((layerMask & (1 << collider.gameObject.layer)) != 0 && collider.Raycast(ray, out var hit, maxDistance))
+                hits.Add(hit);
+        hits.Sort((a, b) => a.distance.CompareTo(b.distance));
+        return hits;
+    }
 }

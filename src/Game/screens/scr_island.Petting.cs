@@ -66,14 +66,24 @@ public partial class scr_island
 
     void PressOnCreature(creature? highlighted)
     {
-        if (Camera?.GetComponent<Camera>() is not { } eye
-            || !Physics3D.Raycast(eye.ScreenPointToRay(In.pointerPosition), out var hit))
+        if (Camera?.GetComponent<Camera>() is not { } eye)
             return;
-        var c = hit.collider.GetComponentInChildren<creature>();
-        if (c == null || island!.creatureSide(c) == 0)
+        var touched = new List<Collider>();
+        foreach (var hit in Physics3D.RaycastAll(eye.ScreenPointToRay(In.pointerPosition)))
+        {
+            var c = hit.collider.GetComponentInChildren<creature>();
+            if (c == null || island!.creatureSide(c) == 0)
+                continue;
+            petCreature = c;
+            touched.Add(hit.collider);
+        }
+        if (touched.Count == 0)
             return;
-        petCreature = c;
-        petting = hit.collider is SphereCollider ? 2 : 1;
+        // The head is the tickly place; the flank alone is where the creature leans into the hand.
+        var zone = touched.Any(t => t is SphereCollider) ? 2
+            : touched is [BoxCollider { center.X: > 0 }] ? highlighted != null && island!.creatureSide(highlighted) == -1 ? 4 : 5
+            : 1;
+        petting = zone;
         petStrength = 0;
         lastCursorPos = new Vector3(In.pointerPosition, 0);
         highlighted?.lookAtCamera(false);

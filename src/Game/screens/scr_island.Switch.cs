@@ -58,6 +58,8 @@ public partial class scr_island
         // so the slide itself never shows as a swing, whichever of the two runs first next frame.
         if (islandDir != 0)
         {
+            // The suns of the island leaving set; the next island's rise when it is dressed.
+            island.skyInhabited?.Invoke(false, false);
             var goal = islandPos + new Vector3(slideDistance * islandDir, 0, 0);
             t.Position = MoveTowards(t.Position, goal, step);
             if (t.Position == goal)

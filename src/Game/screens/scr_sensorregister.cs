@@ -1,3 +1,4 @@
+using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
@@ -200,9 +201,14 @@ public class scr_sensorregister : uiScreen
             txt_description.text = text;
     }
 
+    /// <summary>The colours of a card's words for a sensor switched on and off.</summary>
+    public Color activeColor = Color.white, inactiveColor = Color.white;
+
     void setLabel(int i, string key)
     {
-        if (i >= 0 && i < txt_sensorsActive.Length)
-            txt_sensorsActive[i].text = localization.getLocalizedString(key);
+        if (i < 0 || i >= txt_sensorsActive.Length)
+            return;
+        txt_sensorsActive[i].text = localization.getLocalizedString(key);
+        txt_sensorsActive[i].color = key == activeKey ? activeColor : inactiveColor;
     }
 }

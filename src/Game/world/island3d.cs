@@ -34,6 +34,9 @@ public partial class island3d : Component, ICreatureIsland, IFruitIsland
     /// <summary>Dresses one half (true for the left) after its creature, or bare for none.</summary>
     public Action<bool, creature?>? dressHalf;
 
+    /// <summary>Whether the sky over each half (left, right) shows that a creature lives there.</summary>
+    public Action<bool, bool>? skyInhabited;
+
     public creature? highlightedMonster { get; set; }
     public bool isActive;
     public readonly creature?[] spawnedIslandCreatures = new creature?[2];
