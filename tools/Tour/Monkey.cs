@@ -281,9 +281,12 @@ public static class Monkey
                 robot.Click(yes);
                 continue;
             }
+            // The bar's back arrow only: where the screen in front has a way back of its own, the
+            // arrow steps aside and the bar's other button would only open the options again.
             var back = Stage.FindAll<topbar>().SelectMany(b => b.gameObject.GetComponentsInChildren<Button>())
-                .Where(b => b.isActiveAndEnabled && b.IsInteractable() && UiQuery.Reachable(b.gameObject))
-                .OrderBy(b => UiQuery.CentreOf(b.gameObject).X).FirstOrDefault();
+                .Where(b => b.gameObject.name.EndsWith("icon_back", StringComparison.Ordinal)
+                    && b.isActiveAndEnabled && b.IsInteractable() && UiQuery.Reachable(b.gameObject))
+                .FirstOrDefault();
             if (back != null)
             {
                 robot.Click(back.gameObject);
