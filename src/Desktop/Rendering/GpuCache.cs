@@ -188,37 +188,35 @@ sealed unsafe class GpuCache : IDisposable
     void Refresh(GpuMesh g, EngineMesh source)
     {
         var n = source.vertexCount;
-        fixed (System.Numerics.Vector3* p = source.vertices)
-            Raylib.UpdateMeshBuffer(g.Mesh, Positions, p, n * 3 * sizeof(float), 0);
-        if (source.normals.Length >= n)
-        {
-            fixed (System.Numerics.Vector3* p = source.normals)
-                Raylib.UpdateMeshBuffer(g.Mesh, Normals, p, n * 3 * sizeof(float), 0);
-        }
-        else
-        {
-            var normals = (System.Numerics.Vector3*)Scratch(n * 3 * sizeof(float));
-            for (var i = 0; i < n; i++)
-                normals[i] = i < source.normals.Length ? source.normals[i] : System.Numerics.Vector3.UnitY;
-            Raylib.UpdateMeshBuffer(g.Mesh, Normals, normals, n * 3 * sizeof(float), 0);
-        }
-        if (source.uv.Length >= n)
-        {
-            fixed (System.Numerics.Vector2* p = source.uv)
-                Raylib.UpdateMeshBuffer(g.Mesh, TexCoords, p, n * 2 * sizeof(float), 0);
-        }
-        else
-        {
-            var uv = (System.Numerics.Vector2*)Scratch(n * 2 * sizeof(float));
-            for (var i = 0; i < n; i++)
-                uv[i] = i < source.uv.Length ? source.uv[i] : default;
-            Raylib.UpdateMeshBuffer(g.Mesh, TexCoords, uv, n * 2 * sizeof(float), 0);
-        }
+        Write(g, Positions, source.vertices, n, default);
+        Write(g, Normals, source.normals, n, MissingNormal);
+        Write(g, TexCoords, source.uv, n, default);
         var colors = (uint*)Scratch(n * 4);
         for (var i = 0; i < n; i++)
-            colors[i] = i < source.colors.Length ? source.colors[i].ToRgba32() : 0xFFFFFFFFu;
+            colors[i] = i < source.colors.Length ? source.colors[i].ToRgba32() : MissingColour;
         Raylib.UpdateMeshBuffer(g.Mesh, Colors, colors, n * 4, 0);
     }
+
+    /// <summary>One attribute of <paramref name="n"/> vertices: straight from the mesh's array when it
+    /// holds them all, else padded with the value a missing one takes.</summary>
+    void Write<T>(GpuMesh g, int buffer, T[] values, int n, T missing) where T : unmanaged
+    {
+        var bytes = n * sizeof(T);
+        if (values.Length >= n)
+        {
+            fixed (T* p = values)
+                Raylib.UpdateMeshBuffer(g.Mesh, buffer, p, bytes, 0);
+            return;
+        }
+        var padded = (T*)Scratch(bytes);
+        for (var i = 0; i < n; i++)
+            padded[i] = i < values.Length ? values[i] : missing;
+        Raylib.UpdateMeshBuffer(g.Mesh, buffer, padded, bytes, 0);
+    }
+
+    /// <summary>What a vertex without a normal or a colour of its own is drawn with.</summary>
+    static readonly System.Numerics.Vector3 MissingNormal = System.Numerics.Vector3.UnitY;
+    const uint MissingColour = 0xFFFFFFFFu;
 
     static Raylib_cs.Mesh Upload(EngineMesh source)
     {
@@ -232,9 +230,9 @@ sealed unsafe class GpuCache : IDisposable
         for (var i = 0; i < n; i++)
         {
             var p = source.vertices[i];
-            var nn = i < source.normals.Length ? source.normals[i] : System.Numerics.Vector3.UnitY;
+            var nn = i < source.normals.Length ? source.normals[i] : MissingNormal;
             var uv = i < source.uv.Length ? source.uv[i] : default;
-            var c = i < source.colors.Length ? source.colors[i].ToRgba32() : 0xFFFFFFFFu;
+            var c = i < source.colors.Length ? source.colors[i].ToRgba32() : MissingColour;
             m.Vertices[i * 3] = p.X;
             m.Vertices[i * 3 + 1] = p.Y;
             m.Vertices[i * 3 + 2] = p.Z;
