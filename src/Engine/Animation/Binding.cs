@@ -27,6 +27,16 @@ public sealed class Binding(string key, int size, Func<SceneObject, BoundPropert
 
     public BoundProperty? Bind(SceneObject target) => bind(target);
 
+    /// <summary>Whether the floats are angles in degrees, so that 360 and 0 are one value and a blend
+    /// between two of them turns the short way round.</summary>
+    public bool InDegrees { get; private set; }
+
+    internal Binding Degrees()
+    {
+        InDegrees = true;
+        return this;
+    }
+
     public override string ToString() => Key;
 
     /// <summary>A float of the first component of type <typeparamref name="T"/> on the object.</summary>
@@ -71,7 +81,7 @@ public static class Bindings
 
     /// <summary>Local rotation as Euler degrees (z, then x, then y).</summary>
     public static readonly Binding Rotation =
-        Binding.Vector3<Transform>("localEulerAngles", t => t.LocalEuler, (t, v) => t.LocalEuler = v);
+        Binding.Vector3<Transform>("localEulerAngles", t => t.LocalEuler, (t, v) => t.LocalEuler = v).Degrees();
 
     public static readonly Binding Scale =
         Binding.Vector3<Transform>("localScale", t => t.LocalScale, (t, v) => t.LocalScale = v);

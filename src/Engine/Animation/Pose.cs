@@ -10,9 +10,10 @@ namespace Wuzzletop.Engine.Animation;
 /// </summary>
 public sealed class PoseWriter
 {
-    sealed class Channel(BoundProperty property, int size)
+    sealed class Channel(BoundProperty property, int size, bool inDegrees)
     {
         public readonly BoundProperty Property = property;
+        public readonly bool InDegrees = inDegrees;
         public readonly float[] Base = new float[size];
         public readonly float[] Sum = new float[size];
         public readonly float[] Weight = new float[size];
@@ -79,7 +80,7 @@ public sealed class PoseWriter
             Log.UnknownName("animated value", root.name + "/" + track.Path + "." + track.Binding.Key);
             return byTarget[key] = -1;
         }
-        var channel = new Channel(property, track.Binding.Size);
+        var channel = new Channel(property, track.Binding.Size, track.Binding.InDegrees);
         property.Read(channel.Base);
         channels.Add(channel);
         return byTarget[key] = channels.Count - 1;
@@ -122,7 +123,16 @@ public sealed class PoseWriter
                 touched.Add(index);
             }
             var track = tracks[i];
-            c.Sum[track.Component] += weight * track.Curve.Evaluate(local);
+            var sample = track.Curve.Evaluate(local);
+            if (c.InDegrees)
+            {
+                // An angle is taken the short way from where the blend began: a roll that ends at
+                // 360 and a clip at 0 are one pose, and fading between them must not spin back.
+                var from = c.Base[track.Component];
+                var turn = sample - from;
+                sample = from + turn - 360 * MathF.Round(turn / 360);
+            }
+            c.Sum[track.Component] += weight * sample;
             c.Weight[track.Component] += weight;
         }
     }

@@ -75,6 +75,34 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_turn_blends_into_a_still_pose_without_turning_back()
+    {
+        // A somersault ends at 360 degrees; the wiggle after it stands at 0, which is the same pose.
+        var obj = new SceneObject("tumbler");
+        Animator.Build(obj).Trigger("wiggle")
+            .State("roll", new Clip("roll", 1).Curves("", Bindings.Rotation, null, null, Curve.Smooth(0, 0, 1, 360)))
+            .State("rest")
+            .State("wiggle", new Clip("wiggle", 1, loop: true).Curves("", Bindings.Rotation, Curve.Constant(5), null, Curve.Constant(0)))
+            .After("roll", "rest", 1, 0.5f)
+            .On("wiggle", from: "rest", to: "wiggle", fade: 1);
+        var anim = obj.GetComponent<Animator>()!;
+        host.Seconds(1.6f);
+        Assert.True(anim.CurrentState.IsName("rest"));
+
+        anim.SetTrigger("wiggle");
+        var tilts = new List<float>();
+        for (var i = 0; i < 14; i++)
+        {
+            host.Frames(1);
+            var up = Vector3.Transform(Vector3.UnitY, obj.transform.LocalRotation);
+            tilts.Add(MathF.Acos(Math.Clamp(up.Y, -1, 1)) * 180 / MathF.PI);
+        }
+
+        Assert.True(anim.CurrentState.IsName("wiggle"));
+        Assert.All(tilts, t => Assert.InRange(t, 0, 10));
+    }
+
+    [Fact]
     public void A_trigger_without_fade_switches_within_the_same_frame()
     {
         var (obj, anim) = Door();
