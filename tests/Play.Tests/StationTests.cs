@@ -79,6 +79,10 @@ public sealed class StationTests
         Assert.Equal([144f, 72f, 1008f], Measure.histogram!.getValues());
         Assert.Equal(sensorTypes.light, Measure.lastSensor);
         Assert.Equal(1, game.Seen("1008 lux"));
+        // Two segments of line and fill, and the dots at their ends, are on the screen's graph.
+        var graph = Measure.histogram.rt!;
+        Assert.Equal(graph.points.Count, graph.image!.mesh!.vertexCount);
+        Assert.True(graph.triangleCount >= 8);
 
         game.Click("Save");
         var file = Assert.Single(SavedFiles(game));
