@@ -87,7 +87,7 @@ public partial class scr_breeder : uiScreen
     readonly List<jumpPlusMinus> pairs = [];
     readonly BLEManager.dataCallback waiter;
 
-    public static scr_breeder? instance { get; private set; }
+    public static scr_breeder? instance => Sole<scr_breeder>.Current;
 
     public scr_breeder() => waiter = waitCallback;
 
@@ -101,14 +101,10 @@ public partial class scr_breeder : uiScreen
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_breeder>.Claim(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_breeder>.Release(this);
 
     protected override void Start()
     {

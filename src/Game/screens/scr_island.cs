@@ -19,7 +19,7 @@ namespace Wuzzletop.Game.screens;
 /// </summary>
 public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 {
-    public static scr_island? instance;
+    public static scr_island? instance => Sole<scr_island>.Current;
 
     /// <summary>While set, focusing, letting go and going back are refused.</summary>
     public static bool blockFocus;
@@ -68,14 +68,13 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 
     static scr_island() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         blockFocus = false;
     });
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_island>.Claim(this);
         tutorialManager.island = this;
         glowLeftColor = glowRightColor = Color.black;
         ApplyGlows();
@@ -95,8 +94,7 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        Sole<scr_island>.Release(this);
         if (tutorialManager.island == this)
             tutorialManager.island = null;
     }

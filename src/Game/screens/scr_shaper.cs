@@ -61,7 +61,7 @@ public partial class scr_shaper : uiScreen
     public static bool isOpenCheck, isOpenInstructions;
     public float nextIdleSound;
 
-    public static scr_shaper? instance { get; private set; }
+    public static scr_shaper? instance => Sole<scr_shaper>.Current;
 
     BLEManager.dataCallback? callback;
     BLEManager.dataCallback Callback => callback ??= waitCallback;
@@ -71,8 +71,10 @@ public partial class scr_shaper : uiScreen
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_shaper>.Claim(this);
     }
+
+    protected override void OnDestroy() => Sole<scr_shaper>.Release(this);
 
     protected override void Start()
     {

@@ -28,7 +28,7 @@ public partial class scr_viewer : uiContent
     public const string hasMonsterKey = "hasMonster";
     public const string raceKey = "general_txt_race_";
 
-    public static scr_viewer? instance;
+    public static scr_viewer? instance => Sole<scr_viewer>.Current;
 
     public float turnPageTime = 0.5f;
     public RawImage? creatureImage;
@@ -64,13 +64,15 @@ public partial class scr_viewer : uiContent
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<scr_viewer>.Claim(this);
         contentName = contentNames.viewer;
         base.Awake();
         if (creatureCamera != null)
             creatureCamera.enabled = false;
         HideModels();
     }
+
+    protected override void OnDestroy() => Sole<scr_viewer>.Release(this);
 
     public override void onOpen()
     {
