@@ -14,15 +14,11 @@ public partial class scr_viewer
         if (clean != nameInput.text)
             nameInput.text = clean;
         if (nameConfirmButton != null)
-            nameConfirmButton.interactable = clean.Length > 2;
+            nameConfirmButton.interactable = nameFilter.acceptable(clean);
     }
 
     /// <summary>A typed name without the characters a name may not have, cut to its longest.</summary>
-    public static string cleanName(string _typed, int _maxLength)
-    {
-        var clean = nameRegex.Replace(_typed, "");
-        return clean.Length > _maxLength ? clean[.._maxLength] : clean;
-    }
+    public static string cleanName(string _typed, int _maxLength) => nameFilter.clean(_typed, nameRegex, _maxLength);
 
     public void editorChangeName()
     {
@@ -56,7 +52,7 @@ public partial class scr_viewer
         if (currentCreature == null || nameInput == null)
             return;
         var name = cleanName(nameInput.text, maxNameLength);
-        if (name.Length <= 2)
+        if (!nameFilter.acceptable(name))
             return;
         currentCreature.creatureName = name;
         if (nameText != null)

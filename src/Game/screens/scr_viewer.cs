@@ -41,7 +41,7 @@ public partial class scr_viewer : uiContent
     public Image? creatureIcon;
     public Sprite?[] creatureSprite = [];
     public Image? fruitIcon;
-    public int maxNameLength = 13;
+    public int maxNameLength = nameFilter.maxNameLength;
     public InputField? nameInput;
     public Button? nameConfirmButton;
     public Animator? inputAnimator;
@@ -51,7 +51,7 @@ public partial class scr_viewer : uiContent
     public Transform? turntable;
     public creature? currentCreature;
     public bool editingName;
-    public static readonly Regex nameRegex = new(@"[^0-9a-zA-ZäöüÄÖÜß\s\-]");
+    public static readonly Regex nameRegex = nameFilter.nameRegex();
     public int currentSector, currentIsland;
     public bool currentLeft = true;
     public int pageDir;

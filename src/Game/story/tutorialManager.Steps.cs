@@ -1,6 +1,4 @@
 using Wuzzletop.Game.core;
-using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
