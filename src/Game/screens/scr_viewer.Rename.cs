@@ -62,10 +62,7 @@ public partial class scr_viewer
         var record = currentCreature.getSave();
         var left = currentLeft ? record : saveGameManager.loadCreature(key, true);
         var right = currentLeft ? saveGameManager.loadCreature(key, false) : record;
-        // The trees' clock holds the times while a profile is open; without it the stored ones stay.
-        saveGameManager.loadIsland(key, out _, out _, out var timeLeft, out var timeRight);
-        if (fruitManager.fruitTimesIndezies.ContainsKey(id))
-            (timeLeft, timeRight) = fruitManager.getFruitTime(id);
+        var (timeLeft, timeRight) = fruitManager.fruitTimesToWrite(id, key);
         saveGameManager.saveIsland(key, left, right, timeLeft, timeRight);
     }
 }

@@ -65,6 +65,16 @@ public partial class fruitManager : Component
     public static (float left, float right) getFruitTime(int _islandId) =>
         fruitTimesIndezies.TryGetValue(_islandId, out var at) ? fruitTimes[at] : (0, 0);
 
+    /// <summary>An island's two tree times as a record write takes them: the clock's while it knows
+    /// the island, else those already on record, so that a write never resets a tree.</summary>
+    public static (float left, float right) fruitTimesToWrite(int _islandId, string _key)
+    {
+        if (fruitTimesIndezies.ContainsKey(_islandId))
+            return getFruitTime(_islandId);
+        saveGameManager.loadIslandFruitOnly(_key, out var left, out var right);
+        return (left, right);
+    }
+
     public static void startFruitTimer(int _islandId, bool _left)
     {
         if (!fruitTimesIndezies.TryGetValue(_islandId, out var at))
