@@ -185,7 +185,7 @@ public partial class scr_viewer : uiContent
         if (typeText != null)
             typeText.text = localization.getLocalizedString(raceKey + egg, localization.getLocalizedString(raceKey + 0));
         if (dateText != null)
-            dateText.text = model.dateOfCreation;
+            dateText.text = DisplayDates.ShownDay(model.dateOfCreation);
         if (creatureIcon != null)
         {
             creatureIcon.gameObject.SetActive(true);

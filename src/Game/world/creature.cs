@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
@@ -161,19 +160,7 @@ public partial class creature : Component
     }
 
     /// <summary>A creation date as the player reads it, in the language's own month names.</summary>
-    public static string dateText(DateTime _date, string _languageCode)
-    {
-        CultureInfo culture;
-        try
-        {
-            culture = CultureInfo.GetCultureInfo(string.IsNullOrEmpty(_languageCode) ? "en" : _languageCode);
-        }
-        catch (CultureNotFoundException)
-        {
-            culture = CultureInfo.InvariantCulture;
-        }
-        return _date.ToString(_languageCode.Contains("de") ? "d. MMMM yyyy" : "MMMM d, yyyy", culture);
-    }
+    public static string dateText(DateTime _date, string _languageCode) => DisplayDates.Day(_date, _languageCode);
 
     public void loadSave(string _save)
     {
