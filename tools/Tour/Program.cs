@@ -160,16 +160,26 @@ public static class Program
         var triangles = 0;
         robot.Drawing = true;
         var threadsBefore = ThreadTimes();
+        var paused = GC.GetTotalPauseDuration();
+        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        var slowest = (Update: 0.0, Pause: 0.0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            var pausedBefore = GC.GetTotalPauseDuration();
             robot.Frames(1);
             frames.Add(robot.LastFrameSeconds * 1000);
             updates.Add(robot.LastUpdateSeconds * 1000);
+            if (updates[^1] > slowest.Update)
+                slowest = (updates[^1], (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             bytes.Add(robot.LastFrameBytes);
             triangles = Math.Max(triangles, window.Triangles);
         }
         robot.Drawing = false;
-        Console.WriteLine("cpu " + stop.Name + ": " + ProcessorTime(threadsBefore, ThreadTimes()));
+        Console.WriteLine("cpu " + stop.Name + ": " + ProcessorTime(threadsBefore, ThreadTimes())
+            + "; collections " + string.Join("/", collections.Select((c, g) => GC.CollectionCount(g) - c))
+            + " pausing " + (GC.GetTotalPauseDuration() - paused).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms"
+            + "; slowest update " + slowest.Update.ToString("0.00", CultureInfo.InvariantCulture) + " ms, the collector paused "
+            + slowest.Pause.ToString("0.00", CultureInfo.InvariantCulture) + " ms of its frame");
         // The picture is of the stop as it stands once measured.
         window.Draw(Path.Combine(output, stop.Name + ".png"));
         return string.Join(",", stop.Name,
