@@ -102,4 +102,25 @@ public sealed class SoundClipTests : IDisposable
         Assert.Equal(alone.ToArray(), again.ToArray());
         Assert.Equal(crowd[0].ToArray(), crowd[6].ToArray());
     }
+
+    [Fact]
+    public void What_a_clip_was_drawn_with_is_freed_once_it_holds_its_samples_and_a_note_kept_past_it_reads_empty()
+    {
+        SampleBuffer? kept = null;
+        var clip = SoundCanvas.Render("kept", 1, c =>
+        {
+            kept = Instruments.Bell(440, 0.8f);
+            c.Add(kept, 0);
+            c.Add(Instruments.Marimba(660, 0.01f), 0.5f);
+        });
+        clip.WaitUntilReady();
+
+        Assert.True(clip.Rms(0, clip.SampleCount) > 0);
+        Assert.Equal(0, kept!.Length);
+        Assert.True(kept.Span.IsEmpty);
+        // A note made outside any clip is the caller's own and stays.
+        var loose = Instruments.Bell(440, 0.8f);
+        Assert.Equal((int)(0.8f * SoundClip.SampleRate), loose.Length);
+        Assert.NotEqual(0f, loose[100]);
+    }
 }
