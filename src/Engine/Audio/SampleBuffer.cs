@@ -16,6 +16,7 @@ public sealed unsafe class SampleBuffer
     float[]? array;
     float* native;
     int length;
+    bool freed;
 
     SampleBuffer(float[] array)
     {
@@ -52,6 +53,9 @@ public sealed unsafe class SampleBuffer
     /// <summary>Whether the floats are outside the collector's heap.</summary>
     internal bool IsNative => native != null;
 
+    /// <summary>Whether the floats were given back.</summary>
+    internal bool IsFreed => freed;
+
     /// <summary>Gives the floats back; the buffer is empty afterwards.</summary>
     internal void Free()
     {
@@ -59,6 +63,7 @@ public sealed unsafe class SampleBuffer
         native = null;
         array = null;
         length = 0;
+        freed = true;
         if (p != null)
             NativeMemory.Free(p);
     }

@@ -37,6 +37,23 @@ internal static class SamplePages
         }
     }
 
+    /// <summary>Frees a note before its clip is done; the note is empty afterwards.</summary>
+    public static void Release(SampleBuffer note)
+    {
+        var buffers = taken;
+        var at = note.IsNative && buffers != null ? buffers.LastIndexOf(note) : -1;
+        if (at >= 0)
+        {
+            buffers![at] = buffers[^1];
+            buffers.RemoveAt(buffers.Count - 1);
+            Interlocked.Add(ref outstanding, -note.Length);
+        }
+        else if (note.IsNative)
+            // Taken on another thread, whose drawing frees it at its end.
+            return;
+        note.Free();
+    }
+
     /// <summary>A zeroed page of <paramref name="length"/> floats for the clip being drawn.</summary>
     public static SampleBuffer Page(int length) => Take(length);
 

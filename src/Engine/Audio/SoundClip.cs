@@ -299,6 +299,9 @@ public sealed class SoundClip
 
     internal Pcm? Samples16 => pcm;
 
+    /// <summary>Bytes of the pages and notes that clips being drawn now hold outside the collector's heap.</summary>
+    public static long BytesBeingDrawn => 4 * SamplePages.OutstandingFloats;
+
     static Pcm Quantise(ReadOnlySpan<float> samples)
     {
         var peak = 0f;

@@ -44,6 +44,19 @@ public sealed partial class SoundCanvas
     static SoundClip Made(string name, int frames, int channels, Func<SampleBuffer> draw, bool onDemand) =>
         onDemand ? SoundClip.Compose(name, frames, channels, draw) : SoundClip.Render(name, frames, channels, draw);
 
+    /// <summary>Adds a note made for this page (an instrument's, or <see cref="Scratch"/>) like
+    /// <see cref="Add(ReadOnlySpan{float}, float, float, float, bool)"/>, and gives its floats
+    /// back at once: a long piece makes hundreds of notes, and holding them all until the clip is
+    /// done would hold many times the page. A note is added once; to place one sound twice, make
+    /// it twice (the recipes are cheap next to the memory).</summary>
+    public void Add(SampleBuffer note, float at, float gain = 1, float pan = 0, bool wrap = false)
+    {
+        if (note.IsFreed)
+            throw new InvalidOperationException("This note was added already and its floats are given back; make it again.");
+        Add(note.Span, at, gain, pan, wrap);
+        SamplePages.Release(note);
+    }
+
     /// <summary>Adds a mono note at a time in seconds, panned -1 left .. 1 right. With
     /// <paramref name="wrap"/>, what runs past the end comes back at the start, so a loop's last
     /// notes ring on into its first bar.</summary>
