@@ -182,7 +182,7 @@ public sealed class SoundClip
     }
 
     /// <summary>Clips asked for during play are made a few at a time, so that the frames keep
-    /// most of the machine and the pages drawn on are handed from one clip to the next.</summary>
+    /// most of the machine and only a few pages are being drawn on at once.</summary>
     static readonly TaskFactory DuringPlay = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 2, 4)).ConcurrentScheduler);
 
