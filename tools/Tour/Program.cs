@@ -200,6 +200,7 @@ public static class Program
             + ", collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2)
             + " pausing " + GC.GetTotalPauseDuration().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms in all"
             + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes))
+            + " (" + Mb(Engine.Audio.SoundClip.BytesBeingDrawn) + " being drawn)"
             + NativeHeap()
             + ", on the GPU " + window.GpuAlive.Textures + " textures (" + Mb(window.GpuAlive.TextureBytes) + ") and " + window.GpuAlive.Meshes + " meshes";
     }
