@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wuzzletop.Engine.Graphics;
 using EngineMesh = Wuzzletop.Engine.Graphics.Mesh;
@@ -111,10 +112,7 @@ sealed unsafe class GpuCache : IDisposable
         switch (texture)
         {
             case EngineTexture2D image:
-                fixed (byte* pixels = image.Pixels)
-                    g.Id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
-                // A picture that can be made again is not kept twice: the GPU holds it now.
-                image.ReleasePixels();
+                g.Id = Upload(image);
                 break;
             case RenderTexture rt:
                 var target = Raylib.LoadRenderTexture(Math.Max(1, rt.width), Math.Max(1, rt.height));
@@ -132,6 +130,32 @@ sealed unsafe class GpuCache : IDisposable
             textureBytes += g.Bytes;
         texture.GpuHandle = g;
         return g;
+    }
+
+    /// <summary>A picture kept packed is unpacked into memory that goes back to the system straight
+    /// after the upload (it is mapped on its own, see NativeHeap), never into the collector's heap;
+    /// a picture that can be made again is not kept twice: the GPU holds it now.</summary>
+    static uint Upload(EngineTexture2D image)
+    {
+        if (image.KeptPacked)
+        {
+            var bytes = image.width * image.height * 4;
+            var room = NativeMemory.Alloc((nuint)bytes);
+            try
+            {
+                if (image.TryUnpackInto(new Span<byte>(room, bytes)))
+                    return Rlgl.LoadTexture(room, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+            finally
+            {
+                NativeMemory.Free(room);
+            }
+        }
+        uint id;
+        fixed (byte* pixels = image.Pixels)
+            id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+        image.ReleasePixels();
+        return id;
     }
 
     public GpuMesh? Mesh(EngineMesh? mesh)
