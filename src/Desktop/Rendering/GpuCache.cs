@@ -15,6 +15,14 @@ sealed class GpuTexture
     public bool FlipV;
     public RenderTexture2D? Target;
     public long Bytes;
+
+    /// <summary>The picture this copy is of, when it can be made again from a packed copy.</summary>
+    public WeakReference<EngineTexture2D>? Packed;
+
+    /// <summary>The frame of the cache it was last asked for in.</summary>
+    public int LastDrawn;
+
+    public bool Freed;
 }
 
 sealed class GpuMesh
@@ -80,11 +88,49 @@ sealed unsafe class GpuCache : IDisposable
         }
     }
 
+    /// <summary>Frames a picture kept packed may go undrawn before its GPU copy is let go: some
+    /// twenty seconds. A screen shown again then unpacks its pictures anew, a few milliseconds.</summary>
+    const int FramesKeptUndrawn = 600;
+
+    /// <summary>How often the copies are looked over, in frames.</summary>
+    const int FramesBetweenLooks = 30;
+
+    int frame;
+    readonly List<GpuTexture> undrawn = [];
+
+    /// <summary>Counts a frame; now and then frees the GPU copies of packed pictures no screen drew
+    /// for a while, since the driver keeps every copy at full size. Tells how many it freed.</summary>
+    public int FreeUndrawn()
+    {
+        if (++frame % FramesBetweenLooks != 0)
+            return 0;
+        lock (released)
+        {
+            foreach (var g in textures)
+                if (frame - g.LastDrawn > FramesKeptUndrawn && g.Packed != null)
+                    undrawn.Add(g);
+            foreach (var g in undrawn)
+            {
+                // A picture since written into by hand is no longer packed; one disposed meanwhile is freed by FreeReleased.
+                if (g.Packed!.TryGetTarget(out var image) && (!image.KeptPacked || image.GpuHandle != g))
+                    continue;
+                Free(g);
+                image?.GpuHandle = null;
+            }
+            var count = undrawn.Count;
+            undrawn.Clear();
+            return count;
+        }
+    }
+
     void Free(object item)
     {
         switch (item)
         {
+            case GpuTexture { Freed: true }:
+                break;
             case GpuTexture t:
+                t.Freed = true;
                 if (t.Target is { } target)
                     Raylib.UnloadRenderTexture(target);
                 else if (t.Id != 0)
@@ -105,14 +151,19 @@ sealed unsafe class GpuCache : IDisposable
             return null;
         var g = texture.GpuHandle as GpuTexture;
         if (g != null && g.Version == texture.Version)
+        {
+            g.LastDrawn = frame;
             return g;
+        }
         if (g != null)
             Free(g);
-        g = new GpuTexture { Version = texture.Version };
+        g = new GpuTexture { Version = texture.Version, LastDrawn = frame };
         switch (texture)
         {
             case EngineTexture2D image:
                 g.Id = Upload(image);
+                if (image.KeptPacked)
+                    g.Packed = new WeakReference<EngineTexture2D>(image);
                 break;
             case RenderTexture rt:
                 var target = Raylib.LoadRenderTexture(Math.Max(1, rt.width), Math.Max(1, rt.height));
