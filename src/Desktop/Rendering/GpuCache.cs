@@ -176,7 +176,7 @@ sealed unsafe class GpuCache : IDisposable
         Raylib.SetTextureFilter(handle, texture.filter == Wuzzletop.Engine.Graphics.TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         Raylib.SetTextureWrap(handle, texture.repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         // Colour, and for a render target its depth as well.
-        g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : 4);
+        g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : texture is EngineTexture2D { whiteWithAlpha: true } ? 2 : 4);
         if (textures.Add(g))
             textureBytes += g.Bytes;
         texture.GpuHandle = g;
@@ -203,10 +203,34 @@ sealed unsafe class GpuCache : IDisposable
             }
         }
         uint id;
-        fixed (byte* pixels = image.Pixels)
-            id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (image.whiteWithAlpha)
+            id = UploadAlpha(image.Pixels, image.width, image.height);
+        else
+            fixed (byte* pixels = image.Pixels)
+                id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
         image.ReleasePixels();
         return id;
+    }
+
+    /// <summary>A white picture as grey and alpha, half the driver's memory of four channels; the
+    /// driver shows the grey as red, green and blue alike.</summary>
+    static uint UploadAlpha(byte[] rgba, int width, int height)
+    {
+        var count = width * height;
+        var room = (byte*)NativeMemory.Alloc((nuint)(count * 2));
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                room[i * 2] = 255;
+                room[i * 2 + 1] = rgba[i * 4 + 3];
+            }
+            return Rlgl.LoadTexture(room, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(room);
+        }
     }
 
     public GpuMesh? Mesh(EngineMesh? mesh)

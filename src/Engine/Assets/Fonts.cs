@@ -198,7 +198,7 @@ public static class Fonts
             coverage[i] = a;
         }
         var packed = PackedPixels.Pack(coverage);
-        return new Texture2D(width, height, rgba, () => Expand(PackedPixels.Unpack(packed, width * height))) { name = "fonts" };
+        return new Texture2D(width, height, rgba, () => Expand(PackedPixels.Unpack(packed, width * height))) { name = "fonts", whiteWithAlpha = true };
     }
 
     static byte[] Expand(byte[] coverage)

@@ -80,6 +80,10 @@ public sealed class Texture2D : Texture
         return new Texture2D { width = width, height = height, packed = PackedPixels.Pack(pixels) };
     }
 
+    /// <summary>Every pixel is white and only its alpha tells (a glyph atlas): the renderer may keep
+    /// the alpha alone and show it as white.</summary>
+    public bool whiteWithAlpha;
+
     int ByteCount => width * height * 4;
 
     /// <summary>The pixels; made again from the source when they were let go.</summary>
