@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wuzzletop.Engine.Graphics;
 using EngineMesh = Wuzzletop.Engine.Graphics.Mesh;
@@ -14,6 +15,14 @@ sealed class GpuTexture
     public bool FlipV;
     public RenderTexture2D? Target;
     public long Bytes;
+
+    /// <summary>The picture this copy is of, when it can be made again from a packed copy.</summary>
+    public WeakReference<EngineTexture2D>? Packed;
+
+    /// <summary>The frame of the cache it was last asked for in.</summary>
+    public int LastDrawn;
+
+    public bool Freed;
 }
 
 sealed class GpuMesh
@@ -79,11 +88,49 @@ sealed unsafe class GpuCache : IDisposable
         }
     }
 
+    /// <summary>Frames a picture kept packed may go undrawn before its GPU copy is let go: some
+    /// twenty seconds. A screen shown again then unpacks its pictures anew, a few milliseconds.</summary>
+    const int FramesKeptUndrawn = 600;
+
+    /// <summary>How often the copies are looked over, in frames.</summary>
+    const int FramesBetweenLooks = 30;
+
+    int frame;
+    readonly List<GpuTexture> undrawn = [];
+
+    /// <summary>Counts a frame; now and then frees the GPU copies of packed pictures no screen drew
+    /// for a while, since the driver keeps every copy at full size. Tells how many it freed.</summary>
+    public int FreeUndrawn()
+    {
+        if (++frame % FramesBetweenLooks != 0)
+            return 0;
+        lock (released)
+        {
+            foreach (var g in textures)
+                if (frame - g.LastDrawn > FramesKeptUndrawn && g.Packed != null)
+                    undrawn.Add(g);
+            foreach (var g in undrawn)
+            {
+                // A picture since written into by hand is no longer packed; one disposed meanwhile is freed by FreeReleased.
+                if (g.Packed!.TryGetTarget(out var image) && (!image.KeptPacked || image.GpuHandle != g))
+                    continue;
+                Free(g);
+                image?.GpuHandle = null;
+            }
+            var count = undrawn.Count;
+            undrawn.Clear();
+            return count;
+        }
+    }
+
     void Free(object item)
     {
         switch (item)
         {
+            case GpuTexture { Freed: true }:
+                break;
             case GpuTexture t:
+                t.Freed = true;
                 if (t.Target is { } target)
                     Raylib.UnloadRenderTexture(target);
                 else if (t.Id != 0)
@@ -104,17 +151,19 @@ sealed unsafe class GpuCache : IDisposable
             return null;
         var g = texture.GpuHandle as GpuTexture;
         if (g != null && g.Version == texture.Version)
+        {
+            g.LastDrawn = frame;
             return g;
+        }
         if (g != null)
             Free(g);
-        g = new GpuTexture { Version = texture.Version };
+        g = new GpuTexture { Version = texture.Version, LastDrawn = frame };
         switch (texture)
         {
             case EngineTexture2D image:
-                fixed (byte* pixels = image.Pixels)
-                    g.Id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
-                // A picture that can be made again is not kept twice: the GPU holds it now.
-                image.ReleasePixels();
+                g.Id = Upload(image);
+                if (image.KeptPacked)
+                    g.Packed = new WeakReference<EngineTexture2D>(image);
                 break;
             case RenderTexture rt:
                 var target = Raylib.LoadRenderTexture(Math.Max(1, rt.width), Math.Max(1, rt.height));
@@ -127,11 +176,61 @@ sealed unsafe class GpuCache : IDisposable
         Raylib.SetTextureFilter(handle, texture.filter == Wuzzletop.Engine.Graphics.TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         Raylib.SetTextureWrap(handle, texture.repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         // Colour, and for a render target its depth as well.
-        g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : 4);
+        g.Bytes = (long)Math.Max(1, texture.width) * Math.Max(1, texture.height) * (g.Target != null ? 8 : texture is EngineTexture2D { whiteWithAlpha: true } ? 2 : 4);
         if (textures.Add(g))
             textureBytes += g.Bytes;
         texture.GpuHandle = g;
         return g;
+    }
+
+    /// <summary>A picture kept packed is unpacked into memory that goes back to the system straight
+    /// after the upload (it is mapped on its own, see NativeHeap), never into the collector's heap;
+    /// a picture that can be made again is not kept twice: the GPU holds it now.</summary>
+    static uint Upload(EngineTexture2D image)
+    {
+        if (image.KeptPacked)
+        {
+            var bytes = image.width * image.height * 4;
+            var room = NativeMemory.Alloc((nuint)bytes);
+            try
+            {
+                if (image.TryUnpackInto(new Span<byte>(room, bytes)))
+                    return Rlgl.LoadTexture(room, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+            finally
+            {
+                NativeMemory.Free(room);
+            }
+        }
+        uint id;
+        if (image.whiteWithAlpha)
+            id = UploadAlpha(image.Pixels, image.width, image.height);
+        else
+            fixed (byte* pixels = image.Pixels)
+                id = Rlgl.LoadTexture(pixels, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+        image.ReleasePixels();
+        return id;
+    }
+
+    /// <summary>A white picture as grey and alpha, half the driver's memory of four channels; the
+    /// driver shows the grey as red, green and blue alike.</summary>
+    static uint UploadAlpha(byte[] rgba, int width, int height)
+    {
+        var count = width * height;
+        var room = (byte*)NativeMemory.Alloc((nuint)(count * 2));
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                room[i * 2] = 255;
+                room[i * 2 + 1] = rgba[i * 4 + 3];
+            }
+            return Rlgl.LoadTexture(room, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(room);
+        }
     }
 
     public GpuMesh? Mesh(EngineMesh? mesh)

@@ -51,7 +51,7 @@ public sealed class Renderer : IDisposable
         Triangles = 0;
         // The driver frees its copies into the C heap, which keeps them as free space unless
         // trimmed; what the drawing threads free frame by frame is handed back every few seconds.
-        if (cache.FreeReleased() > 0 || ++framesSinceTrim >= FramesBetweenTrims)
+        if (cache.FreeReleased() + cache.FreeUndrawn() > 0 || ++framesSinceTrim >= FramesBetweenTrims)
         {
             framesSinceTrim = 0;
             NativeHeap.TrimSoon();

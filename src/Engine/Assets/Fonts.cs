@@ -185,7 +185,7 @@ public static class Fonts
     }
 
     /// <summary>The atlas texture. Its glyphs are white, so all it needs to be made again is its
-    /// coverage, a quarter of its size: the renderer lets the full pixels go once it holds them.</summary>
+    /// coverage, kept packed: the renderer lets the full pixels go once it holds them.</summary>
     static Texture2D Atlas(int width, int height, byte[] rgba)
     {
         var coverage = new byte[width * height];
@@ -197,7 +197,8 @@ public static class Fonts
                 return new Texture2D(width, height, rgba) { name = "fonts" };
             coverage[i] = a;
         }
-        return new Texture2D(width, height, rgba, () => Expand(coverage)) { name = "fonts" };
+        var packed = PackedPixels.Pack(coverage);
+        return new Texture2D(width, height, rgba, () => Expand(PackedPixels.Unpack(packed, width * height))) { name = "fonts", whiteWithAlpha = true };
     }
 
     static byte[] Expand(byte[] coverage)

@@ -10,8 +10,9 @@ namespace Wuzzletop.Engine.Assets;
 
 /// <summary>
 /// The interface's pictures: data/ui/PATH.svg, rasterised once at <see cref="PixelsPerUnit"/>
-/// texture pixels per canvas unit and kept by path. The SVG's width and height are its size in
-/// canvas units; a nine-slice border is written on the root as data-border="left bottom right top".
+/// texture pixels per canvas unit and kept by path, packed until first drawn. The SVG's width
+/// and height are its size in canvas units; a nine-slice border is written on the root as
+/// data-border="left bottom right top".
 /// </summary>
 public static class Sprites
 {
@@ -68,9 +69,9 @@ public static class Sprites
         {
             var text = File.ReadAllText(file);
             var (size, border, density) = ReadRoot(text);
-            var first = SvgRaster.Rasterise(text, size, density);
-            // The renderer lets the pixels go once it holds them; they are drawn again if asked for.
-            var texture = new Texture2D(first.width, first.height, first.Pixels, () => SvgRaster.Rasterise(text, size, density).Pixels) { name = path };
+            // Most pictures belong to screens not shown yet: until one is drawn it is kept packed.
+            var texture = SvgRaster.Rasterise(text, size, density);
+            texture.name = path;
             return new Sprite(texture, path, size, border, density);
         }
         catch (Exception e)

@@ -8,6 +8,9 @@ namespace Wuzzletop.Engine.Assets;
 /// <summary>Draws an SVG into texture pixels: RGBA, straight alpha, rows from the top.</summary>
 internal static class SvgRaster
 {
+    /// <summary>The picture kept packed (<see cref="Texture2D.Packed"/>). Its pixels are drawn, turned
+    /// to straight alpha and packed in the drawing library's own memory, so a full-screen picture
+    /// leaves no array of its size behind for the collector.</summary>
     public static Texture2D Rasterise(string svgText, Vector2 sizeInUnits, float pixelsPerUnit)
     {
         using var svg = new SKSvg();
@@ -25,13 +28,21 @@ internal static class SvgRaster
                 canvas.Scale(width / cull.Width, height / cull.Height);
             canvas.DrawPicture(picture);
         }
-        return new Texture2D(width, height, Unpremultiply(bitmap));
+        var pixels = bitmap.GetPixelSpan();
+        Unpremultiply(pixels);
+        return Texture2D.Packed(width, height, pixels);
     }
 
     /// <summary>Skia draws premultiplied; the engine's textures hold straight alpha.</summary>
     public static byte[] Unpremultiply(SKBitmap bitmap)
     {
         var pixels = bitmap.Bytes;
+        Unpremultiply(pixels);
+        return pixels;
+    }
+
+    static void Unpremultiply(Span<byte> pixels)
+    {
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var a = pixels[i + 3];
@@ -41,6 +52,5 @@ internal static class SvgRaster
             pixels[i + 1] = (byte)Math.Min(255, pixels[i + 1] * 255 / a);
             pixels[i + 2] = (byte)Math.Min(255, pixels[i + 2] * 255 / a);
         }
-        return pixels;
     }
 }

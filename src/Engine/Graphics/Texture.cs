@@ -50,6 +50,7 @@ public sealed class Texture2D : Texture
     readonly Lock gate = new();
     byte[]? pixels;
     Func<byte[]>? remake;
+    byte[]? packed;
 
     public Texture2D(int width, int height, byte[]? pixels = null)
     {
@@ -65,6 +66,26 @@ public sealed class Texture2D : Texture
     public Texture2D(int width, int height, byte[] pixels, Func<byte[]> remake)
         : this(width, height, pixels) => this.remake = remake;
 
+    Texture2D()
+    {
+    }
+
+    /// <summary>A picture that keeps only a packed copy of its pixels (see <see cref="PackedPixels"/>):
+    /// pictures made ahead for screens not yet shown cost a fraction of their size until drawn,
+    /// and the renderer unpacks straight into its upload, so the full pixels are never kept here.</summary>
+    public static Texture2D Packed(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (pixels.Length != width * height * 4)
+            throw new ArgumentException("pixel buffer does not match the size");
+        return new Texture2D { width = width, height = height, packed = PackedPixels.Pack(pixels) };
+    }
+
+    /// <summary>Every pixel is white and only its alpha tells (a glyph atlas): the renderer may keep
+    /// the alpha alone and show it as white.</summary>
+    public bool whiteWithAlpha;
+
+    int ByteCount => width * height * 4;
+
     /// <summary>The pixels; made again from the source when they were let go.</summary>
     public byte[] Pixels
     {
@@ -76,8 +97,8 @@ public sealed class Texture2D : Texture
             {
                 if (pixels == null)
                 {
-                    var made = remake!();
-                    if (made.Length != width * height * 4)
+                    var made = packed != null ? PackedPixels.Unpack(packed, ByteCount) : remake!();
+                    if (made.Length != ByteCount)
                         throw new InvalidOperationException("The picture " + name + " was made again at another size.");
                     pixels = made;
                 }
@@ -89,11 +110,27 @@ public sealed class Texture2D : Texture
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HoldsPixels => pixels != null;
 
+    /// <summary>Whether only the packed copy is in memory now.</summary>
+    public bool KeptPacked => pixels == null && packed != null;
+
+    /// <summary>Writes the pixels into <paramref name="into"/> from the packed copy when they are not
+    /// held, so an upload needs no array of their size; false when <see cref="Pixels"/> is the way.</summary>
+    public bool TryUnpackInto(Span<byte> into)
+    {
+        lock (gate)
+        {
+            if (pixels != null || packed == null)
+                return false;
+            PackedPixels.UnpackInto(packed, into[..ByteCount]);
+            return true;
+        }
+    }
+
     /// <summary>Lets the pixels go when they can be made again: the renderer calls it once the GPU
     /// has its copy, so that a picture that never changes is not kept twice.</summary>
     public void ReleasePixels()
     {
-        if (remake == null)
+        if (remake == null && packed == null)
             return;
         lock (gate)
             pixels = null;
@@ -107,6 +144,7 @@ public sealed class Texture2D : Texture
         {
             _ = Pixels;
             remake = null;
+            packed = null;
         }
         Version++;
     }

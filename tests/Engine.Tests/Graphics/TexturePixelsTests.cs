@@ -26,12 +26,41 @@ public sealed class TexturePixelsTests
         Assert.Equal(1, made);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Pixels_with_no_source_or_written_in_place_stay(bool fromSource)
+    [Fact]
+    public void A_packed_picture_unpacks_into_an_upload_without_holding_its_pixels_and_reads_the_same_after_a_release()
     {
-        var t = fromSource ? new Texture2D(2, 1, Picture(), Picture) : new Texture2D(2, 1, Picture());
+        var w = 64;
+        var picture = new byte[w * w * 4];
+        for (var i = 0; i < picture.Length; i++)
+            picture[i] = (byte)(i % 7 == 0 ? i * 31 : 0);
+
+        var t = Texture2D.Packed(w, w, picture);
+
+        Assert.False(t.HoldsPixels);
+        var upload = new byte[picture.Length];
+        Assert.True(t.TryUnpackInto(upload));
+        Assert.Equal(picture, upload);
+        Assert.False(t.HoldsPixels);
+
+        Assert.Equal(picture, t.Pixels);
+        Assert.False(t.TryUnpackInto(upload));
+        t.ReleasePixels();
+        Assert.True(t.KeptPacked);
+        Assert.Equal(picture, t.Pixels);
+    }
+
+    [Theory]
+    [InlineData("held")]
+    [InlineData("source")]
+    [InlineData("packed")]
+    public void Pixels_with_no_source_or_written_in_place_stay(string kind)
+    {
+        var t = kind switch
+        {
+            "source" => new Texture2D(2, 1, Picture(), Picture),
+            "packed" => Texture2D.Packed(2, 1, Picture()),
+            _ => new Texture2D(2, 1, Picture()),
+        };
         t.Pixels[0] = 99;
         t.Apply();
 
