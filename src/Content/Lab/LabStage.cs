@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
@@ -17,19 +18,15 @@ public sealed class LabStage : Component
     public Vector3 eggRest, creaturePlaceRest, capsuleRest, guideRest, suckerRest;
     public Quaternion capsuleTurn = Quaternion.Identity;
 
-    public static LabStage? instance { get; private set; }
+    public static LabStage? instance => Sole<LabStage>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<LabStage>.Claim(this);
         Remember();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<LabStage>.Release(this);
 
     void Remember()
     {
