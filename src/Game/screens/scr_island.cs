@@ -271,6 +271,7 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
             return;
         if (Camera != null)
             Camera.blocked = false;
+        tutorialManager.islandLeft();
         uiManager.closeScreen(screenNames.island);
         island?.moveToShip();
     }
