@@ -20,5 +20,6 @@ void main()
     viewDirection = uSkyForward + vertexPosition.x * uSkyRight + vertexPosition.y * uSkyUp;
     texCoord = vertexTexCoord;
     bakedColor = vertexColor;
-    gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+    // At the far end of the depth range, behind whatever the scene drew before it.
+    gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
 }

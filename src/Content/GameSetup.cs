@@ -24,6 +24,7 @@ public static class GameSetup
         UiSystems.Install();
         Engine.Physics.Physics2D.Install();
         Theme.ShaderValues.Install();
+        Theme.SpriteFolders.Install();
         Stage.Register(LoadingSceneIndex, "Loading", LoadingScene.Build);
         Stage.Register(GameSceneIndex, "Game", GameScene.Build);
         Stage.Load(LoadingSceneIndex);

@@ -44,6 +44,32 @@ public sealed class FruitRoomTests
         game.AssertNoRawKeys();
     }
 
+    /// <summary>Pip's word on a reading stands at the side, above the station window with room to
+    /// spare, so that neither the window's tab nor the gauges on the left lie under it.</summary>
+    [Fact]
+    public void The_word_on_a_reading_rises_above_the_station_window_and_leaves_the_gauges_free()
+    {
+        using var game = Robot.Robot.Start(Hands.FruitRoomSave());
+        game.IntoTheFruitRoom().ChooseFruit(Bell).ToTheGenerator();
+        game.Measure(Hands.Generator.neededSensors[0], Hands.Target(0));
+        var perfect = localization.getLocalizedString("hint_fruitgen_perfect");
+        game.Until(() => manager.instance!.getCurrentHint() is { isOpen: true } h && h.getLocaString() == perfect, 10, "the word on the reading").Frames(3);
+
+        var corners = new System.Numerics.Vector3[4];
+        var bubble = manager.instance!.getCurrentHint()!.btnCloseOnClick!.gameObject.uiTransform;
+        bubble.GetWorldCorners(corners);
+        var scale = MathF.Abs(corners[2].X - corners[0].X) / bubble.rect.width;
+        var window = BLEInterface.instance!.windowPos;
+        // The window's title tab stands 40 units above its panel.
+        var tabTop = window.y - Engine.Ui.Immediate.Gui.WindowMargin - 40 * scale;
+        var bubbleBottom = Engine.Input.Input.ScreenHeight - MathF.Min(corners[0].Y, corners[2].Y);
+        Assert.True(bubbleBottom < tabTop - 8, "the bubble ends at " + bubbleBottom + ", the window's tab begins at " + tabTop);
+        var gauges = new System.Numerics.Vector3[4];
+        Hands.Generator.transform.Find("Frame")!.gameObject.uiTransform.GetWorldCorners(gauges);
+        Assert.True(MathF.Min(corners[0].X, corners[2].X) > MathF.Max(gauges[0].X, gauges[2].X) - 1,
+            "the bubble begins at " + MathF.Min(corners[0].X, corners[2].X) + ", over the generator's frame");
+    }
+
     [Fact]
     public void Ratings_decide_the_button_and_the_count_and_a_sensor_the_fruit_does_not_need_is_refused()
     {

@@ -49,16 +49,28 @@ static partial class Hands
     }
 
     /// <summary>Waits until the island's creatures have their bodies: they are shaped on a worker,
-    /// which takes real time however fast the game is played.</summary>
+    /// which takes real time however fast the game is played. While a worker is still busy the
+    /// game is not played on, so that a slow machine does not pass more game time (and ripen
+    /// trees a test counts on being green) than a fast one.</summary>
     public static Robot.Robot Bodies(this Robot.Robot game)
     {
         var island = island3d.instance!;
+        return game.Shaped(() => island.spawnedIslandCreatures.Select(c => c?.look as Content.Creatures.CreatureLook));
+    }
+
+    /// <summary>Waits until none of the looks is being shaped any more, playing frames only to put
+    /// finished shapes in place.</summary>
+    public static Robot.Robot Shaped(this Robot.Robot game, Func<IEnumerable<Content.Creatures.CreatureLook?>> looks)
+    {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (island.spawnedIslandCreatures.Any(c => c?.look is Content.Creatures.CreatureLook { Building: true }))
+        while (looks().Any(l => l is { Building: true }))
         {
             if (clock.Elapsed.TotalSeconds > 30)
                 throw new Robot.RobotFailure("The creatures' bodies are still being shaped");
-            game.Frames(1);
+            if (looks().Any(l => l is { Building: true, Shaped: false }))
+                Thread.Sleep(1);
+            else
+                game.Frames(1);
         }
         return game;
     }

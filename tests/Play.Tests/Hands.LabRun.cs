@@ -108,12 +108,7 @@ static partial class Hands
     }
 
     /// <summary>Bodies are shaped on a worker, in real time however fast the robot plays.</summary>
-    public static void WaitForBody(Robot.Robot game, creature c)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (c.look is Content.Creatures.CreatureLook { Building: true } && clock.Elapsed.TotalSeconds < 30)
-            game.Frames(1);
-    }
+    public static void WaitForBody(Robot.Robot game, creature c) => game.Shaped(() => [c.look as Content.Creatures.CreatureLook]);
 
     /// <summary>The capsule flicked to one side, until its creature has landed and the island screen shows.</summary>
     public static Robot.Robot Land(this Robot.Robot game, int side)

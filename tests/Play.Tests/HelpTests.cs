@@ -94,7 +94,9 @@ public sealed class HelpTests
         game.Frames(2);
         var blend = tutorialBlend.instance!;
         var centre = UiQuery.CentreOf(play.gameObject);
-        Assert.True(Vector2.Distance(centre, Flat(blend.finger!.transform.Position)) < 1);
+        // The hand comes from below: its tip on the button's lower edge, clear of its words.
+        var edge = centre - new Vector2(0, ((UiTransform)play.transform).rect.height / 2);
+        Assert.True(Vector2.Distance(edge, Flat(blend.finger!.transform.Position)) < 1);
         Assert.True(Vector2.Distance(centre, UiQuery.CentreOf(blend.dummyButton!.gameObject)) < 1);
 
         game.ClickAt(UiQuery.CentreOf(options.gameObject)).Seconds(1);

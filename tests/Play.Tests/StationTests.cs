@@ -79,6 +79,10 @@ public sealed class StationTests
         Assert.Equal([144f, 72f, 1008f], Measure.histogram!.getValues());
         Assert.Equal(sensorTypes.light, Measure.lastSensor);
         Assert.Equal(1, game.Seen("1008 lux"));
+        // Two segments of line and fill, and the dots at their ends, are on the screen's graph.
+        var graph = Measure.histogram.rt!;
+        Assert.Equal(graph.points.Count, graph.image!.mesh!.vertexCount);
+        Assert.True(graph.triangleCount >= 8);
 
         game.Click("Save");
         var file = Assert.Single(SavedFiles(game));
@@ -134,6 +138,24 @@ public sealed class StationTests
         game.Click(Measure.gameObject.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.gameObject.name.EndsWith("icon_back", StringComparison.Ordinal)).gameObject);
         game.Click("Measure").Seconds(3);
         Assert.False(InstructionsOpen);
+    }
+
+    /// <summary>The check has a way out of its own; the bar's arrow beside it would be a second one
+    /// to a different place. It comes back with the walk-through that follows, which has none.</summary>
+    [Fact]
+    public void Over_the_check_the_top_bar_s_arrow_steps_aside_for_its_cancel()
+    {
+        using var game = Robot.Robot.Start().ToTitle();
+        static bool BarBack() => Stage.FindAll<topbar>().SelectMany(b => b.gameObject.GetComponentsInChildren<Button>())
+            .Any(b => b.gameObject.name.EndsWith("icon_back", StringComparison.Ordinal) && UiQuery.Reachable(b.gameObject));
+        game.Click("Measure").Until(() => scr_check.instance is { isOpen: true, currentState: 0 }, 10, "the check").Frames(3);
+        Assert.False(BarBack());
+        Assert.NotEmpty(game.Visible("Cancel"));
+
+        game.Until(() => scr_check.instance is { isOpen: true, currentState: 2 }, 20, "the station to connect");
+        game.Click(Words("hint_check_connected"));
+        game.Until(() => InstructionsOpen, 10, "the instructions").Frames(3);
+        Assert.True(BarBack());
     }
 
     [Fact]

@@ -159,15 +159,27 @@ public static class Program
         var bytes = new List<long>();
         var triangles = 0;
         robot.Drawing = true;
+        var threadsBefore = ThreadTimes();
+        var paused = GC.GetTotalPauseDuration();
+        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        var slowest = (Update: 0.0, Pause: 0.0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            var pausedBefore = GC.GetTotalPauseDuration();
             robot.Frames(1);
             frames.Add(robot.LastFrameSeconds * 1000);
             updates.Add(robot.LastUpdateSeconds * 1000);
+            if (updates[^1] > slowest.Update)
+                slowest = (updates[^1], (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             bytes.Add(robot.LastFrameBytes);
             triangles = Math.Max(triangles, window.Triangles);
         }
         robot.Drawing = false;
+        Console.WriteLine("cpu " + stop.Name + ": " + ProcessorTime(threadsBefore, ThreadTimes())
+            + "; collections " + string.Join("/", collections.Select((c, g) => GC.CollectionCount(g) - c))
+            + " pausing " + (GC.GetTotalPauseDuration() - paused).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms"
+            + "; slowest update " + slowest.Update.ToString("0.00", CultureInfo.InvariantCulture) + " ms, the collector paused "
+            + slowest.Pause.ToString("0.00", CultureInfo.InvariantCulture) + " ms of its frame");
         // The picture is of the stop as it stands once measured.
         window.Draw(Path.Combine(output, stop.Name + ".png"));
         return string.Join(",", stop.Name,
@@ -188,6 +200,7 @@ public static class Program
             + ", collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2)
             + " pausing " + GC.GetTotalPauseDuration().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms in all"
             + ", sound samples " + Mb(Content.Sounds.SoundBank.AllClips().Where(c => c.IsReady).Sum(c => c.SampleBytes))
+            + " (" + Mb(Engine.Audio.SoundClip.BytesBeingDrawn) + " being drawn)"
             + NativeHeap()
             + ", on the GPU " + window.GpuAlive.Textures + " textures (" + Mb(window.GpuAlive.TextureBytes) + ") and " + window.GpuAlive.Meshes + " meshes";
     }
@@ -215,6 +228,47 @@ public static class Program
         {
             return "";
         }
+    }
+
+    /// <summary>Processor milliseconds a measured frame, in all and by thread name (the driver draws
+    /// on a thread per core). A busy machine stretches the wall time of a frame but hardly the
+    /// work done in it, so these tell two builds apart where the frame figures cannot.</summary>
+    static string ProcessorTime(Dictionary<int, (string Name, long Ticks)> before, Dictionary<int, (string Name, long Ticks)> after)
+    {
+        var byName = new Dictionary<string, long>();
+        foreach (var (id, (name, ticks)) in after)
+            byName[name] = byName.GetValueOrDefault(name) + ticks - (before.TryGetValue(id, out var b) ? b.Ticks : 0);
+        static string Ms(long ticks) => (ticks * 1000.0 / ClockTicksPerSecond / MeasuredFrames).ToString("0.0", CultureInfo.InvariantCulture);
+        return Ms(byName.Values.Sum()) + " ms a frame; " + string.Join(", ", byName.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(6).Select(p => p.Key + " " + Ms(p.Value)));
+    }
+
+    /// <summary>The system's clock ticks in which it counts a thread's time.</summary>
+    const int ClockTicksPerSecond = 100;
+
+    /// <summary>Each thread's name (its number dropped) and the clock ticks it has run, in user and system mode.</summary>
+    static Dictionary<int, (string Name, long Ticks)> ThreadTimes()
+    {
+        var result = new Dictionary<int, (string, long)>();
+        if (!Directory.Exists("/proc/self/task"))
+            return result;
+        foreach (var folder in Directory.GetDirectories("/proc/self/task"))
+        {
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                var open = stat.IndexOf('(');
+                var close = stat.LastIndexOf(')');
+                var name = stat[(open + 1)..close].TrimEnd("0123456789-".ToCharArray());
+                var fields = stat[(close + 2)..].Split(' ');
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                result[int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture)] = (name, ticks);
+            }
+            catch (IOException)
+            {
+                // The thread ended while being read.
+            }
+        }
+        return result;
     }
 
     static double Percentile(List<double> values, double p)

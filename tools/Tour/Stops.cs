@@ -112,6 +112,13 @@ public static partial class Stops
                 Send(robot, 0, (9000 + 7000 * MathF.Sin(i * 0.45f) + 150 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
             robot.Click(Words("scr_measure_btn_export"));
         }),
+        new("measure-graph", robot =>
+        {
+            Instructed(robot);
+            for (var i = 0; i < 30; i++)
+                Send(robot, 0, (9000 + 7000 * MathF.Sin(i * 0.45f) + 150 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            robot.Seconds(1);
+        }),
         new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
             .Click(Words("general_txt_acceleration"))),
     ];

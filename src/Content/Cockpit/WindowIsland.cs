@@ -72,18 +72,12 @@ public sealed class WindowIsland : Component
 
     protected override void Update()
     {
-        if (pending is not { IsCompleted: true } done)
+        if (!Workers.TryCollect(ref pending, out var meshes))
             return;
-        pending = null;
-        if (done.IsFaulted)
-        {
-            Log.Exception(done.Exception!);
-            return;
-        }
         // A later choice replaces the build in hand, so the one that completes here is the latest.
         if (model != null)
             SceneObject.Destroy(model);
-        model = IslandModel.Assemble(pendingId, done.Result, transform);
+        model = IslandModel.Assemble(pendingId, meshes, transform);
         model.transform.LocalScale = Vector3.One;
         model.SetActive(!flying);
     }

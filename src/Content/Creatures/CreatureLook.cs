@@ -93,15 +93,8 @@ public sealed class CreatureLook : Component, ICreatureLook
 
     protected override void Update()
     {
-        if (pending is not { IsCompleted: true } done)
-            return;
-        pending = null;
-        if (done.IsFaulted)
-        {
-            Log.Exception(done.Exception!);
-            return;
-        }
-        Apply(done.Result);
+        if (Workers.TryCollect(ref pending, out var built))
+            Apply(built);
     }
 
     /// <summary>Waits for a shape being built and puts it in place.</summary>

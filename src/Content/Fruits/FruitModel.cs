@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Content.Models;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Content.Fruits;
 
@@ -19,7 +20,7 @@ public static class FruitModel
     {
         index = Math.Clamp(index, 0, Count - 1);
         var root = new SceneObject("Fruit " + index.ToString("00"), parent);
-        var parts = Parts(index / 4 + 1, index % 4);
+        var parts = Parts((int)fruitManager.getFruitForm(index), fruitManager.getFruitColor(index));
         foreach (var (mesh, _) in parts)
             MeshKit.BakeOcclusion(mesh, reach: 0.12f, groundShade: 0);
         ModelKit.Solid("Body", root.transform, parts, ModelKit.Soft("fruit"), castsShadow: false);

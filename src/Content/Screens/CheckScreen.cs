@@ -37,6 +37,8 @@ public static class CheckScreen
                 screen = o.GetComponent<scr_check>()!;
                 screen.animator = o.transform.Find("Frame/Station")!.gameObject.GetComponent<Animator>();
             })
+            // Its cancel leaves the screen that waited for the station, so the bar's arrow steps aside.
+            .With<OwnWayBack>()
             .Build(canvas);
     }
 

@@ -89,21 +89,27 @@ public static class CustomizeScreen
                 });
             });
 
-    /// <summary>The player's own name in the first play, on a tablet of its own; the laboratory's
-    /// name step takes it by name when the confirm is pressed.</summary>
+    /// <summary>The player's own name in the first play, on the ship's crew card: the captain's
+    /// badge on the left, the question and the field beside it. The laboratory's name step takes
+    /// the name by name when the confirm is pressed.</summary>
     public static SceneObject BuildPlayerName(Transform canvas)
     {
         scr_input? screen = null;
         return Tablet<scr_input>(screenNames.input,
                 Headline("scr_input_txt_title"),
-                Label("scr_input_txt_name", 40, width: 1100).Centred(new Vector2(0, 130)),
-                NameField().Centred(new Vector2(0, 0)),
+                Card(1240, 420,
+                        new Node("Badge").Sized(300, 300).Centred(new Vector2(-420, 0))
+                            .With(o => Picture(o, "panels/hexagon").color = Palette.Confirm)
+                            .Add(Icon("icons/icon_profile", 170).Centred()),
+                        Label("scr_input_txt_name", 44, Palette.Night, width: 720).Centred(new Vector2(150, 80)),
+                        NameField().Sized(720, 110).Centred(new Vector2(150, -40)))
+                    .Centred(new Vector2(0, 10)),
                 ConfirmButton("scr_input_btn_confirm", () => screen?.editorConfirmName()).Bottom(60).With(n => n.name = "Confirm Name"))
             .Then(o =>
             {
                 screen = o.GetComponent<scr_input>()!;
                 var frame = o.transform.Find("Frame")!;
-                screen.textfield = frame.Find("Input")!.gameObject.GetComponent<InputField>();
+                screen.textfield = frame.Find("Card/Input")!.gameObject.GetComponent<InputField>();
                 screen.nameConfirmButton = frame.Find("Confirm Name")!.gameObject.GetComponent<Button>();
                 screen.textfield!.GetComponent<TypedAtOnce>()!.confirm = screen.nameConfirmButton;
                 screen.enterName = name => Game.lab.cutsceneLabor.instance?.gameObject.SendMessage("enterName", name);

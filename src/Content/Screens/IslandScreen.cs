@@ -55,6 +55,8 @@ public static class IslandScreen
                 s.useBackground = backgroundNames.none;
                 s.showHeadline = false;
                 s.allowSwitchOff = true;
+                // Leaving the island takes the open page along, by the rule every hub follows.
+                s.autoCloseContentScreens = true;
                 Wire(s);
             });
         root.Build(canvas);

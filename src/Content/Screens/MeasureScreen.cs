@@ -57,7 +57,7 @@ public static class MeasureScreen
 
     static Node Graph() =>
         Sliced("Graph panel", "panels/panel").Sized(GraphSize.X, GraphSize.Y).Add(
-            new Node("Graph").Sized(GraphSize.X - 200, GraphSize.Y - 60).Centred(new Vector2(70, 0)).With<histogramGraph>(g => g.raycastTarget = false),
+            new Node("Graph").Sized(GraphSize.X - 200, GraphSize.Y - 60).Centred(new Vector2(70, 0)).With<meshImage>(g => g.raycastTarget = false).With<histogramGraph>(),
             Axis("Max", 0.5f), Axis("Middle", 0), Axis("Min", -0.5f),
             new Node("Middle line").Sized(GraphSize.X - 200, 3).Centred(new Vector2(70, 0)).With<Image>(i =>
             {

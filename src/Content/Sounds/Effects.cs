@@ -94,7 +94,8 @@ static partial class Effects
         var loopSeconds = seconds - Fold;
         var f = SoundCanvas.LoopHz(hz, loopSeconds);
         var p = pulse > 0 ? SoundCanvas.LoopHz(pulse, loopSeconds) : 0;
-        var tone = SoundCanvas.Scratch(c.Frames);
+        var note = SoundCanvas.Scratch(c.Frames);
+        var tone = note.Span;
         for (var i = 0; i < tone.Length; i++)
         {
             var t = i / (double)SoundCanvas.Rate;
@@ -102,14 +103,15 @@ static partial class Effects
             var swell = 1 - depth * 0.5f * (1 + Osc.Sine(p * t));
             tone[i] = s * swell;
         }
-        c.Add(tone, 0, gain, pan);
+        c.Add(note, 0, gain, pan);
     }
 
     /// <summary>Noise through a band pass whose centre wobbles between two frequencies at a rate.</summary>
     internal static void Wind(SoundCanvas c, float lowHz, float highHz, float rate, float gain, uint seed, float resonance = 0.4f, float at = 0, float seconds = -1, float pan = 0)
     {
         var n = seconds < 0 ? c.Frames : (int)(seconds * SoundCanvas.Rate);
-        var output = SoundCanvas.Scratch(n);
+        var note = SoundCanvas.Scratch(n);
+        var output = note.Span;
         var noise = new Noise(seed);
         var filter = new Svf(lowHz, resonance);
         // The band pass alone leaves a hiss far above its centre; two gentle poles take it off.
@@ -126,6 +128,6 @@ static partial class Effects
             filter.Process(noise.Next());
             output[i] = soften2.LowPass(soften.LowPass(filter.Band));
         }
-        c.Add(output, at, gain, pan);
+        c.Add(note, at, gain, pan);
     }
 }

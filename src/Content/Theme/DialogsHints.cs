@@ -53,7 +53,9 @@ public static partial class Dialogs
         hint.txtHint = words;
         hint.btnExit = ExitButton(bubble.transform, hint);
         NextMarker(bubble.transform, hint);
-        bubble.AddComponent<ClearOfTheStation>();
+        // A bubble at the side rises above the window; one along the bottom would rise into the
+        // middle, over what Pip talks about, so it moves sideways.
+        bubble.AddComponent<ClearOfTheStation>().mayRise = type == hintTypes.upper2D;
         return hint;
     }
 
@@ -150,19 +152,27 @@ public sealed class GoesOnByClick : Component
 }
 
 /// <summary>
-/// Moves a bubble sideways, as far as the screen allows, while the station window would cover its
-/// end: the window is drawn over everything, and Pip's last words would vanish under it.
+/// Keeps a bubble clear of the station window, which is drawn over everything and would hide
+/// Pip's last words: a bubble at the side rises, where the room under the top bar allows it, so
+/// that it keeps off what it talks about; else it moves sideways as far as the screen allows.
 /// </summary>
 public sealed class ClearOfTheStation : Component
 {
-    const float Gap = 12;
+    /// <summary>Room kept between the bubble and the window, in the bubble's units.</summary>
+    const float Gap = 16;
 
     /// <summary>The window's title tab stands this far above its panel.</summary>
     const float TabHeight = 40;
 
+    /// <summary>The top bar's height: a bubble rises no higher than its lower edge.</summary>
+    const float TopBarHeight = 140;
+
+    /// <summary>The bubble may rise to clear the window; else it only moves sideways.</summary>
+    public bool mayRise;
+
     UiTransform? bubble;
     Vector2 home;
-    float shift;
+    Vector2 moved;
     readonly Vector3[] corners = new Vector3[4];
 
     protected override void Awake()
@@ -175,26 +185,35 @@ public sealed class ClearOfTheStation : Component
     {
         if (bubble == null)
             return;
-        var wanted = 0f;
+        var wanted = Vector2.Zero;
         if (BLEInterface.windowVisible && BLEInterface.instance is { placed: true } station)
         {
             bubble.GetWorldCorners(corners);
-            var left = MathF.Min(corners[0].X, corners[2].X) + shift * Scale(corners);
-            var right = MathF.Max(corners[0].X, corners[2].X) + shift * Scale(corners);
+            var scale = Scale(corners);
+            var gap = Gap * scale;
+            // Where the bubble would stand at home, in screen pixels.
+            var left = MathF.Min(corners[0].X, corners[2].X) - moved.X * scale;
+            var right = MathF.Max(corners[0].X, corners[2].X) - moved.X * scale;
             // The interface counts upwards from the bottom of the screen, the window downwards from its top.
-            var top = Engine.Input.Input.ScreenHeight - MathF.Max(corners[0].Y, corners[2].Y);
-            var bottom = Engine.Input.Input.ScreenHeight - MathF.Min(corners[0].Y, corners[2].Y);
+            var top = Engine.Input.Input.ScreenHeight - MathF.Max(corners[0].Y, corners[2].Y) + moved.Y * scale;
+            var bottom = Engine.Input.Input.ScreenHeight - MathF.Min(corners[0].Y, corners[2].Y) + moved.Y * scale;
             var w = station.windowPos;
-            var frameLeft = w.x - Gui.WindowMargin - Gap;
-            var frameTop = w.y - Gui.WindowMargin - TabHeight;
+            var frameLeft = w.x - Gui.WindowMargin - gap;
+            var frameTop = w.y - Gui.WindowMargin - TabHeight * scale - gap;
             var frameBottom = w.y + w.height + Gui.WindowMargin;
             if (right > frameLeft && bottom > frameTop && top < frameBottom)
-                wanted = MathF.Min(right - frameLeft, MathF.Max(0, left - Gap)) / Scale(corners);
+            {
+                var rise = bottom - frameTop;
+                var room = top - TopBarHeight * scale;
+                wanted = mayRise && rise <= room
+                    ? new Vector2(0, rise / scale)
+                    : new Vector2(-MathF.Min(right - frameLeft, MathF.Max(0, left - gap)) / scale, 0);
+            }
         }
-        if (wanted == shift)
+        if (wanted == moved)
             return;
-        shift = wanted;
-        bubble.anchoredPosition = home - new Vector2(shift, 0);
+        moved = wanted;
+        bubble.anchoredPosition = home + moved;
     }
 
     /// <summary>Screen pixels per unit of the bubble's own layout.</summary>

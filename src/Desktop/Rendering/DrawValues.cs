@@ -84,6 +84,16 @@ sealed class DrawSorter
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     }
 
+    /// <summary>Nearest first within the same queue, layer and order; then the scene's order.</summary>
+    public static int FrontToBack(DrawKey a, DrawKey b)
+    {
+        var c = Ahead(a, b);
+        if (c != 0)
+            return c;
+        c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    }
+
     static int Ahead(DrawKey a, DrawKey b)
     {
         if (a.Queue != b.Queue)

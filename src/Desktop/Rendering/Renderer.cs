@@ -33,6 +33,8 @@ public sealed class Renderer : IDisposable
 
     internal ShaderLibrary Shaders => shaders;
 
+    internal SkyPainter Sky => sky;
+
     /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
     public (int Textures, long TextureBytes, int Meshes) GpuAlive => cache.Alive;
 
@@ -80,11 +82,9 @@ public sealed class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
         var eye = new Eye(camera);
-        if (!camera.clearDepthOnly)
-            sky.Draw(camera, eye, view);
         Rlgl.EnableDepthMask();
         OpenGl.ClearDepth();
-        scene.Draw(camera, eye);
+        scene.Draw(camera, eye, camera.clearDepthOnly ? null : view);
     }
 
     /// <summary>Writes the picture drawn so far to a PNG file.</summary>

@@ -24,13 +24,17 @@ sealed unsafe class ScenePainter(Renderer renderer)
     readonly List<Billboard> collected = [];
     readonly Dictionary<ShaderProgram, HashSet<string>> propertiesSet = [];
 
-    public void Draw(Camera camera, Eye eye)
+    /// <summary>Draws what <paramref name="camera"/> sees; with <paramref name="sky"/> the sky goes
+    /// behind it, into whatever the solid surfaces leave uncovered.</summary>
+    public void Draw(Camera camera, Eye eye, Viewport? sky)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         opaque.Clear();
         transparent.Clear();
         var sortOpaque = false;
+        var inOrder = false;
+        var seeThrough = false;
         var all = MeshRenderer.All;
         var view = new ViewVolume(eye.ViewProjection);
         for (var i = 0; i < all.Count; i++)
@@ -40,22 +44,44 @@ sealed unsafe class ScenePainter(Renderer renderer)
                 continue;
             if (!mr.mesh.dynamic && !view.Sees(mr.mesh.bounds, mr.transform.LocalToWorld))
                 continue;
-            var key = sorter.Key(mr.material.renderQueue, RendererValues.Sorting(mr),
-                Vector3.DistanceSquared(mr.transform.Position, eye.Position), i);
             if (mr.material.blend == BlendMode.Opaque && mr.material.renderQueue < 2500)
             {
+                var key = sorter.Key(mr.material.renderQueue, RendererValues.Sorting(mr), FarSide(mr, eye.Position), i);
                 opaque.Add((mr, key));
                 sortOpaque |= key.Layer != 0 || key.Order != 0 || key.Queue != 2000;
+                inOrder |= !mr.material.depthWrite;
+                seeThrough |= mr.material.color.a < 1;
             }
             else
-                transparent.Add((mr, key));
+                transparent.Add((mr, sorter.Key(mr.material.renderQueue, RendererValues.Sorting(mr),
+                    Vector3.DistanceSquared(mr.transform.Position, eye.Position), i)));
         }
-        // Solid surfaces hide each other by depth whatever their order, so only a scene that
-        // asks for an order pays for sorting them.
-        if (sortOpaque)
+        // Solid surfaces hide each other by depth whatever their order. In software every
+        // fragment shaded costs, and one behind a nearer surface already drawn is never shaded,
+        // so they go nearest first, by the far side of each one's bounding sphere: a room round
+        // the camera comes after what stands in it. A scene that asks for an order, or has a solid
+        // surface that leaves the depth alone, keeps its own.
+        if (sortOpaque || inOrder)
             opaque.Sort((a, b) => DrawSorter.InScene(a.key, b.key));
+        else
+            opaque.Sort((a, b) => DrawSorter.FrontToBack(a.key, b.key));
+        // The sky lies behind every solid surface, so it is drawn after them, only where they
+        // left the depth untouched; under a surface fading out it goes first, to show through.
+        var skyFirst = sky != null && seeThrough;
+        if (skyFirst)
+        {
+            renderer.Sky.Draw(camera, eye, sky!.Value, behindScene: false);
+            Rlgl.EnableDepthTest();
+        }
         foreach (var (mr, _) in opaque)
             DrawMesh(mr, eye);
+        if (!skyFirst && sky is { } uncovered)
+        {
+            Rlgl.DrawRenderBatchActive();
+            renderer.Sky.Draw(camera, eye, uncovered, behindScene: true);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+        }
         transparent.Sort((a, b) => DrawSorter.BackToFront(a.key, b.key));
         DrawShadows(camera, eye);
         foreach (var (mr, _) in transparent)
@@ -67,6 +93,14 @@ sealed unsafe class ScenePainter(Renderer renderer)
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    /// <summary>How far from the eye the far side of the mesh's bounding sphere lies.</summary>
+    static float FarSide(MeshRenderer mr, Vector3 eye)
+    {
+        var model = mr.transform.LocalToWorld;
+        var bounds = mr.mesh!.bounds;
+        return Vector3.Distance(Vector3.Transform(bounds.center, model), eye) + ViewVolume.Radius(bounds, model);
     }
 
     void DrawMesh(MeshRenderer mr, Eye eye)
@@ -344,13 +378,18 @@ readonly struct ViewVolume
     public bool Sees(Bounds bounds, Matrix4x4 model)
     {
         var centre = Vector3.Transform(bounds.center, model);
-        // The sphere round the box, grown by the largest of the model's axis scales.
-        var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
-            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
-        var radius = bounds.size.Length() * 0.5f * scale;
+        var radius = Radius(bounds, model);
         var p = new Vector4(centre, 1);
         return Inside(left, p, radius) && Inside(right, p, radius) && Inside(bottom, p, radius)
             && Inside(top, p, radius) && Inside(near, p, radius) && Inside(far, p, radius);
+    }
+
+    /// <summary>The sphere round the box, grown by the largest of the model's axis scales.</summary>
+    public static float Radius(Bounds bounds, Matrix4x4 model)
+    {
+        var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        return bounds.size.Length() * 0.5f * scale;
     }
 
     static bool Inside(Vector4 plane, Vector4 p, float radius) =>

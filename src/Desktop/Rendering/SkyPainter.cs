@@ -40,9 +40,17 @@ sealed class SkyPainter
         }
     }
 
-    public void Draw(Camera camera, Eye eye, Viewport view)
+    /// <summary>Fills the view with the sky; <paramref name="behindScene"/> keeps it behind what is
+    /// drawn already, at the far end of the depth range, where the scene's depth is untouched.</summary>
+    public void Draw(Camera camera, Eye eye, Viewport view, bool behindScene)
     {
-        Rlgl.DisableDepthTest();
+        if (behindScene)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableDepthMask();
+        }
+        else
+            Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -187,10 +195,14 @@ sealed class SkyPainter
         Vertex(x - hw, y + hh, c);
     }
 
+    /// <summary>The sky's depth: just short of the far end, so a cleared depth lets it through and
+    /// any surface drawn holds it back (the projection above turns it round).</summary>
+    const float FarDepth = -0.99999f;
+
     static void Vertex(float x, float y, Color c)
     {
         var v = c.ToRgba32();
         Rlgl.Color4ub((byte)v, (byte)(v >> 8), (byte)(v >> 16), (byte)(v >> 24));
-        Rlgl.Vertex2f(x, y);
+        Rlgl.Vertex3f(x, y, FarDepth);
     }
 }

@@ -1,129 +1,73 @@
 namespace Wuzzletop.Engine.Audio;
 
 /// <summary>
-/// The float pages and notes that recipes draw clips with, handed from one clip to the next. A
-/// clip keeps only its 16-bit samples, so what it was drawn with would otherwise be left to the
-/// collector: a batch of long pieces would leave hundreds of megabytes of it. The notes a clip
-/// takes are its own until the clip is drawn, so a recipe never sees one of them change under it.
-/// Whatever waits for reuse is let go once no clip is being drawn.
+/// The pages and notes that recipes draw clips with. A clip keeps only its 16-bit samples, so
+/// everything it was drawn with dies as soon as it is quantised; left to the collector, a batch
+/// of long pieces would leave hundreds of megabytes of dead floats on the large object heap until
+/// the next full collection. While a clip is drawn its page and large notes are taken outside the
+/// collector's heap and freed together when the clip is done.
 /// </summary>
 internal static class SamplePages
 {
-    /// <summary>Arrays shorter than this are cheap to make anew and die young.</summary>
-    const int SmallestKept = 16 * 1024;
-
-    /// <summary>At most this many floats wait for reuse.</summary>
-    const long MostKept = 12L * 1024 * 1024;
-
-    static readonly Lock gate = new();
-    static readonly Dictionary<int, Stack<float[]>> spare = [];
-    static long kept;
-    static int drawing;
+    /// <summary>Buffers shorter than this are cheap to make anew and die young.</summary>
+    internal const int SmallestNative = 16 * 1024;
 
     [ThreadStatic]
-    static List<float[]>? taken;
+    static List<SampleBuffer>? taken;
 
-    /// <summary>Starts drawing one clip on this thread: the notes it takes come back at its end.</summary>
-    public static void BeginDrawing()
-    {
-        lock (gate)
-            drawing++;
-        taken = [];
-    }
+    /// <summary>Floats taken outside the collector's heap and not yet freed, over all threads.</summary>
+    static long outstanding;
 
-    /// <summary>Ends drawing a clip: its page and its notes wait for the next one.</summary>
-    public static void EndDrawing(float[]? page)
+    internal static long OutstandingFloats => Interlocked.Read(ref outstanding);
+
+    /// <summary>Starts drawing one clip on this thread: what it takes is freed at its end.</summary>
+    public static void BeginDrawing() => taken = [];
+
+    /// <summary>Ends drawing a clip: frees its page and its notes.</summary>
+    public static void EndDrawing()
     {
-        var notes = taken;
+        var buffers = taken;
         taken = null;
-        var batchDone = false;
-        lock (gate)
-        {
-            drawing--;
-            if (page != null)
-                Keep(page);
-            if (notes != null)
-                foreach (var note in notes)
-                    Keep(note);
-            if (drawing == 0)
-            {
-                spare.Clear();
-                kept = 0;
-                batchDone = true;
-            }
-        }
-        if (batchDone)
-            GiveBackSoon();
-    }
-
-    /// <summary>
-    /// The pages of a batch are large and die together once it is done, among objects that live
-    /// long, where the collector would find them only at its next full collection, often many
-    /// seconds and hundreds of megabytes later. One collection in the background, at most every
-    /// few seconds, gives them back while the frames go on.
-    /// </summary>
-    static void GiveBackSoon()
-    {
-        var now = Environment.TickCount64;
-        if (now - Interlocked.Read(ref lastGiveBack) < GiveBackMilliseconds)
+        if (buffers == null)
             return;
-        Interlocked.Exchange(ref lastGiveBack, now);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-    }
-
-    const long GiveBackMilliseconds = 2000;
-    static long lastGiveBack = long.MinValue / 2;
-
-    /// <summary>A zeroed page of at least <paramref name="length"/> floats for the clip being drawn.</summary>
-    public static float[] Page(int length)
-    {
-        lock (gate)
+        foreach (var buffer in buffers)
         {
-            var best = -1;
-            foreach (var (size, stack) in spare)
-                if (size >= length && size <= 2L * length && stack.Count > 0 && (best < 0 || size < best))
-                    best = size;
-            if (best >= 0)
-            {
-                var page = spare[best].Pop();
-                kept -= page.Length;
-                Array.Clear(page, 0, length);
-                return page;
-            }
+            Interlocked.Add(ref outstanding, -buffer.Length);
+            buffer.Free();
         }
-        return new float[length];
     }
 
-    /// <summary>A zeroed note of exactly <paramref name="length"/> floats; while a clip is being
-    /// drawn on this thread it comes back for reuse when the clip is done.</summary>
-    public static float[] Note(int length)
+    /// <summary>Frees a note before its clip is done; the note is empty afterwards.</summary>
+    public static void Release(SampleBuffer note)
     {
-        if (taken == null || length < SmallestKept)
-            return new float[length];
-        float[]? note = null;
-        lock (gate)
+        var buffers = taken;
+        var at = note.IsNative && buffers != null ? buffers.LastIndexOf(note) : -1;
+        if (at >= 0)
         {
-            if (spare.TryGetValue(length, out var stack) && stack.Count > 0)
-            {
-                note = stack.Pop();
-                kept -= note.Length;
-            }
+            buffers![at] = buffers[^1];
+            buffers.RemoveAt(buffers.Count - 1);
+            Interlocked.Add(ref outstanding, -note.Length);
         }
-        if (note != null)
-            Array.Clear(note);
-        else
-            note = new float[length];
-        taken.Add(note);
-        return note;
-    }
-
-    static void Keep(float[] array)
-    {
-        if (array.Length < SmallestKept || kept + array.Length > MostKept)
+        else if (note.IsNative)
+            // Taken on another thread, whose drawing frees it at its end.
             return;
-        if (!spare.TryGetValue(array.Length, out var stack))
-            spare[array.Length] = stack = new Stack<float[]>();
-        stack.Push(array);
-        kept += array.Length;
+        note.Free();
+    }
+
+    /// <summary>A zeroed page of <paramref name="length"/> floats for the clip being drawn.</summary>
+    public static SampleBuffer Page(int length) => Take(length);
+
+    /// <summary>A zeroed note of <paramref name="length"/> floats; while a clip is being drawn on
+    /// this thread it is freed when the clip is done, so it must not outlive the recipe.</summary>
+    public static SampleBuffer Note(int length) => Take(length);
+
+    static SampleBuffer Take(int length)
+    {
+        if (taken == null || length < SmallestNative)
+            return SampleBuffer.Managed(length);
+        var buffer = SampleBuffer.Native(length);
+        Interlocked.Add(ref outstanding, length);
+        taken.Add(buffer);
+        return buffer;
     }
 }

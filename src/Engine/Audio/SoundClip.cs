@@ -32,8 +32,8 @@ public sealed class SoundClip
     static readonly List<WeakReference<SoundClip>> forgettable = [];
 
     readonly Func<float[]>? draw;
+    readonly Func<SampleBuffer>? drawBuffer;
     long lastWanted;
-    readonly bool pooled;
     readonly Lock gate = new();
     volatile Pcm? pcm;
     volatile Task? making;
@@ -49,17 +49,17 @@ public sealed class SoundClip
         pcm = Quantise(samples);
     }
 
-    SoundClip(string name, int frames, int channels, Func<float[]>? draw, bool pooled = false)
+    SoundClip(string name, int frames, int channels, Func<float[]>? draw, Func<SampleBuffer>? drawBuffer = null)
     {
-        this.pooled = pooled;
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         this.name = name;
         this.draw = draw;
+        this.drawBuffer = drawBuffer;
         Channels = channels;
         Frames = frames;
         loopEnd = frames;
-        if (draw != null && SampleBytes >= ForgettableBytes)
+        if ((draw != null || drawBuffer != null) && SampleBytes >= ForgettableBytes)
             lock (forgettable)
                 forgettable.Add(new WeakReference<SoundClip>(this));
     }
@@ -73,8 +73,8 @@ public sealed class SoundClip
         return clip;
     }
 
-    /// <summary>Like <see cref="Compose(string, int, int, Func{float[]})"/>, but started now.</summary>
-    internal static SoundClip Render(string name, int frames, int channels, Func<float[]> draw)
+    /// <summary>Like <see cref="Compose(string, int, int, Func{SampleBuffer})"/>, but started now.</summary>
+    internal static SoundClip Render(string name, int frames, int channels, Func<SampleBuffer> draw)
     {
         var clip = Compose(name, frames, channels, draw);
         clip.Start();
@@ -89,13 +89,34 @@ public sealed class SoundClip
             var samples = new float[frames * channels];
             fill(samples);
             return samples;
-        }, pooled: false);
+        });
 
-    /// <summary>A clip made on demand from the page that <paramref name="draw"/> rents from
+    /// <summary>A clip made on demand from the page that <paramref name="draw"/> takes from
     /// <see cref="SamplePages"/> and draws on: its first frames × channels floats are the clip,
-    /// interleaved when stereo. The page goes back for the next clip once quantised.</summary>
-    internal static SoundClip Compose(string name, int frames, int channels, Func<float[]> draw) =>
-        new(name, frames, channels, draw, pooled: true);
+    /// interleaved when stereo. The page and the notes drawn with it are freed once quantised.</summary>
+    internal static SoundClip Compose(string name, int frames, int channels, Func<SampleBuffer> draw) =>
+        new(name, frames, channels, null, draw);
+
+    /// <summary>Like <see cref="Compose(string, int, int, Action{float[]})"/> for a recipe that
+    /// writes a span: the clip is drawn on a page outside the collector's heap.</summary>
+    internal static SoundClip Compose(string name, int frames, int channels, SpanFill fill) =>
+        Compose(name, frames, channels, () =>
+        {
+            var page = SamplePages.Page(frames * channels);
+            fill(page.Span);
+            return page;
+        });
+
+    /// <summary>Like <see cref="Compose(string, int, int, SpanFill)"/>, but started now.</summary>
+    internal static SoundClip Render(string name, int frames, int channels, SpanFill fill)
+    {
+        var clip = Compose(name, frames, channels, fill);
+        clip.Start();
+        return clip;
+    }
+
+    /// <summary>Writes a clip's samples into zeroed floats.</summary>
+    internal delegate void SpanFill(Span<float> samples);
 
     public string name { get; }
 
@@ -161,7 +182,7 @@ public sealed class SoundClip
     }
 
     /// <summary>Clips asked for during play are made a few at a time, so that the frames keep
-    /// most of the machine and the pages drawn on are handed from one clip to the next.</summary>
+    /// most of the machine and only a few pages are being drawn on at once.</summary>
     static readonly TaskFactory DuringPlay = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 2, 4)).ConcurrentScheduler);
 
@@ -175,7 +196,7 @@ public sealed class SoundClip
         lastWanted = Mixer.Now;
         lock (gate)
         {
-            if (pcm != null || making != null || draw == null)
+            if (pcm != null || making != null || (draw == null && drawBuffer == null))
                 return;
             making = (duringPlay ? DuringPlay : WhileLoading).StartNew(Make);
         }
@@ -183,23 +204,22 @@ public sealed class SoundClip
 
     void Make()
     {
-        if (!pooled)
+        if (drawBuffer == null)
         {
             pcm = Quantise(draw!());
             return;
         }
-        float[]? samples = null;
         SamplePages.BeginDrawing();
         try
         {
-            samples = draw!();
+            var samples = drawBuffer();
             if (samples.Length < SampleCount)
                 throw new InvalidOperationException("The recipe of " + name + " drew fewer samples than the clip holds.");
-            pcm = Quantise(samples.AsSpan(0, SampleCount));
+            pcm = Quantise(samples.Span[..SampleCount]);
         }
         finally
         {
-            SamplePages.EndDrawing(samples);
+            SamplePages.EndDrawing();
         }
     }
 
@@ -278,6 +298,9 @@ public sealed class SoundClip
     public long SampleBytes => 2L * SampleCount;
 
     internal Pcm? Samples16 => pcm;
+
+    /// <summary>Bytes of the pages and notes that clips being drawn now hold outside the collector's heap.</summary>
+    public static long BytesBeingDrawn => 4 * SamplePages.OutstandingFloats;
 
     static Pcm Quantise(ReadOnlySpan<float> samples)
     {

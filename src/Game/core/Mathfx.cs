@@ -5,7 +5,8 @@ namespace Wuzzletop.Game.core;
 /// <summary>Easing functions for numbers and vectors, and angle helpers.</summary>
 public static class Mathfx
 {
-    static float Lerp(float a, float b, float f) => a + (b - a) * Math.Clamp(f, 0, 1);
+    /// <summary>The way from a to b at f, clamped to the two ends.</summary>
+    public static float Lerp(float a, float b, float f) => a + (b - a) * Math.Clamp(f, 0, 1);
 
     static Vector2 Lerp(Vector2 a, Vector2 b, float f) => a + (b - a) * Math.Clamp(f, 0, 1);
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Engine.Ui.Immediate;
@@ -19,7 +18,6 @@ public class ZarvoDebug : Component, IGuiDrawer
 {
     const float BoxWidth = 200, LineStep = 18;
 
-    static ZarvoDebug? m_Instance;
     static readonly GuiStyle box = GuiSkin.label with { background = "panels/panel", backgroundTint = new Color(0, 0, 0, 0.6f) };
     static readonly GuiStyle line = GuiSkin.label with { fontSize = 16 };
 
@@ -30,21 +28,7 @@ public class ZarvoDebug : Component, IGuiDrawer
 
     readonly List<string> shown = [];
 
-    static ZarvoDebug() => ProcessState.OnReset(static () => m_Instance = null);
-
-    public static ZarvoDebug instance
-    {
-        get
-        {
-            if (m_Instance == null || m_Instance.IsDestroyed)
-            {
-                var holder = new SceneObject("ZarvoDebug") { hidden = true };
-                holder.KeepAcrossScenes();
-                m_Instance = holder.AddComponent<ZarvoDebug>();
-            }
-            return m_Instance;
-        }
-    }
+    public static ZarvoDebug instance => Sole<ZarvoDebug>.Kept("ZarvoDebug");
 
     public static void Show(string _name, string _value) => instance.Set(_name, _value);
 

@@ -31,7 +31,7 @@ public sealed partial class islandMusic : Component
 
     public SoundSource? atmoBase, atmoNight, atmoCold, atmoUninhabited;
 
-    public static islandMusic? instance;
+    public static islandMusic? instance => Sole<islandMusic>.Current;
 
     /// <summary>Base level of the layers: three quarters of the music level once followed.</summary>
     public static float musicVolume = 1;
@@ -72,7 +72,6 @@ public sealed partial class islandMusic : Component
 
     static void ResetProcessState()
     {
-        instance = null;
         musicVolume = soundVolume = 1;
         leftVolumeSetting = rightVolumeSetting = atmoVolumeSetting = 0;
         fading = 0;
@@ -80,15 +79,11 @@ public sealed partial class islandMusic : Component
         volumeSettingFocus = 1;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Sole<islandMusic>.Claim(this);
 
     protected override void Update() => updateVolume(soundManager.getMusicVolume(), soundManager.getSoundVolume());
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<islandMusic>.Release(this);
 
     /// <summary>The live object, or null when the scene has none.</summary>
     static islandMusic? Live => Alive(instance) ? instance : null;

@@ -23,7 +23,7 @@ public partial class saveGame : Component
     static readonly StringBuilder stringBuilder = new();
     static readonly List<string> usedKeys = [];
 
-    public static saveGame? instance { get; private set; }
+    public static saveGame? instance => Sole<saveGame>.Current;
 
     public static bool unsaved => m_unsaved;
 
@@ -44,11 +44,8 @@ public partial class saveGame : Component
 
     public static void checkInstance()
     {
-        if (instance != null || disabled)
-            return;
-        var holder = new SceneObject("saveGame") { hidden = true };
-        instance = holder.AddComponent<saveGame>();
-        holder.KeepAcrossScenes();
+        if (instance == null && !disabled)
+            Sole<saveGame>.Kept("saveGame");
     }
 
     public static void load()
@@ -139,7 +136,6 @@ public partial class saveGame : Component
         m_activeSaveSlot = 0;
         loaded = false;
         disabled = false;
-        instance = null;
         usedKeys.Clear();
         stringBuilder.Clear();
     }

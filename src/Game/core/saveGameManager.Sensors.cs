@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Game.core;
@@ -67,10 +66,7 @@ public static partial class saveGameManager
     {
         if (!saveGame.saveSlotExists(saveGame.activeSaveSlot))
             return;
-        var code = localization.getCurrentLanguageCode();
-        var culture = CultureInfo.CreateSpecificCulture(code);
-        var pattern = code.Contains("de") ? "d. MMMM yyyy  HH:mm" : "MMMM d, yyyy  h:mm tt";
-        saveGame.setString(UserDateKey, Runtime.Host.Now().ToString(pattern, culture));
+        saveGame.setString(UserDateKey, DisplayDates.DayAndTime(Runtime.Host.Now(), localization.getCurrentLanguageCode()));
         saveGame.save();
     }
 }

@@ -1,5 +1,6 @@
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.effects;
 
@@ -150,23 +151,7 @@ public sealed class animationQueue
 /// <summary>The one hidden object that runs every queue's waiting; it lasts across scenes.</summary>
 public sealed class animationRunner : Component
 {
-    static animationRunner? m_Instance;
-
-    static animationRunner() => ProcessState.OnReset(static () => m_Instance = null);
-
-    public static animationRunner instance
-    {
-        get
-        {
-            if (m_Instance == null || m_Instance.IsDestroyed)
-            {
-                var holder = new SceneObject("AnimationQueues") { hidden = true };
-                holder.KeepAcrossScenes();
-                m_Instance = holder.AddComponent<animationRunner>();
-            }
-            return m_Instance;
-        }
-    }
+    public static animationRunner instance => Sole<animationRunner>.Kept("AnimationQueues");
 }
 
 /// <summary>Lets an animation event signal a queue by name.</summary>

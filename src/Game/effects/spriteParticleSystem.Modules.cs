@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.effects;
 
@@ -50,7 +51,7 @@ public partial class spriteParticleSystem
         void Apply(spriteParticle particle, float t)
         {
             var system = particle.m_System;
-            var size = Lerp(system.startSizeMin, system.startSizeMax, particle.randomValue);
+            var size = Mathfx.Lerp(system.startSizeMin, system.startSizeMax, particle.randomValue);
             var scale = uniform ? Vector3.One * xyz.Evaluate(t) : new Vector3(x.Evaluate(t), y.Evaluate(t), z.Evaluate(t));
             particle.transform.LocalScale = scale * size;
         }
@@ -158,5 +159,4 @@ public partial class spriteParticleSystem
         }
     }
 
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 }

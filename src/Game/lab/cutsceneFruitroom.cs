@@ -1,5 +1,4 @@
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
@@ -50,15 +49,13 @@ public class cutsceneFruitroom : Component
     /// <summary>The shot of the room that the tutorial's dialogue hands back to.</summary>
     public VirtualCamera? labVirtualCamera;
 
-    public static cutsceneFruitroom? instance { get; private set; }
-
-    static cutsceneFruitroom() => ProcessState.OnReset(static () => instance = null);
+    public static cutsceneFruitroom? instance => Sole<cutsceneFruitroom>.Current;
 
     static bool inTutorial => saveGame.getInt(tutorialKey, 0) == 1;
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<cutsceneFruitroom>.Claim(this);
         fruit3d.fruitRoomCollected = collectFruits;
         tutorialManager.fruitsCollectable = fruitsCollectable;
     }
@@ -67,7 +64,7 @@ public class cutsceneFruitroom : Component
     {
         if (instance != this)
             return;
-        instance = null;
+        Sole<cutsceneFruitroom>.Release(this);
         fruit3d.fruitRoomCollected = null;
         tutorialManager.fruitsCollectable = null;
     }

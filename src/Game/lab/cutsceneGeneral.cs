@@ -1,5 +1,4 @@
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
@@ -36,21 +35,15 @@ public partial class cutsceneGeneral : Component
     public Director? flyToNewSectorDirector;
     public int newSector;
 
-    public static cutsceneGeneral? instance { get; private set; }
-
-    static cutsceneGeneral() => ProcessState.OnReset(static () => instance = null);
+    public static cutsceneGeneral? instance => Sole<cutsceneGeneral>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<cutsceneGeneral>.Claim(this);
         registerDefaultSensors();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<cutsceneGeneral>.Release(this);
 
     /// <summary>A new device owns light, temperature and volume; acceleration waits for the player.</summary>
     static void registerDefaultSensors()

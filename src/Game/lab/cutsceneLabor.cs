@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
@@ -25,14 +24,12 @@ public partial class cutsceneLabor : Component
 
     public manager? ui;
 
-    public static cutsceneLabor? instance { get; private set; }
-
-    static cutsceneLabor() => ProcessState.OnReset(static () => instance = null);
+    public static cutsceneLabor? instance => Sole<cutsceneLabor>.Current;
 
     /// <summary>Runs after the game manager's creation step, which the settings rely on.</summary>
     protected override void Awake()
     {
-        instance = this;
+        Sole<cutsceneLabor>.Claim(this);
         ui ??= manager.instance;
         GameTime.targetFrameRate = frameRate;
         BLEManager.metric = ZarvoPlayerPrefs.GetInt(metricKey, 1) == 1;
@@ -44,11 +41,7 @@ public partial class cutsceneLabor : Component
         soundManager.setMusicVolume(ZarvoPlayerPrefs.GetInt(musicMuteKey, 0) == 1 ? 0 : musicLevel);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<cutsceneLabor>.Release(this);
 
     /// <summary>The end of the splash, or its place on a later start: on to the consent gate.</summary>
     public void splashDone()

@@ -66,9 +66,6 @@ public sealed class soundTrack : instantTrack<soundTrackClip>
     public soundTrack Stop(float at, string sound) =>
         Add(at, new soundTrackClip { soundName = sound, action = soundTrackClip.playType.stop });
 
-    public soundTrack FadeIn(float at, string sound, float seconds) =>
-        Add(at, new soundTrackClip { soundName = sound, action = soundTrackClip.playType.fadeIn, fadeTime = seconds });
-
     public soundTrack FadeOut(float at, string sound, float seconds) =>
         Add(at, new soundTrackClip { soundName = sound, action = soundTrackClip.playType.fadeOut, fadeTime = seconds });
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Net.Http;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.screens;
 
@@ -25,9 +25,7 @@ public sealed class gdprDownloader : Component
     public string url = "";
     public int tries;
 
-    public static gdprDownloader? instance { get; private set; }
-
-    static gdprDownloader() => ProcessState.OnReset(static () => instance = null);
+    public static gdprDownloader? instance => Sole<gdprDownloader>.Current;
 
     /// <summary>Starts a download unless one is running.</summary>
     public static void start(string _url)
@@ -36,7 +34,7 @@ public sealed class gdprDownloader : Component
             return;
         var o = new SceneObject(objectName) { hidden = true };
         var downloader = o.AddComponent<gdprDownloader>();
-        instance = downloader;
+        Sole<gdprDownloader>.Claim(downloader);
         downloader.url = _url;
         downloader.StartRoutine(downloader.download());
     }
@@ -94,13 +92,8 @@ public sealed class gdprDownloader : Component
             version = 0;
         scr_gdpr.receiveDownload(version, _text);
         SceneObject.Destroy(gameObject);
-        if (instance == this)
-            instance = null;
+        Sole<gdprDownloader>.Release(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<gdprDownloader>.Release(this);
 }

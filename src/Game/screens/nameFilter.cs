@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Wuzzletop.Game.screens;
 
-/// <summary>The rule both name fields type by: letters (with the German ones), digits, spaces and
+/// <summary>The rule every name field types by: letters (with the German ones), digits, spaces and
 /// hyphens, at most thirteen of them.</summary>
 public static partial class nameFilter
 {

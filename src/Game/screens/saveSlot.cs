@@ -67,7 +67,7 @@ public class saveSlot : Component
         if (txtSlotName != null)
             txtSlotName.text = saveGame.getString(userNameKey, userNameDefault);
         if (txtSlotDate != null)
-            txtSlotDate.text = saveGame.getString(userDateKey, userDateKey);
+            txtSlotDate.text = DisplayDates.ShownDayAndTime(saveGame.getString(userDateKey, userDateKey));
         var reached = saveGame.getInt(gatesPassedKey, 0) + 1;
         if (txtSlotProgress != null)
             txtSlotProgress.text = localization.getLocalizedString(progressKey) + ": " + reached + " / " + sectorCount;

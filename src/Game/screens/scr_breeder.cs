@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
@@ -87,7 +86,7 @@ public partial class scr_breeder : uiScreen
     readonly List<jumpPlusMinus> pairs = [];
     readonly BLEManager.dataCallback waiter;
 
-    public static scr_breeder? instance { get; private set; }
+    public static scr_breeder? instance => Sole<scr_breeder>.Current;
 
     public scr_breeder() => waiter = waitCallback;
 
@@ -101,14 +100,10 @@ public partial class scr_breeder : uiScreen
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_breeder>.Claim(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_breeder>.Release(this);
 
     protected override void Start()
     {
@@ -200,217 +195,6 @@ public partial class scr_breeder : uiScreen
         ui?.playStationDirector?.Invoke(21);
         cutsceneLabor.instance?.cancelProgress();
         resetGame();
-    }
-
-    int measuredCount => catalogue?.getNumberUsedSensors() ?? 0;
-
-    public void showDispSensors() => ShowPennants(dispSensor.dispStates.wimpel);
-
-    public void closeAllSensorButtons() => ShowPennants(dispSensor.dispStates.icon);
-
-    void ShowPennants(dispSensor.dispStates open)
-    {
-        for (var k = 0; k < disp.Length; k++)
-        {
-            if (disp[k] is not { } d)
-                continue;
-            var shown = k < measuredCount;
-            d.gameObject.SetActive(shown);
-            if (!shown)
-                continue;
-            var type = catalogue!.getSensorType(k);
-            d.fadeToState(type, sensorDone.Contains(type) ? dispSensor.dispStates.check : open);
-        }
-    }
-
-    dispSensor? PennantOf(sensorTypes _type)
-    {
-        for (var k = 0; k < disp.Length && k < measuredCount; k++)
-            if (catalogue!.getSensorType(k) == _type)
-                return disp[k];
-        return null;
-    }
-
-    static string FirstSprite(sensorTypes _type) =>
-        catalogue?.getSensorSprite(_type, sensorManager.sensorStyles.display) is [var first, ..] ? first : "";
-
-    static void ShowIcon(Image? image, sensorTypes _type)
-    {
-        if (image != null)
-            image.sprite = resources.sprite(FirstSprite(_type));
-    }
-
-    static bool inLabTutorial => saveGame.getInt(tutorialOne, 0) == 1 || saveGame.getInt(tutorialTwo, 0) == 1;
-
-    public void waitCallback(sensorTypes _type, float _value) => getValue(_type, _value);
-
-    public void getValue(sensorTypes _type, float _value)
-    {
-        BLEManager.waitForNextData(waiter);
-        stopMusic();
-        var c = catalogue;
-        if (c == null)
-            return;
-        _value = c.clampValue(_type, _value);
-        if (sensorDone.Contains(_type))
-        {
-            Hint(chainAlreadyBred, resumeBLECallback);
-            return;
-        }
-        if (!c.addSensorValue(_type, _value, phases.breed))
-        {
-            Hint(chainNotShaped, resumeBLECallback);
-            return;
-        }
-        saveGameManager.registerSensor(_type);
-        if (inLabTutorial)
-            saveGameManager.registerTutSensor(_type);
-        currentValue = _type == sensorTypes.acceleration ? _value : MathF.Round(_value, MidpointRounding.ToEven);
-        startValue = _value;
-        currentType = _type;
-        valueRange = c.getFloatValues(_type, sensorManager.givenFloats.breedingRange);
-        valueToReach = c.getSensorValue(_type, phases.shape);
-        deltaJump = c.getFloatValues(_type, sensorManager.givenFloats.deltaJump);
-        if (_type == sensorTypes.light && MathF.Abs(startValue - valueToReach) < 1000)
-        {
-            deltaJump /= 20;
-            valueRange /= 20;
-        }
-        closeAllSensorButtons();
-        if (center is { activeSelf: true })
-        {
-            anmCenter?.SetTrigger("open");
-            closeCenterTimerSwitch = new normalizedFloat(closeCenterTime);
-            closeCenterTimerSwitch.Start();
-            flYcon?.SetActive(false);
-            flYconBack?.SetActive(false);
-        }
-        resetGame();
-        ableToStart = false;
-        runHint = true;
-        retries = 0;
-        setBLECallback();
-        ShowMeasured(_type);
-    }
-
-    void ShowMeasured(sensorTypes _type)
-    {
-        if (ui == null)
-            return;
-        const int notification = (int)notificationNames.measureNotification;
-        if (ui.notifications.ElementAtOrDefault(notification) is { } preset)
-            preset.closedCallback = closedNotificationCallback;
-        if (ui.getGONotification(notification)?.GetComponent<not_measure>() is { } shown)
-            shown.changeSensor(_type, phases.breed);
-        ui.openNotification(notification);
-    }
-
-    void Hint(int _chain, uiManager.chainCallback _end)
-    {
-        runHint = true;
-        setBLECallback();
-        ui?.startHintChain(_chain, _end);
-    }
-
-    /// <summary>The perfect test uses a step of at most 0.99 for the whole-number sensors, so a
-    /// value one off the target is never perfect there.</summary>
-    float perfectStep => currentType is sensorTypes.temperature or sensorTypes.volume ? MathF.Min(deltaJump, 0.99f) : deltaJump;
-
-    public void closedNotificationCallback()
-    {
-        if (ui?.notifications.ElementAtOrDefault((int)notificationNames.measureNotification) is { } preset)
-            preset.closedCallback = null;
-        if (currentValue < valueToReach - valueRange || currentValue > valueToReach + valueRange)
-        {
-            showDispSensors();
-            Hint(chainWrong, resumeBLECallback);
-            soundManager.play(wrongSound);
-            return;
-        }
-        if (jump != null)
-        {
-            oldSensor = jump.type;
-            jump.setType(currentType);
-            jump.scrBreeder = this;
-            jump.transform.LocalPosition = new Vector3(jumpStartPos, 0);
-            jump.startPos = new Vector3(jumpReadyPos, 0);
-        }
-        var s = perfectStep;
-        var perfect = currentValue >= valueToReach - s && currentValue <= valueToReach + s;
-        ableToStart = false;
-        exactValue = perfect;
-        if (perfect)
-        {
-            if (oldSensor != sensorTypes.unknown)
-                sensorUnUse(oldSensor);
-            jump?.gameObject.SetActive(false);
-            Hint(chainPerfect, exactValueHintCallback);
-            soundManager.play(perfectSound);
-        }
-        else
-        {
-            jump?.gameObject.SetActive(true);
-            sensorInUse(currentType);
-            runHint = true;
-            setBLECallback();
-            soundManager.play(okaySound);
-        }
-        ShowIcon(imgCenter, currentType);
-        flyToUICallback();
-    }
-
-    public void flyToUICallback()
-    {
-        ableToStart = false;
-        runUIAnimation = false;
-        if (!exactValue)
-        {
-            Hint(chainOkay, okValuesHintCallback);
-            center?.SetActive(true);
-            anmCenter?.SetTrigger("open");
-            foreach (var d in disp)
-                if (d != null && d.gameObject.activeSelf)
-                    d.fadeToState(currentType, dispSensor.dispStates.closed);
-            ShowIcon(imgIcon, currentType);
-            ShowIcon(imgCenter, currentType);
-        }
-        if (txtCenter != null)
-            txtCenter.text = (currentType == sensorTypes.acceleration
-                ? valueToReach.ToString("#0.00", CultureInfo.CurrentCulture)
-                : valueToReach.ToString(CultureInfo.CurrentCulture)) + " " + catalogue?.getSensorUnit(currentType);
-        measurement?.init(currentType, currentValue, valueToReach, valueRange);
-    }
-
-    public void okValuesHintCallback()
-    {
-        ableToStart = true;
-        if (exactValue || minigameHintDone)
-        {
-            runHint = false;
-            setBLECallback();
-            if (!exactValue)
-                startMusic();
-            return;
-        }
-        minigameHintDone = true;
-        Hint(chainMinigameIntro, minigameHintCallback);
-    }
-
-    public void minigameHintCallback()
-    {
-        ableToStart = true;
-        runHint = false;
-        setBLECallback();
-        startMusic();
-    }
-
-    public void exactValueHintCallback()
-    {
-        gameState = 0;
-        jump?.gameObject.SetActive(false);
-        PennantOf(currentType)?.fadeToState(currentType, dispSensor.dispStates.check);
-        sensorDoneHintCallback();
-        flyToUIBackCallback();
     }
 
     void startMusic()

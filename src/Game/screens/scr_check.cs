@@ -1,5 +1,4 @@
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
@@ -26,16 +25,16 @@ public class scr_check : uiScreen
     public bool talking;
     public bool doClose;
 
-    public static scr_check? instance;
-
-    static scr_check() => ProcessState.OnReset(static () => instance = null);
+    public static scr_check? instance => Sole<scr_check>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<scr_check>.Claim(this);
         base.Awake();
         uiManager.setCheckScreenState = setCurrentState;
     }
+
+    protected override void OnDestroy() => Sole<scr_check>.Release(this);
 
     /// <summary>The explanation of each state, the first times.</summary>
     public static int chainOf(int _state) => _state switch

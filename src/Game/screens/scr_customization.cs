@@ -35,19 +35,15 @@ public sealed class scr_customization : uiScreen
     public int bodyColorPage, eyeColorPage;
     public Vector2 lastCursorPos;
 
-    public static scr_customization? instance { get; private set; }
+    public static scr_customization? instance => Sole<scr_customization>.Current;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_customization>.Claim(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_customization>.Release(this);
 
     public override void onOpen()
     {

@@ -30,13 +30,15 @@ public class scr_eggSelection : uiScreen
     public int hasEggs;
     public bool hasCreatureFour;
 
-    public static scr_eggSelection? instance { get; private set; }
+    public static scr_eggSelection? instance => Sole<scr_eggSelection>.Current;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_eggSelection>.Claim(this);
     }
+
+    protected override void OnDestroy() => Sole<scr_eggSelection>.Release(this);
 
     public override void onOpen()
     {

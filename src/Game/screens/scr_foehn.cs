@@ -24,13 +24,15 @@ public class scr_foehn : uiScreen
     public float lastBreed;
     public float lastPercent;
 
-    public static scr_foehn? instance { get; private set; }
+    public static scr_foehn? instance => Sole<scr_foehn>.Current;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_foehn>.Claim(this);
     }
+
+    protected override void OnDestroy() => Sole<scr_foehn>.Release(this);
 
     protected override void Start()
     {

@@ -35,18 +35,17 @@ public class scr_gdpr : uiScreen
 
     public static bool doForceOpen;
 
-    public static scr_gdpr? instance { get; private set; }
+    public static scr_gdpr? instance => Sole<scr_gdpr>.Current;
 
     static scr_gdpr() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         doForceOpen = false;
     });
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_gdpr>.Claim(this);
         if (useServer)
         {
             gdprDownloader.start(localization.getLocalizedString(urlLocaKey));
@@ -60,11 +59,7 @@ public class scr_gdpr : uiScreen
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_gdpr>.Release(this);
 
     static int accepted => ZarvoPlayerPrefs.GetInt(acceptedKey, -1);
 

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
@@ -38,25 +37,19 @@ public partial class scr_huboverlay : uiScreenHub
     public Animator? anim_headline;
     public uiBackground? bg_hub;
 
-    public static scr_huboverlay? instance { get; private set; }
-
-    static scr_huboverlay() => ProcessState.OnReset(static () => instance = null);
+    public static scr_huboverlay? instance => Sole<scr_huboverlay>.Current;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_huboverlay>.Claim(this);
         // The island in view cannot be visited from behind the gate or the album: the big button
         // follows the tabs as they change.
         foreach (var tab in contentScreens)
             tab.btnToggleContent?.onValueChanged.AddListener(_ => checkButtonStates());
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_huboverlay>.Release(this);
 
     protected override void Start()
     {

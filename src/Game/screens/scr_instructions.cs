@@ -18,22 +18,23 @@ public class scr_instructions : uiScreen
 
     public Animator? animator;
 
-    public static scr_instructions? instance;
+    public static scr_instructions? instance => Sole<scr_instructions>.Current;
 
     /// <summary>True while the measuring screen is open: then the walk runs in full.</summary>
     public static bool measureScreen;
 
     static scr_instructions() => Engine.Platform.ProcessState.OnReset(static () =>
     {
-        instance = null;
         measureScreen = false;
     });
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<scr_instructions>.Claim(this);
         base.Awake();
     }
+
+    protected override void OnDestroy() => Sole<scr_instructions>.Release(this);
 
     public override void onOpen()
     {

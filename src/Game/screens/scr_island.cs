@@ -19,7 +19,7 @@ namespace Wuzzletop.Game.screens;
 /// </summary>
 public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 {
-    public static scr_island? instance;
+    public static scr_island? instance => Sole<scr_island>.Current;
 
     /// <summary>While set, focusing, letting go and going back are refused.</summary>
     public static bool blockFocus;
@@ -68,14 +68,13 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 
     static scr_island() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         blockFocus = false;
     });
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_island>.Claim(this);
         tutorialManager.island = this;
         glowLeftColor = glowRightColor = Color.black;
         ApplyGlows();
@@ -95,8 +94,7 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        Sole<scr_island>.Release(this);
         if (tutorialManager.island == this)
             tutorialManager.island = null;
     }
@@ -207,73 +205,6 @@ public partial class scr_island : uiScreenHub, tutorialManager.islandScreen
                 ring.LocalEuler = new Vector3(0, 0, -360 * p);
             (left ? fruitLeft : fruitRight)?.SetBool("changestate", p >= 1);
         }
-    }
-
-    void ShowPageToggles(bool _show)
-    {
-        contentToggles?.SetActive(_show);
-        foreach (var tab in contentScreens)
-            tab.btnToggleContent?.SetIsOnWithoutNotify(false);
-    }
-
-    /// <summary>The island scene focused a creature, or let it go (null).</summary>
-    public void focusCreature(creature? _creature)
-    {
-        if (blockFocus)
-            return;
-        if (_creature != null)
-        {
-            currentCreature = _creature;
-            (uiManager.getContent(contentNames.stats) as scr_stats)?.childScreen?.setCreature(_creature);
-            ShowPageToggles(true);
-            toHubButton?.gameObject.SetActive(false);
-            switchLeft?.gameObject.SetActive(false);
-            switchRight?.gameObject.SetActive(false);
-            if (feedButton != null)
-                feedButton.interactable = island!.islandIsFull() && _creature.needs.Count > 0;
-            return;
-        }
-        island?.checkNeedsForEgg();
-        currentCreature?.lookAtCamera(true);
-        currentCreature = null;
-        ShowPageToggles(false);
-        if (petButton != null)
-            petButton.SetIsOnWithoutNotify(false);
-        toHubButton?.gameObject.SetActive(true);
-        editorCloseContent();
-        deactivateButton();
-    }
-
-    public void editorDeselectCreature()
-    {
-        if (blockFocus || islandMoving || currentCreature == null || island == null)
-            return;
-        if (Camera != null)
-            Camera.blocked = false;
-        var c = currentCreature;
-        c.petting = false;
-        c.feeding = false;
-        foreach (var tab in contentScreens)
-            tab.btnToggleContent?.SetIsOnWithoutNotify(false);
-        petButton?.SetIsOnWithoutNotify(false);
-        editorCloseContent();
-        island.focusCreature(Camera?.focusPos ?? Vector3.Zero, c);
-        if (tutorialFruitGen10)
-        {
-            tutorialFruitGen10 = false;
-            tutorialManager.fruitGenTutorial10();
-        }
-    }
-
-    public void editorBack()
-    {
-        if (blockFocus || islandMoving || currentCreature != null || tutorialCaring7 || tutorialFruitGen10)
-            return;
-        if (Camera != null)
-            Camera.blocked = false;
-        tutorialManager.islandLeft();
-        uiManager.closeScreen(screenNames.island);
-        island?.moveToShip();
     }
 
     public void editorToggleBar()

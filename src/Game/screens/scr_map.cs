@@ -57,18 +57,17 @@ public partial class scr_map : uiContent
     public Sprite?[] gateLightSprites = new Sprite?[2];
     public bg_window? myBackground;
 
-    public static scr_map? instance { get; private set; }
+    public static scr_map? instance => Sole<scr_map>.Current;
 
     static scr_map() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         islandChosen = null;
     });
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_map>.Claim(this);
         imgIslandDead = resources.sprite("ui/island/island_inactive_both");
         imgIslandAlive = resources.sprite("ui/island/island_active_both");
         imgIslandLeft = resources.sprite("ui/island/island_active_L");
@@ -82,11 +81,7 @@ public partial class scr_map : uiContent
         fruitManager.getIslandsInSector = getIslandsInSector;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_map>.Release(this);
 
     protected override void Start()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
@@ -61,7 +60,7 @@ public partial class scr_shaper : uiScreen
     public static bool isOpenCheck, isOpenInstructions;
     public float nextIdleSound;
 
-    public static scr_shaper? instance { get; private set; }
+    public static scr_shaper? instance => Sole<scr_shaper>.Current;
 
     BLEManager.dataCallback? callback;
     BLEManager.dataCallback Callback => callback ??= waitCallback;
@@ -71,8 +70,10 @@ public partial class scr_shaper : uiScreen
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Sole<scr_shaper>.Claim(this);
     }
+
+    protected override void OnDestroy() => Sole<scr_shaper>.Release(this);
 
     protected override void Start()
     {
@@ -173,197 +174,5 @@ public partial class scr_shaper : uiScreen
         doStart = false;
         uiManager.startHintChain(chainIntro, resumeBLECallback);
         uiManager.getCurrentHint()?.transform.SetAsLastSibling();
-    }
-
-    void steerGravity()
-    {
-        if (!finished)
-        {
-            var a = Math.Clamp(In.acceleration.X, -1, 1);
-            pointGravity(new Vector2(a, -(1 - MathF.Abs(a))));
-            return;
-        }
-        if (GameTime.time <= finishedStart + 3)
-            return;
-        finishedStart = GameTime.time;
-        foreach (var slot in sensors)
-            if (slot.grav is { } ball && ball.gameObject.activeSelf && ball.rgd != null)
-                ball.rgd.velocity = (Physics2D.gravity / Physics2D.UnitsPerMetre + new Vector2(0, 4 * Rng.value - 2)) * -65;
-    }
-
-    /// <summary>Turns the gravity, keeping its strength. Balls that came to rest are woken, or a
-    /// sleeping one would not feel the new slope.</summary>
-    void pointGravity(Vector2 direction)
-    {
-        if (direction.LengthSquared() < 1e-8f)
-            direction = new Vector2(0, -1);
-        var turned = Vector2.Normalize(direction) * Physics2D.gravity.Length();
-        if (Vector2.DistanceSquared(turned, Physics2D.gravity) < 1e-4f)
-            return;
-        Physics2D.gravity = turned;
-        foreach (var slot in sensors)
-            if (slot.grav is { } ball && ball.gameObject.activeSelf)
-                ball.rgd?.WakeUp();
-    }
-
-    void turnWheels()
-    {
-        var s = trashWheelMin;
-        if (draggingSensor != null)
-        {
-            var d = Vector3.Distance(draggingSensor.Position, trashUpPos);
-            s = MathF.Max(trashWheelMin, 1 - Math.Clamp((d - 100) / trashThreshold, 0, 1));
-            setWheelAlpha(s);
-            if (s > trashWheelMin + 0.1f)
-            {
-                if (!shredderSound)
-                {
-                    shredderSound = true;
-                    soundManager.play(shredderLoopSound);
-                }
-            }
-            else
-                stopShredderSound();
-        }
-        var turn = s * trashWheelSpeed * GameTime.deltaTime;
-        spin(trashWheelUp, -turn);
-        spin(trashWheelDown, turn);
-        if (s > 0.8f)
-        {
-            shake(trashWheelUp, trashUpPos, (s - 0.8f) / 0.2f);
-            shake(trashWheelDown, trashDownPos, (s - 0.8f) / 0.2f);
-        }
-    }
-
-    static void spin(Image? wheel, float degrees)
-    {
-        if (wheel != null)
-            wheel.transform.LocalEuler += new Vector3(0, 0, degrees);
-    }
-
-    void shake(Image? wheel, Vector3 rest, float amount)
-    {
-        if (wheel == null)
-            return;
-        var j = trashWheelJitter;
-        wheel.transform.Position = rest + new Vector3(Rng.Range(-j, j), Rng.Range(-j, j), Rng.Range(-j, j)) * amount;
-    }
-
-    void setWheelAlpha(float alpha)
-    {
-        if (trashWheelUp != null)
-            trashWheelUp.color = trashWheelUp.color with { a = alpha };
-        if (trashWheelDown != null)
-            trashWheelDown.color = trashWheelDown.color with { a = alpha };
-    }
-
-    void stopShredderSound()
-    {
-        if (!shredderSound)
-            return;
-        shredderSound = false;
-        soundManager.stop(shredderLoopSound);
-    }
-
-    public void waitCallback(sensorTypes _type, float _value) => getValue(_type, _value);
-
-    public void getValue(sensorTypes _type, float _value)
-    {
-        if (finished)
-            return;
-        BLEManager.waitForNextData(Callback);
-        var c = catalogue;
-        if (c == null)
-            return;
-        var count = c.getNumberUsedSensors();
-        closeAllSensorButtons(count);
-        if (!c.addSensorValue(_type, c.clampValue(_type, _value)))
-        {
-            lastSensor = sensorTypes.unknown;
-            return;
-        }
-        saveGameManager.registerSensor(_type);
-        if (saveGame.getInt(lab.cutsceneLabor.tutBreeding1Key, 0) == 1 || saveGame.getInt(lab.cutsceneLabor.tutBreeding2Key, 0) == 1)
-            saveGameManager.registerTutSensor(_type);
-        lastSensor = _type;
-        setMeasureNotification(_type);
-        uiManager.openNotification((int)notificationNames.measureNotification);
-        refreshedSensor = c.getNumberUsedSensors() == count;
-        usedSensors.TryAdd(_type, true);
-    }
-
-    void setMeasureNotification(sensorTypes type)
-    {
-        BLEManager.pause(true);
-        var index = (int)notificationNames.measureNotification;
-        uiManager.setCloseCallbacks(index, null, closedNotificationCallback);
-        uiManager.getGONotification(index)?.GetComponent<not_measure>()?.changeSensor(type, phases.shape);
-    }
-
-    public void closedNotificationCallback()
-    {
-        if (!setOpen)
-            return;
-        enableGrav(lastSensor);
-        showSensorButtons(refreshedSensor);
-    }
-
-    public void resumeBLECallback() => BLEManager.pause(false);
-
-    void closeAllSensorButtons(int measured)
-    {
-        for (var k = 0; k < sensors.Length; k++)
-        {
-            var type = k < measured ? catalogue!.getSensorType(k) : sensorTypes.unknown;
-            if (k <= measured)
-                sensors[k].disp?.fadeToState(type, dispSensor.dispStates.icon);
-        }
-    }
-
-    public void showSensorButtons(bool _hideHint)
-    {
-        if (finished)
-            return;
-        var c = catalogue;
-        var n = c?.getNumberUsedSensors() ?? 0;
-        for (var k = 0; k < sensors.Length; k++)
-        {
-            var slot = sensors[k];
-            if (k < n)
-            {
-                slot.disp?.fadeToState(c!.getSensorType(k), dispSensor.dispStates.wimpel);
-                if (slot.grav is { } ball && !ball.gameObject.activeSelf)
-                    ball.transform.Position = sensorStartPos;
-            }
-            else if (k == n)
-                slot.disp?.fadeToState(sensorTypes.unknown, dispSensor.dispStates.icon);
-            else
-                slot.disp?.fadeToState(sensorTypes.acceleration, dispSensor.dispStates.closed);
-        }
-        var fulfilled = uiManager.phaseFulfilled();
-        buttonSpawnAnimator?.SetBool("separate", fulfilled);
-        if (fulfilled)
-            soundManager.play(unlockDoorSound);
-        if (!_hideHint)
-        {
-            BLEManager.pause(true);
-            if (anyBallHeldAtShredder())
-            {
-                uiManager.closeMessage(messageTypes.center);
-                callbackTrashSensor(btnMessage.buttonTypes.no);
-            }
-            uiManager.showHint(resumeBLECallback);
-            if (n < sensors.Length)
-                return;
-        }
-        BLEManager.pause(false);
-    }
-
-    bool anyBallHeldAtShredder()
-    {
-        foreach (var slot in sensors)
-            if (slot.grav is { } ball && ball.gameObject.activeSelf && ball.rgd is { isKinematic: true })
-                return true;
-        return false;
     }
 }

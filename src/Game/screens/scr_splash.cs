@@ -15,20 +15,19 @@ public sealed class scr_splash : Component
 {
     public const string music = "theme-master";
 
-    public static scr_splash? instance { get; private set; }
+    public static scr_splash? instance => Sole<scr_splash>.Current;
 
     /// <summary>Outlives scene reloads: the splash is seen once a process.</summary>
     public static bool playedSplash;
 
     static scr_splash() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         playedSplash = false;
     });
 
     protected override void Start()
     {
-        instance = this;
+        Sole<scr_splash>.Claim(this);
         soundManager.playMusic(music);
         if (playedSplash)
         {
@@ -40,11 +39,7 @@ public sealed class scr_splash : Component
         cutsceneGeneral.instance?.playDirector(cutsceneGeneral.splash);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<scr_splash>.Release(this);
 
     public static void hide()
     {

@@ -48,7 +48,7 @@ public class scr_monsterStats : Component
         if (txt_monsterName != null)
             txt_monsterName.text = _creature.creatureName;
         if (txt_monsterDate != null)
-            txt_monsterDate.text = _creature.dateOfCreation;
+            txt_monsterDate.text = DisplayDates.ShownDay(_creature.dateOfCreation);
         if (txt_monsterRace != null)
         {
             var key = raceKey + _creature.eggType;

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
@@ -28,7 +27,7 @@ public partial class scr_viewer : uiContent
     public const string hasMonsterKey = "hasMonster";
     public const string raceKey = "general_txt_race_";
 
-    public static scr_viewer? instance;
+    public static scr_viewer? instance => Sole<scr_viewer>.Current;
 
     public float turnPageTime = 0.5f;
     public RawImage? creatureImage;
@@ -42,7 +41,7 @@ public partial class scr_viewer : uiContent
     public Image? creatureIcon;
     public Sprite?[] creatureSprite = [];
     public Image? fruitIcon;
-    public int maxNameLength = 13;
+    public int maxNameLength = nameFilter.maxNameLength;
     public InputField? nameInput;
     public Button? nameConfirmButton;
     public Animator? inputAnimator;
@@ -52,7 +51,7 @@ public partial class scr_viewer : uiContent
     public Transform? turntable;
     public creature? currentCreature;
     public bool editingName;
-    public static readonly Regex nameRegex = new(@"[^0-9a-zA-ZäöüÄÖÜß\s\-]");
+    public static readonly Regex nameRegex = nameFilter.nameRegex();
     public int currentSector, currentIsland;
     public bool currentLeft = true;
     public int pageDir;
@@ -64,13 +63,15 @@ public partial class scr_viewer : uiContent
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<scr_viewer>.Claim(this);
         contentName = contentNames.viewer;
         base.Awake();
         if (creatureCamera != null)
             creatureCamera.enabled = false;
         HideModels();
     }
+
+    protected override void OnDestroy() => Sole<scr_viewer>.Release(this);
 
     public override void onOpen()
     {
@@ -184,7 +185,7 @@ public partial class scr_viewer : uiContent
         if (typeText != null)
             typeText.text = localization.getLocalizedString(raceKey + egg, localization.getLocalizedString(raceKey + 0));
         if (dateText != null)
-            dateText.text = model.dateOfCreation;
+            dateText.text = DisplayDates.ShownDay(model.dateOfCreation);
         if (creatureIcon != null)
         {
             creatureIcon.gameObject.SetActive(true);
@@ -243,154 +244,5 @@ public partial class scr_viewer : uiContent
             ? value.ToString("#0.00", CultureInfo.CurrentCulture)
             : Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
         return number + " " + sensors.getSensorUnit(_type);
-    }
-
-    /// <summary>One slot on, forward for a forward page turn, else back; sector by sector, left before right.</summary>
-    public void switchPage()
-    {
-        var forward = pageDir == 1;
-        var wasLeft = currentLeft;
-        currentLeft = !currentLeft;
-        if (forward == wasLeft)
-            return;
-        var sectors = Math.Max(1, fruitManager.getSectorCount());
-        if (forward)
-        {
-            if (++currentIsland >= fruitManager.getIslandsInSector(currentSector))
-            {
-                currentIsland = 0;
-                currentSector = (currentSector + 1) % sectors;
-            }
-        }
-        else if (--currentIsland < 0)
-        {
-            currentSector = (currentSector - 1 + sectors) % sectors;
-            currentIsland = fruitManager.getIslandsInSector(currentSector) - 1;
-        }
-    }
-
-    public void editorPage(int _dir)
-    {
-        if (pageDir != 0)
-            return;
-        pageLoadedNext = false;
-        pageDir = _dir;
-        pageProgress = 0;
-        soundManager.play(_dir == -1 ? previousSound : nextSound);
-    }
-
-    public void editorStartTurn()
-    {
-        turning = true;
-        lastCursorPos = new Vector3(Input.pointerPosition, 0);
-    }
-
-    public void editorEndTurn() => turning = false;
-
-    protected override void Update()
-    {
-        base.Update();
-        if (pageDir != 0)
-            StepPage();
-        if (turning && turntable != null)
-        {
-            var now = new Vector3(Input.pointerPosition, 0);
-            // One degree per pixel of horizontal drag, about the turntable's own vertical axis.
-            turntable.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, (lastCursorPos.X - now.X) * MathF.PI / 180);
-            lastCursorPos = now;
-        }
-        if (editingName)
-            CleanInput();
-    }
-
-    void StepPage()
-    {
-        pageProgress += GameTime.deltaTime / turnPageTime;
-        float x;
-        if (pageProgress < 0.5f)
-            x = Lerp(0, pageDir, pageProgress * 2);
-        else
-        {
-            if (!pageLoadedNext)
-            {
-                pageLoadedNext = true;
-                switchPage();
-                loadMonster();
-            }
-            x = Lerp(-pageDir, 0, pageProgress * 2 - 1);
-        }
-        if (creatureImage != null)
-            creatureImage.uvRect = new Rect(x, 0, 1, 1);
-        if (pageProgress >= 1)
-            pageDir = 0;
-    }
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
-
-    void CleanInput()
-    {
-        if (nameInput == null)
-            return;
-        var clean = cleanName(nameInput.text, maxNameLength);
-        if (clean != nameInput.text)
-            nameInput.text = clean;
-        if (nameConfirmButton != null)
-            nameConfirmButton.interactable = clean.Length > 2;
-    }
-
-    /// <summary>A typed name without the characters a name may not have, cut to its longest.</summary>
-    public static string cleanName(string _typed, int _maxLength)
-    {
-        var clean = nameRegex.Replace(_typed, "");
-        return clean.Length > _maxLength ? clean[.._maxLength] : clean;
-    }
-
-    public void editorChangeName()
-    {
-        if (editingName)
-        {
-            StopEditing();
-            return;
-        }
-        if (currentCreature == null)
-            return;
-        editingName = true;
-        inputAnimator?.SetBool(inputBool, true);
-        button3D?.SetActive(false);
-        if (nameInput != null)
-        {
-            nameInput.text = currentCreature.creatureName;
-            nameInput.Select();
-        }
-    }
-
-    void StopEditing()
-    {
-        editingName = false;
-        inputAnimator?.SetBool(inputBool, false);
-        button3D?.SetActive(currentCreature != null);
-    }
-
-    public void editorConfirmName()
-    {
-        StopEditing();
-        if (currentCreature == null || nameInput == null)
-            return;
-        var name = cleanName(nameInput.text, maxNameLength);
-        if (name.Length <= 2)
-            return;
-        currentCreature.creatureName = name;
-        if (nameText != null)
-            nameText.text = name;
-        var id = island3d.islandId(currentSector, currentIsland);
-        var key = island3d.islandKeyPrefix + id;
-        var record = currentCreature.getSave();
-        var left = currentLeft ? record : saveGameManager.loadCreature(key, true);
-        var right = currentLeft ? saveGameManager.loadCreature(key, false) : record;
-        // The trees' clock holds the times while a profile is open; without it the stored ones stay.
-        saveGameManager.loadIsland(key, out _, out _, out var timeLeft, out var timeRight);
-        if (fruitManager.fruitTimesIndezies.ContainsKey(id))
-            (timeLeft, timeRight) = fruitManager.getFruitTime(id);
-        saveGameManager.saveIsland(key, left, right, timeLeft, timeRight);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Engine.Ui.Immediate;
@@ -30,7 +29,7 @@ public partial class BLEInterface : Component
 
     public const string windowTitle = "BLE Debug";
 
-    public static BLEInterface? instance;
+    public static BLEInterface? instance => Sole<BLEInterface>.Current;
 
     public Rect windowPos = new(10, 10, 150, 160);
     public int lightness;
@@ -40,19 +39,13 @@ public partial class BLEInterface : Component
     public int temperature;
     public float acceleration;
 
-    static BLEInterface() => ProcessState.OnReset(() => instance = null);
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Sole<BLEInterface>.Claim(this);
 
     protected override void OnEnable() => Gui.Register(this);
 
     protected override void OnDisable() => Gui.Unregister(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<BLEInterface>.Release(this);
 
     /// <summary>The window shows only while some screen waits for a value.</summary>
     public static bool windowVisible => BLEManager.waiting;

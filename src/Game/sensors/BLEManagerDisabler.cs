@@ -1,5 +1,5 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.sensors;
 
@@ -12,16 +12,14 @@ public sealed class BLEManagerDisabler : Component
 {
     public const string objectName = "BLEDisabler";
 
-    public static BLEManagerDisabler? instance;
-
-    static BLEManagerDisabler() => ProcessState.OnReset(() => instance = null);
+    public static BLEManagerDisabler? instance => Sole<BLEManagerDisabler>.Current;
 
     public static void create()
     {
         if (Alive(instance))
             return;
         var holder = new SceneObject(objectName);
-        instance = holder.AddComponent<BLEManagerDisabler>();
+        Sole<BLEManagerDisabler>.Claim(holder.AddComponent<BLEManagerDisabler>());
         holder.KeepAcrossScenes();
     }
 
@@ -29,9 +27,5 @@ public sealed class BLEManagerDisabler : Component
 
     public void OnApplicationPause(bool _paused) => BLEManager.activateBluetooth(!_paused);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<BLEManagerDisabler>.Release(this);
 }

@@ -1,5 +1,5 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.sensors;
 
@@ -12,11 +12,9 @@ public class BLEManagerSingleton : Component
     public const string objectName = "BLERetry";
     const float RetrySeconds = 5;
 
-    public static BLEManagerSingleton? instance;
+    public static BLEManagerSingleton? instance => Sole<BLEManagerSingleton>.Current;
 
     public float restTime;
-
-    static BLEManagerSingleton() => ProcessState.OnReset(() => instance = null);
 
     public static float retry()
     {
@@ -30,10 +28,10 @@ public class BLEManagerSingleton : Component
     {
         if (Alive(instance))
             SceneObject.Destroy(instance!.gameObject);
-        instance = null;
+        Sole<BLEManagerSingleton>.Clear();
     }
 
-    public static void create() => instance = new SceneObject(objectName).AddComponent<BLEManagerSingleton>();
+    public static void create() => Sole<BLEManagerSingleton>.Claim(new SceneObject(objectName).AddComponent<BLEManagerSingleton>());
 
     protected override void Update()
     {
@@ -44,11 +42,7 @@ public class BLEManagerSingleton : Component
             BLEManager.restart();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<BLEManagerSingleton>.Release(this);
 
     /// <summary>Coming back to the game looks for the station again (a no-op unless the central is
     /// up). A station still connected is left alone: on a desktop the focus comes and goes all the

@@ -1,5 +1,5 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.sensors;
 
@@ -12,15 +12,13 @@ public class BLEManagerStatus : Component
     public const string objectName = "BLEStatus";
     const float StepSeconds = 4;
 
-    public static BLEManagerStatus? instance;
-
-    static BLEManagerStatus() => ProcessState.OnReset(() => instance = null);
+    public static BLEManagerStatus? instance => Sole<BLEManagerStatus>.Current;
 
     public static void start()
     {
         if (Alive(instance))
             return;
-        instance = new SceneObject(objectName).AddComponent<BLEManagerStatus>();
+        Sole<BLEManagerStatus>.Claim(new SceneObject(objectName).AddComponent<BLEManagerStatus>());
     }
 
     /// <summary>Ends the stand-in with the link, so that the next start goes through the states from the first.</summary>
@@ -28,7 +26,7 @@ public class BLEManagerStatus : Component
     {
         if (Alive(instance))
             SceneObject.Destroy(instance!.gameObject);
-        instance = null;
+        Sole<BLEManagerStatus>.Clear();
     }
 
     protected override void Start()
@@ -47,6 +45,6 @@ public class BLEManagerStatus : Component
     {
         BLEManager.setSimulatedStatus(BLEManager.status.stationConnected, false);
         SceneObject.Destroy(gameObject);
-        instance = null;
+        Sole<BLEManagerStatus>.Release(this);
     }
 }

@@ -54,13 +54,11 @@ public sealed class breederMeasurement : Component
     {
         if (currentValue == targetValue)
             return;
-        currentValue = Lerp(currentValue, targetValue, GameTime.deltaTime * 5);
+        currentValue = Mathfx.Lerp(currentValue, targetValue, GameTime.deltaTime * 5);
         if (MathF.Abs(currentValue - targetValue) < 0.001f)
             currentValue = targetValue;
         redraw();
     }
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 
     static sensorManager? Catalogue => manager.instance?.sManager;
 

@@ -1,25 +1,33 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Ui;
+using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.effects;
 
 namespace Wuzzletop.Game.sensors;
 
 /// <summary>
 /// The surface the value graph is drawn on: triangles in its own unit square, (0, 0) lower left
-/// and (1, 1) upper right, stretched over its rectangle. What is drawn stays until it is cleared,
-/// so the graph costs nothing in frames where no value arrives.
+/// and (1, 1) upper right, shown by the mesh image on its object, which stretches them over its
+/// rectangle. What is drawn stays until it is cleared; the mesh is rewritten at most once a frame
+/// and only when something was drawn, so the graph costs nothing in frames where no value arrives.
 /// </summary>
-public class histogramGraph : Graphic
+public class histogramGraph : Component
 {
     public readonly List<Vector2> points = [];
     public readonly List<Color> colours = [];
+
+    /// <summary>The image that shows the surface; found on the same object when not set.</summary>
+    public meshImage? image;
+
+    readonly Mesh mesh = new() { name = "value graph" };
+    bool changed;
 
     /// <summary>Empties the surface to transparent.</summary>
     public void clear()
     {
         points.Clear();
         colours.Clear();
-        SetDirty();
+        changed = true;
     }
 
     public void triangle(Vector2 a, Vector2 b, Vector2 c, Color colour)
@@ -29,7 +37,7 @@ public class histogramGraph : Graphic
         points.Add(c);
         for (var i = 0; i < 3; i++)
             colours.Add(colour);
-        SetDirty();
+        changed = true;
     }
 
     /// <summary>A four-cornered shape, corners in order round its edge.</summary>
@@ -41,17 +49,44 @@ public class histogramGraph : Graphic
 
     public int triangleCount => points.Count / 3;
 
-    protected override void OnPopulateMesh(UiMesh into, Rect r)
+    protected override void Awake() => Show();
+
+    void Show()
     {
-        var tint = color;
-        for (var i = 0; i < points.Count; i++)
+        image ??= GetComponent<meshImage>();
+        if (image != null)
+            image.mesh = mesh;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!changed)
+            return;
+        Show();
+        if (image == null)
+            return;
+        changed = false;
+        // The image scales mesh units by its size from its pivot: the unit square is moved so its
+        // lower left corner lies on the rectangle's.
+        var pivot = image.uiTransform.pivot;
+        var count = points.Count;
+        mesh.vertices = new Vector3[count];
+        mesh.colors = new Color[count];
+        mesh.triangles = new int[count - count % 3];
+        for (var i = 0; i < count; i++)
         {
-            var p = points[i];
-            var c = colours[i];
-            var shown = new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a);
-            into.Vertex(new Vector2(r.x + p.X * r.width, r.y + p.Y * r.height), new Vector2(0.5f, 0.5f), shown.ToRgba32());
+            mesh.vertices[i] = new Vector3(points[i] - pivot, 0);
+            mesh.colors[i] = colours[i];
         }
-        for (var i = 0; i + 2 < points.Count; i += 3)
-            into.Triangle(i, i + 1, i + 2);
+        for (var i = 0; i < mesh.triangles.Length; i++)
+            mesh.triangles[i] = i;
+        image.SetDirty();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (image != null && image.mesh == mesh)
+            image.mesh = null;
+        mesh.Dispose();
     }
 }

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
+using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 
 namespace Wuzzletop.Game.story;
@@ -139,23 +139,11 @@ public abstract class StoryPlayer<TSelf> : StoryPlayer where TSelf : StoryPlayer
 
     public doneCallbacks? doneCallback;
 
-    public static TSelf? instance { get; private set; }
+    public static TSelf? instance => Sole<TSelf>.Current;
 
-    static StoryPlayer() => ProcessState.OnReset(static () => instance = null);
+    protected override bool claimInstance() => Sole<TSelf>.ClaimIfFree((TSelf)this);
 
-    protected override bool claimInstance()
-    {
-        if (instance != null && Alive(instance))
-            return false;
-        instance = (TSelf)this;
-        return true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<TSelf>.Release((TSelf)this);
 
     public void play(doneCallbacks? callback)
     {

@@ -28,7 +28,9 @@ public partial class tutorialBlend
             return;
         if (activePointer != null)
         {
-            var at = getPosition(target, edge: activePointer == arrow);
+            // Both pointers rest on the target's border, on the side they come from, so that
+            // neither covers the words of the button it points at.
+            var at = getPosition(target, edge: true);
             if (activePointer.transform.Position != at)
                 activePointer.transform.Position = at;
         }

@@ -42,26 +42,19 @@ public partial class tutorialBlend : Component
     public Camera? camUI;
     public Camera? camIsland;
 
-    public static tutorialBlend? instance { get; private set; }
-
-    static tutorialBlend() => ProcessState.OnReset(static () => instance = null);
+    public static tutorialBlend? instance => Sole<tutorialBlend>.Current;
 
     protected override void Awake()
     {
         canvGroup = GetComponent<CanvasGroup>();
         if (canvGroup == null)
             Log.Warning("There was no canvas group found on tutorial blend");
-        if (instance != null && Alive(instance))
+        if (!Sole<tutorialBlend>.ClaimIfFree(this))
             return;
-        instance = this;
         gameObject.SetActive(false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<tutorialBlend>.Release(this);
 
     /// <summary>Whether the overlay shows a pointer now.</summary>
     public static bool showing => instance is { } b && b.gameObject.activeSelf;

@@ -74,11 +74,10 @@ public partial class tutorialManager : Component
     /// the scene, and until then the island records are read directly.</summary>
     public static Func<int, int> doneIslandsInSector = countDoneIslands;
 
-    public static tutorialManager? instance { get; private set; }
+    public static tutorialManager? instance => Sole<tutorialManager>.Current;
 
     static tutorialManager() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         island = null;
         doneIslandsInSector = countDoneIslands;
     });
@@ -89,7 +88,7 @@ public partial class tutorialManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<tutorialManager>.Claim(this);
         listen();
     }
 
@@ -97,7 +96,7 @@ public partial class tutorialManager : Component
     {
         if (instance != this)
             return;
-        instance = null;
+        Sole<tutorialManager>.Release(this);
         creature.tutorialStepReached = null;
     }
 

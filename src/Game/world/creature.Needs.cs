@@ -15,9 +15,9 @@ public partial class creature
         var kinds = Math.Min(total, saveGameManager.getSensorRegistered() <= 2 ? 4 : maxNeedKinds);
         var baseAmount = (int)MathF.Round(total * 0.5f / kinds, MidpointRounding.ToEven);
         var rest = total - kinds * baseAmount;
-        var open = new List<int>(creatureFruitPairs.fruitCount);
-        for (var f = 0; f < creatureFruitPairs.fruitCount; f++)
-            if (creatureFruitPairs.getFruitSensorTypes(f, out var a, out var b)
+        var open = new List<int>(fruitManager.fruitCount);
+        for (var f = 0; f < fruitManager.fruitCount; f++)
+            if (fruitManager.getFruitSensorTypes(f, out var a, out var b)
                 && saveGameManager.isSensorRegistered(a) && saveGameManager.isSensorRegistered(b))
                 open.Add(f);
         for (var i = 0; i < kinds && open.Count > 0; i++)
@@ -61,7 +61,7 @@ public partial class creature
     public bool needsUnregisteredSensor()
     {
         foreach (var n in needs)
-            if (!creatureFruitPairs.getFruitSensorTypes(n.fruitIndex, out var a, out var b)
+            if (!fruitManager.getFruitSensorTypes(n.fruitIndex, out var a, out var b)
                 || !saveGameManager.isSensorRegistered(a) || !saveGameManager.isSensorRegistered(b))
                 return true;
         return false;

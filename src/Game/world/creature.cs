@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
@@ -115,15 +114,27 @@ public partial class creature : Component
         l?.setEyeColor(eyeColor);
     }
 
-    /// <summary>The fruit this creature's island tree grows: from the two sensors whose traits lie
-    /// furthest from the middle, earlier sensors first on ties.</summary>
-    public int getFruitIndex()
+    /// <summary>The fruit this creature's island tree grows.</summary>
+    public int getFruitIndex() => fruitIndexOf(unusedSensors, temp, speed, noise, lightness);
+
+    /// <summary>The fruit an island tree grows for a creature of these traits: the two used sensors
+    /// whose traits lie furthest from the middle give the form (earlier sensors first on ties), the
+    /// first of them and its trait the colour; 0 when fewer than two sensors were used.</summary>
+    public static int fruitIndexOf(int _unusedSensors, float _temp, float _speed, float _noise, float _lightness)
     {
+        float trait(sensorTypes _type) => _type switch
+        {
+            sensorTypes.light => _lightness,
+            sensorTypes.temperature => _temp,
+            sensorTypes.acceleration => _speed,
+            sensorTypes.volume => _noise,
+            _ => 0,
+        };
         float best = -1, second = -1;
         sensorTypes bestType = sensorTypes.unknown, secondType = sensorTypes.unknown;
         foreach (var type in sensorOrder)
         {
-            var distance = sensorUsed(type) ? MathF.Abs(TraitOf(type) - middleOf(type)) : -1;
+            var distance = island.sensorUsedCreature(type, _unusedSensors) ? MathF.Abs(trait(type) - middleOf(type)) : -1;
             if (distance > best)
             {
                 (second, secondType) = (best, bestType);
@@ -132,22 +143,12 @@ public partial class creature : Component
             else if (distance > second)
                 (second, secondType) = (distance, type);
         }
-        var form = creatureFruitPairs.getFruitForm(bestType, secondType);
-        if (form == 0)
+        var form = fruitManager.getFruitForm(bestType, secondType);
+        if (form == fruitManager.fruitForm.none)
             return 0;
-        var place = creatureFruitPairs.placeInForm(form, bestType);
-        var colour = creatureFruitPairs.getFruitColor(place, TraitOf(bestType));
-        return saveGameManager.getItemIndex(form, colour);
+        var colour = fruitManager.getFruitColor(fruitManager.placeInForm(form, bestType), trait(bestType));
+        return saveGameManager.getItemIndex((int)form, colour);
     }
-
-    float TraitOf(sensorTypes _type) => _type switch
-    {
-        sensorTypes.light => lightness,
-        sensorTypes.temperature => temp,
-        sensorTypes.acceleration => speed,
-        sensorTypes.volume => noise,
-        _ => 0,
-    };
 
     public string getSave()
     {
@@ -159,19 +160,7 @@ public partial class creature : Component
     }
 
     /// <summary>A creation date as the player reads it, in the language's own month names.</summary>
-    public static string dateText(DateTime _date, string _languageCode)
-    {
-        CultureInfo culture;
-        try
-        {
-            culture = CultureInfo.GetCultureInfo(string.IsNullOrEmpty(_languageCode) ? "en" : _languageCode);
-        }
-        catch (CultureNotFoundException)
-        {
-            culture = CultureInfo.InvariantCulture;
-        }
-        return _date.ToString(_languageCode.Contains("de") ? "d. MMMM yyyy" : "MMMM d, yyyy", culture);
-    }
+    public static string dateText(DateTime _date, string _languageCode) => DisplayDates.Day(_date, _languageCode);
 
     public void loadSave(string _save)
     {
@@ -198,7 +187,7 @@ public partial class creature : Component
             size = 0;
         needs = [];
         foreach (var n in read)
-            if (n.fruitIndex >= 0 && n.fruitIndex < creatureFruitPairs.fruitCount && n.fruitAmount > 0
+            if (n.fruitIndex >= 0 && n.fruitIndex < fruitManager.fruitCount && n.fruitAmount > 0
                 && needs.Count < maxNeedKinds && !needs.Exists(x => x.fruitIndex == n.fruitIndex))
                 needs.Add(n);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
 using Wuzzletop.Engine.Scenes;
+using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.world;
 
@@ -84,12 +85,12 @@ public class creatureLookAt : Component
             float yawTarget = head.Y, rollTarget = head.Z;
             if (!sthInTheWay)
             {
-                yawTarget = Math.Clamp(Lerp(head.Y, h, lookAtWeight), rotationLimitsHorizontalHead.X, rotationLimitsHorizontalHead.Y);
-                rollTarget = Math.Clamp(Lerp(head.Z, w, lookAtWeight), rotationLimitsVerticalHead.X, rotationLimitsVerticalHead.Y);
+                yawTarget = Math.Clamp(Mathfx.Lerp(head.Y, h, lookAtWeight), rotationLimitsHorizontalHead.X, rotationLimitsHorizontalHead.Y);
+                rollTarget = Math.Clamp(Mathfx.Lerp(head.Z, w, lookAtWeight), rotationLimitsVerticalHead.X, rotationLimitsVerticalHead.Y);
             }
             var f = Math.Clamp(dt * lookSpeed, 0, 1);
-            var newYaw = Lerp(previous.Y, yawTarget, f);
-            var newRoll = Lerp(previous.Z, rollTarget, f);
+            var newYaw = Mathfx.Lerp(previous.Y, yawTarget, f);
+            var newRoll = Mathfx.Lerp(previous.Z, rollTarget, f);
             headBone.LocalEuler = new Vector3(head.X, newYaw, newRoll);
             h -= newYaw;
             w -= newRoll;
@@ -131,10 +132,6 @@ public class creatureLookAt : Component
     }
 
     static float Divide(float a, float b) => MathF.Abs(b) < 1e-6f ? 0 : a / b;
-
-    public Vector2 eyeOffset(int index) => eyeOffsets[index];
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 
     static float Wrap(float d)
     {

@@ -24,27 +24,22 @@ public class creatureSelfies : Component
     /// <summary>Whether a posed creature's body is finished, so the picture does not catch it half made.</summary>
     public Func<creature, bool> ready = static _ => true;
 
-    public static creatureSelfies? instance;
+    public static creatureSelfies? instance => Sole<creatureSelfies>.Current;
     public static readonly string[] selfies = new string[slots];
 
     static creatureSelfies() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         Array.Fill(selfies, "");
     });
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<creatureSelfies>.Claim(this);
         if (creatureProfilCam != null)
             creatureProfilCam.enabled = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<creatureSelfies>.Release(this);
 
     /// <summary>Reads every profile's last creature and starts the pictures.</summary>
     public static void createSelfies()

@@ -64,6 +64,26 @@ public partial class fruitManager
 
     public static List<sensorTypes> getFruitSensorTypes(int _fruitIndex) => getFruitSensorTypes(getFruitForm(_fruitIndex));
 
+    /// <summary>The pair of a fruit's form, in pair order; false for an index outside 0..23.</summary>
+    public static bool getFruitSensorTypes(int _fruitIndex, out sensorTypes _first, out sensorTypes _second)
+    {
+        _first = _second = sensorTypes.unknown;
+        if (_fruitIndex < 0 || _fruitIndex >= fruitCount)
+            return false;
+        var pair = sensorPairs[(int)getFruitForm(_fruitIndex)];
+        (_first, _second) = (pair[0], pair[1]);
+        return true;
+    }
+
+    /// <summary>Which of a form's sensors a type is: 0 first, 1 second, −1 neither.</summary>
+    public static int placeInForm(fruitForm _form, sensorTypes _type)
+    {
+        if ((int)_form < 1 || (int)_form >= sensorPairs.Length)
+            return -1;
+        var pair = sensorPairs[(int)_form];
+        return pair[0] == _type ? 0 : pair[1] == _type ? 1 : -1;
+    }
+
     public static int getFruitColor(int _fruitIndex) => _fruitIndex % colorCount;
 
     /// <summary>The colour a creature's tree gets from its strongest sensor: the place picks one

@@ -14,7 +14,7 @@ public partial class fruitManager : Component
 {
     public const string objectName = "fruitManager";
 
-    public static fruitManager? instance;
+    public static fruitManager? instance => Sole<fruitManager>.Current;
     public static readonly List<(float left, float right)> fruitTimes = [];
     public static readonly List<(float left, float right)> fruitTimeFactors = [];
     public static readonly Dictionary<int, int> fruitTimesIndezies = [];
@@ -28,7 +28,6 @@ public partial class fruitManager : Component
 
     static fruitManager() => ProcessState.OnReset(static () =>
     {
-        instance = null;
         fruitTimes.Clear();
         fruitTimeFactors.Clear();
         fruitTimesIndezies.Clear();
@@ -43,11 +42,7 @@ public partial class fruitManager : Component
     /// <summary>Reads every island's two times from its record; called when a profile is opened.</summary>
     public static void init()
     {
-        if (instance == null)
-        {
-            var holder = new SceneObject(objectName) { hidden = true };
-            instance = holder.AddComponent<fruitManager>();
-        }
+        var keeper = instance ?? Sole<fruitManager>.Claim(new SceneObject(objectName) { hidden = true }.AddComponent<fruitManager>());
         fruitTimes.Clear();
         fruitTimeFactors.Clear();
         fruitTimesIndezies.Clear();
@@ -58,7 +53,7 @@ public partial class fruitManager : Component
             for (var i = 0; i < islands; i++)
             {
                 var id = islandId(s, i);
-                saveGameManager.loadIslandFruitOnly(instance.s_island + id, out var left, out var right);
+                saveGameManager.loadIslandFruitOnly(keeper.s_island + id, out var left, out var right);
                 fruitTimesIndezies[id] = fruitTimes.Count;
                 fruitTimes.Add((left, right));
                 fruitTimeFactors.Add((1, 1));
@@ -69,6 +64,16 @@ public partial class fruitManager : Component
     /// <summary>Seconds left on the left and right tree; (0, 0) for an island the clock does not know.</summary>
     public static (float left, float right) getFruitTime(int _islandId) =>
         fruitTimesIndezies.TryGetValue(_islandId, out var at) ? fruitTimes[at] : (0, 0);
+
+    /// <summary>An island's two tree times as a record write takes them: the clock's while it knows
+    /// the island, else those already on record, so that a write never resets a tree.</summary>
+    public static (float left, float right) fruitTimesToWrite(int _islandId, string _key)
+    {
+        if (fruitTimesIndezies.ContainsKey(_islandId))
+            return getFruitTime(_islandId);
+        saveGameManager.loadIslandFruitOnly(_key, out var left, out var right);
+        return (left, right);
+    }
 
     public static void startFruitTimer(int _islandId, bool _left)
     {
@@ -129,9 +134,5 @@ public partial class fruitManager : Component
 
     protected override void OnDisable() => saveFruitTimes();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<fruitManager>.Release(this);
 }

@@ -140,42 +140,11 @@ public partial class island : Component
         }
     }
 
-    /// <summary>The fruit an island tree grows for a creature: the two sensors whose traits lie furthest
-    /// from the middle give the form, the first of them and its trait the colour.</summary>
-    public static int getCreatureFruitIndex(islandCreature _c)
-    {
-        float best = -1, second = -1;
-        sensorTypes bestType = sensorTypes.unknown, secondType = sensorTypes.unknown;
-        foreach (var type in order)
-        {
-            var distance = sensorUsedCreature(type, _c.unusedSensors) ? MathF.Abs(traitOf(_c, type) - 0.5f) : -1;
-            if (distance > best)
-            {
-                (second, secondType) = (best, bestType);
-                (best, bestType) = (distance, type);
-            }
-            else if (distance > second)
-                (second, secondType) = (distance, type);
-        }
-        var form = creatureFruitPairs.getFruitForm(bestType, secondType);
-        if (form == 0)
-            return 0;
-        var colour = creatureFruitPairs.getFruitColor(creatureFruitPairs.placeInForm(form, bestType), traitOf(_c, bestType));
-        return saveGameManager.getItemIndex(form, colour);
-    }
+    /// <summary>The fruit an island tree grows for a creature of the record.</summary>
+    public static int getCreatureFruitIndex(islandCreature _c) =>
+        creature.fruitIndexOf(_c.unusedSensors, _c.temp, _c.speed, _c.noise, _c.lightness);
 
     public int getCreatureFruitIndex() => getCreatureFruitIndex(creatureL);
-
-    static readonly sensorTypes[] order = [sensorTypes.light, sensorTypes.temperature, sensorTypes.acceleration, sensorTypes.volume];
-
-    static float traitOf(islandCreature _c, sensorTypes _type) => _type switch
-    {
-        sensorTypes.light => _c.lightness,
-        sensorTypes.temperature => _c.temp,
-        sensorTypes.acceleration => _c.speed,
-        sensorTypes.volume => _c.noise,
-        _ => 0,
-    };
 
     public static bool sensorUsedCreature(sensorTypes _type, int _unusedSensors) => (_unusedSensors & (1 << (int)_type)) == 0;
 

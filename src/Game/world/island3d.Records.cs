@@ -40,12 +40,7 @@ public partial class island3d
     {
         var id = saveGame.getInt(currentIslandKey);
         var key = islandKeyPrefix + id;
-        // Until the fruit clock knows the island, its trees keep the times already on record.
-        float timeLeft, timeRight;
-        if (fruitManager.fruitTimesIndezies.ContainsKey(id))
-            (timeLeft, timeRight) = fruitManager.getFruitTime(id);
-        else
-            saveGameManager.loadIslandFruitOnly(key, out timeLeft, out timeRight);
+        var (timeLeft, timeRight) = fruitManager.fruitTimesToWrite(id, key);
         saveGameManager.saveIsland(key, creatureL, creatureR, timeLeft, timeRight);
         saveGame.save();
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 
@@ -50,9 +49,7 @@ public partial class island3d : Component, ICreatureIsland, IFruitIsland
     /// <summary>The side the capsule may land on: −1 left, 1 right, 0 not chosen.</summary>
     public int reservedSide;
 
-    public static island3d? instance;
-
-    static island3d() => ProcessState.OnReset(static () => instance = null);
+    public static island3d? instance => Sole<island3d>.Current;
 
     bool ICreatureIsland.isActiveIsland => isActive;
 
@@ -66,9 +63,11 @@ public partial class island3d : Component, ICreatureIsland, IFruitIsland
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<island3d>.Claim(this);
         creatureHighlight?.SetActive(false);
     }
+
+    protected override void OnDestroy() => Sole<island3d>.Release(this);
 
     /// <summary>The island id: a thousand per sector, counted from one, plus the island's index.</summary>
     public static int islandId(int _sector, int _index) => 1000 * (_sector + 1) + _index;

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;
@@ -33,13 +32,11 @@ public partial class manager : uiManager
     public bool lastBackground;
     public SoundSource? audiosource;
 
-    public static manager? instance { get; private set; }
-
-    static manager() => ProcessState.OnReset(static () => instance = null);
+    public static manager? instance => Sole<manager>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        Sole<manager>.Claim(this);
         connectSensorHooks();
         localization.nestedSwitchSource = nestedSwitch;
         farclip = new float[cameras.Length];
@@ -68,11 +65,7 @@ public partial class manager : uiManager
             audiosource.volume = soundManager.getSoundVolume() * voiceoverVolume;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Sole<manager>.Release(this);
 
     /// <summary>Switches the far clips only when the covered state changes, so a camera that other
     /// code has changed in between keeps its value.</summary>

@@ -92,7 +92,7 @@ public partial class zoom : Component
 
     void SmoothReset(float dt)
     {
-        currentPos = Lerp(currentPos, startPos, dt * 5);
+        currentPos = Mathfx.Lerp(currentPos, startPos, dt * 5);
         if (MathF.Abs(currentPos - startPos) < 0.01f)
             currentPos = startPos;
         PlaceAt(currentPos, false);
@@ -118,7 +118,7 @@ public partial class zoom : Component
         parent!.LocalPosition = Mathfx.Hermite(focusStartPos, focusPos, t);
         var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, focusAngleOffset * MathF.PI / 180) * startParentRot;
         parent.LocalRotation = Quaternion.Slerp(focusStartRot, target, t);
-        currentPos = Lerp(focusStartZoom, isFocused ? focusZoom : startPos, t);
+        currentPos = Mathfx.Lerp(focusStartZoom, isFocused ? focusZoom : startPos, t);
         var (restPos, restRot) = Pose(currentPos, false);
         var (focusPose, focusRot) = Pose(currentPos, true);
         if (isFocused)
@@ -159,8 +159,8 @@ public partial class zoom : Component
         var angles = parent.Euler3;
         var pitch = Math.Clamp(Wrap(angles.X - currentPitchSpeed * dt), minPitch, maxPitch);
         parent.Euler3 = new Vector3(pitch, angles.Y + currentTurnSpeed * dt, 0);
-        currentTurnSpeed = Lerp(currentTurnSpeed, 0, turnBreak * dt);
-        currentPitchSpeed = Lerp(currentPitchSpeed, 0, pitchBreak * dt);
+        currentTurnSpeed = Mathfx.Lerp(currentTurnSpeed, 0, turnBreak * dt);
+        currentPitchSpeed = Mathfx.Lerp(currentPitchSpeed, 0, pitchBreak * dt);
     }
 
     static Vector2 Normalised(Vector2 p) => new(p.X / In.ScreenWidth, p.Y / In.ScreenHeight);
@@ -170,8 +170,6 @@ public partial class zoom : Component
         degrees %= 360;
         return degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
     }
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 
     static float Angle(Quaternion a, Quaternion b)
     {

@@ -80,7 +80,7 @@ public sealed class SoundClipTests : IDisposable
     }
 
     [Fact]
-    public void Pages_and_notes_handed_between_clips_drawn_at_once_leave_no_trace_in_the_next()
+    public void Clips_drawn_at_once_on_pages_and_notes_of_every_size_leave_no_trace_in_each_other()
     {
         static void Tune(SoundCanvas c, int seed)
         {
@@ -91,7 +91,7 @@ public sealed class SoundClipTests : IDisposable
         var alone = SoundCanvas.Render("alone", 3, c => Tune(c, 0));
         alone.WaitUntilReady();
 
-        // Long and short pieces at once, so pages and notes of every size go round.
+        // Long and short pieces at once, so pages and notes of every size are taken and freed together.
         var crowd = Enumerable.Range(0, 12)
             .Select(i => SoundCanvas.RenderMono("crowd" + i, i % 2 == 0 ? 3 : 5, c => Tune(c, i % 3), onDemand: true)).ToList();
         crowd.ForEach(c => c.Prepare());
@@ -101,5 +101,28 @@ public sealed class SoundClipTests : IDisposable
 
         Assert.Equal(alone.ToArray(), again.ToArray());
         Assert.Equal(crowd[0].ToArray(), crowd[6].ToArray());
+    }
+
+    [Fact]
+    public void What_a_clip_was_drawn_with_is_freed_once_it_holds_its_samples_and_a_note_kept_past_it_reads_empty()
+    {
+        SampleBuffer? kept = null, notAdded = null;
+        var clip = SoundCanvas.Render("kept", 1, c =>
+        {
+            kept = Instruments.Bell(440, 0.8f);
+            c.Add(kept, 0);
+            // Given back once added, a note cannot sound twice by mistake.
+            Assert.Throws<InvalidOperationException>(() => c.Add(kept, 0.5f));
+            notAdded = Instruments.Pad(220, 0.5f, new Adsr(0.05f, 0.1f, 0.7f, 0.2f));
+            c.Add(Instruments.Marimba(660, 0.01f), 0.5f);
+        });
+        clip.WaitUntilReady();
+
+        Assert.True(clip.Rms(0, clip.SampleCount) > 0);
+        Assert.All(new[] { kept!, notAdded! }, note => Assert.True(note.Length == 0 && note.Span.IsEmpty));
+        // A note made outside any clip is the caller's own and stays.
+        var loose = Instruments.Bell(440, 0.8f);
+        Assert.Equal((int)(0.8f * SoundClip.SampleRate), loose.Length);
+        Assert.NotEqual(0f, loose[100]);
     }
 }

@@ -102,4 +102,21 @@ public sealed class DrawSorterTests
 
         Assert.Equal([3, 1, 2, 0], keys.Select(k => k.Index));
     }
+
+    [Fact]
+    public void Solid_draws_go_nearest_first_within_their_order_and_equal_ones_keep_scene_order()
+    {
+        var sorter = new DrawSorter();
+        var keys = new List<DrawKey>
+        {
+            sorter.Key(2000, null, 40, 0),                             // a room round the camera
+            sorter.Key(2000, null, 3, 1),
+            sorter.Key(2000, new SortingValues { order = -1 }, 50, 2), // asked to go before
+            sorter.Key(2000, null, 3, 3),
+            sorter.Key(2450, null, 1, 4),                              // a later queue
+        };
+        keys.Sort(DrawSorter.FrontToBack);
+
+        Assert.Equal([2, 1, 3, 0, 4], keys.Select(k => k.Index));
+    }
 }

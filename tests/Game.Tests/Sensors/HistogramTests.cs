@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
+using Wuzzletop.Engine.Graphics;
+using Wuzzletop.Game.effects;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.Tests.Effects;
 
@@ -19,7 +21,10 @@ public sealed class HistogramTests : IDisposable
         var root = SceneObject.Ui("Histogram", world.Canvas.transform);
         root.uiTransform.sizeDelta = new Vector2(800, 400);
         histogram = root.AddComponent<valueHistogram>();
-        histogram.rt = SceneObject.Ui("Graph", root.transform).AddComponent<histogramGraph>();
+        var graph = SceneObject.Ui("Graph", root.transform);
+        graph.uiTransform.sizeDelta = new Vector2(600, 300);
+        graph.AddComponent<meshImage>();
+        histogram.rt = graph.AddComponent<histogramGraph>();
         var view = SceneObject.Ui("View", root.transform);
         view.uiTransform.sizeDelta = new Vector2(200, 300);
         var scroll = view.AddComponent<ScrollRect>();
@@ -79,6 +84,28 @@ public sealed class HistogramTests : IDisposable
         var lowest = Math.Max(first - 1, 0);
         Assert.Equal(histogram.height(lowest) * 0.995f, heights.Min(), 4);
         Assert.Equal(histogram.height(first + 24) * 0.995f, heights.Max(), 4);
+    }
+
+    [Fact]
+    public void The_surface_is_drawn_over_its_image_rectangle_once_after_a_change()
+    {
+        var marker = new Color(1, 0, 1, 1);
+        Graph.clear();
+        Graph.quad(Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, marker);
+        world.Frame();
+
+        var drawn = UiFrame.Lists.SelectMany(l => l.vertices).Where(v => v.color == marker.ToRgba32()).Select(v => v.position).ToList();
+        Assert.Equal(6, drawn.Count);
+        var size = drawn.Aggregate(Vector2.Max) - drawn.Aggregate(Vector2.Min);
+        Assert.Equal(new Vector2(600, 300), size);
+        var mesh = Graph.image!.mesh!;
+        world.Frame();
+        Assert.Same(mesh, Graph.image.mesh);
+        Assert.Equal(6, mesh.vertexCount);
+
+        Graph.clear();
+        world.Frame();
+        Assert.DoesNotContain(UiFrame.Lists.SelectMany(l => l.vertices), v => v.color == marker.ToRgba32());
     }
 
     [Fact]

@@ -89,13 +89,13 @@ public static class ChirpSpeech
     {
         var chirps = Plan(line, silentFinalE);
         var frames = Math.Max(1, (int)Math.Ceiling(Length(chirps) * Rate));
-        Action<float[]> sing = samples => Sing(samples, chirps, key, octave, level);
+        SoundClip.SpanFill sing = samples => Sing(samples, chirps, key, octave, level);
         return onDemand ? SoundClip.Compose(name, frames, 1, sing) : SoundClip.Render(name, frames, 1, sing);
     }
 
     /// <summary>Writes the chirps into a mono buffer: a soft buzz through two vowel filters, with a
     /// faint quick wobble that gives it the machine's timbre.</summary>
-    public static void Sing(float[] output, IReadOnlyList<Chirp> chirps, MusicKey key, int octave, float level)
+    public static void Sing(Span<float> output, IReadOnlyList<Chirp> chirps, MusicKey key, int octave, float level)
     {
         foreach (var chirp in chirps)
         {

@@ -5,10 +5,11 @@ public static partial class Instruments
     /// <summary>A held, breathy tone: a sine with a little of its octave and twelfth, a slow
     /// vibrato and an envelope. Whistles, hums and soft leads.</summary>
     /// <param name="overtones">0 a pure sine .. 1 reedy.</param>
-    public static float[] Tone(float frequency, float held, Adsr envelope, float overtones = 0.2f, float vibrato = 0)
+    public static SampleBuffer Tone(float frequency, float held, Adsr envelope, float overtones = 0.2f, float vibrato = 0)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
@@ -17,15 +18,16 @@ public static partial class Instruments
             var s = Osc.Sine(phase) + overtones * (0.5f * Osc.Sine(2 * phase) + 0.2f * Osc.Sine(3 * phase));
             output[i] = s / (1 + 0.7f * overtones) * envelope.At(t, held);
         }
-        return output;
+        return note;
     }
 
     /// <summary>A skin struck: a sine that drops from <paramref name="fromHz"/> to
     /// <paramref name="toHz"/> as it dies away. Kicks, toms, thumps and boings.</summary>
-    public static float[] Drum(float fromHz, float toHz, float seconds, float drop = 0.05f)
+    public static SampleBuffer Drum(float fromHz, float toHz, float seconds, float drop = 0.05f)
     {
         var n = (int)(seconds * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var phase = 0.0;
         var k = MathF.Log(1000) / (seconds * Rate);
         for (var i = 0; i < n; i++)
@@ -36,15 +38,16 @@ public static partial class Instruments
             output[i] = Osc.Sine(phase) * MathF.Exp(-k * i);
         }
         Onset(output);
-        return output;
+        return note;
     }
 
     /// <summary>A burst of noise through a band pass that dies away: taps, shakers, steps and cracks.</summary>
     /// <param name="decay">Seconds to fade by 60 dB.</param>
-    public static float[] Hit(float centreHz, float decay, float resonance = 0.3f, uint seed = 5, float attack = 0.002f)
+    public static SampleBuffer Hit(float centreHz, float decay, float resonance = 0.3f, uint seed = 5, float attack = 0.002f)
     {
         var n = (int)(decay * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var noise = new Noise(seed);
         var filter = new Svf(centreHz, resonance);
         var k = MathF.Log(1000) / (decay * Rate);
@@ -55,15 +58,16 @@ public static partial class Instruments
             var rise = i < a ? i / (float)a : 1;
             output[i] = filter.Band * rise * MathF.Exp(-k * i);
         }
-        return output;
+        return note;
     }
 
     /// <summary>Two sines, one bending the other: glassy bells and chimes whose brightness fades
     /// faster than their body.</summary>
-    public static float[] Chime(float frequency, float seconds, float ratio = 3.5f, float index = 2)
+    public static SampleBuffer Chime(float frequency, float seconds, float ratio = 3.5f, float index = 2)
     {
         var n = (int)(seconds * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var k = MathF.Log(1000) / (seconds * Rate);
         for (var i = 0; i < n; i++)
         {
@@ -73,16 +77,17 @@ public static partial class Instruments
             output[i] = body * Osc.Sine(frequency * t + bend / (2 * Math.PI));
         }
         Onset(output);
-        return output;
+        return note;
     }
 
     /// <summary>Noise with its grains thinned out: many tiny clicks through a low pass, the crunch of
     /// snow and gravel.</summary>
     /// <param name="density">Share of samples that carry a grain, 0..1.</param>
-    public static float[] Crunch(float seconds, float density, float cutoffHz, uint seed = 9)
+    public static SampleBuffer Crunch(float seconds, float density, float cutoffHz, uint seed = 9)
     {
         var n = (int)(seconds * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var noise = new Noise(seed);
         var gate = new Noise(seed * 31 + 7);
         var filter = new Svf(cutoffHz, 0.2f);
@@ -92,19 +97,20 @@ public static partial class Instruments
             output[i] = filter.Process(grain);
         }
         Onset(output);
-        return output;
+        return note;
     }
 
     /// <summary>Shapes a mono note in place with an envelope held for <paramref name="held"/> seconds.</summary>
-    public static float[] Shaped(this float[] mono, Adsr envelope, float held)
+    public static SampleBuffer Shaped(this SampleBuffer note, Adsr envelope, float held)
     {
+        var mono = note.Span;
         for (var i = 0; i < mono.Length; i++)
             mono[i] *= envelope.At(i / (float)Rate, held);
-        return mono;
+        return note;
     }
 
     /// <summary>A 2 ms onset so a strike does not click.</summary>
-    static void Onset(float[] output)
+    static void Onset(Span<float> output)
     {
         var onset = Math.Min(output.Length, Rate / 500);
         for (var i = 0; i < onset; i++)

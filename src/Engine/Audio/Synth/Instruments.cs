@@ -21,10 +21,11 @@ public static partial class Instruments
     ];
 
     /// <summary>Sums decaying sines, with a 2 ms onset so the strike does not click.</summary>
-    public static float[] Additive(float frequency, float seconds, ReadOnlySpan<Partial> partials)
+    public static SampleBuffer Additive(float frequency, float seconds, ReadOnlySpan<Partial> partials)
     {
         var n = (int)(seconds * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         foreach (var p in partials)
         {
             var hz = frequency * p.Ratio;
@@ -45,21 +46,22 @@ public static partial class Instruments
             }
         }
         Onset(output);
-        return output;
+        return note;
     }
 
-    public static float[] Marimba(float frequency, float seconds = 1) => Additive(frequency, seconds, MarimbaPartials);
+    public static SampleBuffer Marimba(float frequency, float seconds = 1) => Additive(frequency, seconds, MarimbaPartials);
 
-    public static float[] Bell(float frequency, float seconds = 2.5f) => Additive(frequency, seconds, BellPartials);
+    public static SampleBuffer Bell(float frequency, float seconds = 2.5f) => Additive(frequency, seconds, BellPartials);
 
     /// <summary>A plucked string: a burst of filtered noise fed round a delay line one period long,
     /// softened a little on every pass.</summary>
     /// <param name="brightness">0 dull .. 1 bright attack.</param>
     /// <param name="sustain">How much of each pass survives, just below 1.</param>
-    public static float[] Pluck(float frequency, float seconds = 1.5f, float brightness = 0.5f, float sustain = 0.996f, uint seed = 7)
+    public static SampleBuffer Pluck(float frequency, float seconds = 1.5f, float brightness = 0.5f, float sustain = 0.996f, uint seed = 7)
     {
         var n = (int)(seconds * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var period = Rate / frequency;
         var length = Math.Max(2, (int)period);
         var frac = period - length;
@@ -89,14 +91,15 @@ public static partial class Instruments
         var fade = Math.Min(n, Rate / 50);
         for (var i = 0; i < fade; i++)
             output[n - 1 - i] *= i / (float)fade;
-        return output;
+        return note;
     }
 
     /// <summary>A soft pad: three detuned soft saws through a low pass that opens with the envelope.</summary>
-    public static float[] Pad(float frequency, float held, Adsr envelope, float brightness = 0.4f)
+    public static SampleBuffer Pad(float frequency, float held, Adsr envelope, float brightness = 0.4f)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var filter = new Svf(400, 0.1f);
         var detune = new[] { 0.996f, 1f, 1.004f };
         for (var i = 0; i < n; i++)
@@ -110,7 +113,7 @@ public static partial class Instruments
                 filter.Set(frequency * (1 + 4 * brightness * level) + 200, 0.1f);
             output[i] = filter.Process(s / 3) * level;
         }
-        return output;
+        return note;
     }
 
     /// <summary>The soft saw of five harmonics, each from the one below by the angle-sum rule:
@@ -132,10 +135,11 @@ public static partial class Instruments
     }
 
     /// <summary>A sine that glides from one pitch to another under an envelope: chirps and blips.</summary>
-    public static float[] Glide(float from, float to, float held, Adsr envelope, float triangleMix = 0)
+    public static SampleBuffer Glide(float from, float to, float held, Adsr envelope, float triangleMix = 0)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var phase = 0.0;
         var total = Math.Max(1, n - 1);
         for (var i = 0; i < n; i++)
@@ -146,14 +150,15 @@ public static partial class Instruments
             var tone = (1 - triangleMix) * Osc.Sine(phase) + triangleMix * Osc.Triangle(phase);
             output[i] = tone * envelope.At(i / (float)Rate, held);
         }
-        return output;
+        return note;
     }
 
     /// <summary>Noise through a band pass whose centre sweeps: air, slides and whooshes.</summary>
-    public static float[] Sweep(float fromHz, float toHz, float held, Adsr envelope, float resonance = 0.5f, uint seed = 3)
+    public static SampleBuffer Sweep(float fromHz, float toHz, float held, Adsr envelope, float resonance = 0.5f, uint seed = 3)
     {
         var n = (int)(envelope.Length(held) * Rate);
-        var output = SamplePages.Note(n);
+        var note = SamplePages.Note(n);
+        var output = note.Span;
         var noise = new Noise(seed);
         var filter = new Svf(fromHz, resonance);
         for (var i = 0; i < n; i++)
@@ -166,6 +171,6 @@ public static partial class Instruments
             filter.Process(noise.Next());
             output[i] = filter.Band * envelope.At(i / (float)Rate, held);
         }
-        return output;
+        return note;
     }
 }

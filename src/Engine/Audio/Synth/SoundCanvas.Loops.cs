@@ -11,7 +11,7 @@ public sealed partial class SoundCanvas
         var overhang = (int)Math.Round(fold * Rate);
         var clip = Made(name, frames, channels, () =>
         {
-            var canvas = Rented(frames + overhang);
+            var canvas = Taken(frames + overhang);
             recipe(canvas);
             canvas.FoldInto(frames, overhang);
             return canvas.InChannels(channels);
@@ -27,7 +27,7 @@ public sealed partial class SoundCanvas
         var frames = (int)Math.Round(seconds * Rate);
         return Made(name, frames, 1, () =>
         {
-            var canvas = Rented(frames);
+            var canvas = Taken(frames);
             recipe(canvas);
             return canvas.InChannels(1);
         }, onDemand);
@@ -46,11 +46,14 @@ public sealed partial class SoundCanvas
 
     /// <summary>The page's samples in the clip's channels, leading the page: folded down to mono
     /// in place when asked, so no second page is made.</summary>
-    float[] InChannels(int channels)
+    SampleBuffer InChannels(int channels)
     {
         if (channels == 1)
+        {
+            var samples = page.Span;
             for (var i = 0; i < Frames; i++)
-                page[i] = 0.5f * (page[2 * i] + page[2 * i + 1]);
+                samples[i] = 0.5f * (samples[2 * i] + samples[2 * i + 1]);
+        }
         return page;
     }
 

@@ -8,26 +8,23 @@ public sealed partial class SoundCanvas
 {
     public const int Rate = SoundClip.SampleRate;
 
-    readonly float[] page;
+    readonly SampleBuffer page;
 
-    public SoundCanvas(float seconds) : this(new float[2 * (int)Math.Round(seconds * Rate)], (int)Math.Round(seconds * Rate)) { }
-
-    /// <summary>Draws on the first <paramref name="frames"/> of a page that may be longer.</summary>
-    SoundCanvas(float[] page, int frames)
+    SoundCanvas(SampleBuffer page, int frames)
     {
         this.page = page;
         Frames = frames;
     }
 
-    /// <summary>A page rented for one clip; its samples go back with it once the clip has them.</summary>
-    static SoundCanvas Rented(int frames) => new(SamplePages.Page(2 * frames), frames);
+    /// <summary>A page for one clip, freed once the clip has its samples.</summary>
+    static SoundCanvas Taken(int frames) => new(SamplePages.Page(2 * frames), frames);
 
-    /// <summary>A zeroed mono buffer for a recipe's own notes; while a clip is drawn it is reused
-    /// by later clips once this one is done, so it must not outlive the recipe.</summary>
-    public static float[] Scratch(int frames) => SamplePages.Note(frames);
+    /// <summary>A zeroed mono buffer for a recipe's own notes; while a clip is drawn it is freed
+    /// once this one is done, so it must not outlive the recipe.</summary>
+    public static SampleBuffer Scratch(int frames) => SamplePages.Note(frames);
 
     /// <summary>Interleaved stereo.</summary>
-    public Span<float> Samples => page.AsSpan(0, 2 * Frames);
+    public Span<float> Samples => page.Span[..(2 * Frames)];
 
     public int Frames { get; }
 
@@ -38,24 +35,38 @@ public sealed partial class SoundCanvas
         var frames = (int)Math.Round(seconds * Rate);
         return Made(name, frames, 2, () =>
         {
-            var canvas = Rented(frames);
+            var canvas = Taken(frames);
             recipe(canvas);
             return canvas.page;
         }, onDemand);
     }
 
-    static SoundClip Made(string name, int frames, int channels, Func<float[]> draw, bool onDemand) =>
+    static SoundClip Made(string name, int frames, int channels, Func<SampleBuffer> draw, bool onDemand) =>
         onDemand ? SoundClip.Compose(name, frames, channels, draw) : SoundClip.Render(name, frames, channels, draw);
+
+    /// <summary>Adds a note made for this page (an instrument's, or <see cref="Scratch"/>) like
+    /// <see cref="Add(ReadOnlySpan{float}, float, float, float, bool)"/>, and gives its floats
+    /// back at once: a long piece makes hundreds of notes, and holding them all until the clip is
+    /// done would hold many times the page. A note is added once; to place one sound twice, make
+    /// it twice (the recipes are cheap next to the memory).</summary>
+    public void Add(SampleBuffer note, float at, float gain = 1, float pan = 0, bool wrap = false)
+    {
+        if (note.IsFreed)
+            throw new InvalidOperationException("This note was added already and its floats are given back; make it again.");
+        Add(note.Span, at, gain, pan, wrap);
+        SamplePages.Release(note);
+    }
 
     /// <summary>Adds a mono note at a time in seconds, panned -1 left .. 1 right. With
     /// <paramref name="wrap"/>, what runs past the end comes back at the start, so a loop's last
     /// notes ring on into its first bar.</summary>
-    public void Add(float[] mono, float at, float gain = 1, float pan = 0, bool wrap = false)
+    public void Add(ReadOnlySpan<float> mono, float at, float gain = 1, float pan = 0, bool wrap = false)
     {
         var start = (int)Math.Round(at * Rate);
         var l = gain * MathF.Sqrt(0.5f * (1 - pan));
         var r = gain * MathF.Sqrt(0.5f * (1 + pan));
         var frames = Frames;
+        var samples = Samples;
         for (var i = 0; i < mono.Length; i++)
         {
             var f = start + i;
@@ -67,8 +78,8 @@ public sealed partial class SoundCanvas
             }
             if (f < 0)
                 continue;
-            Samples[2 * f] += mono[i] * l;
-            Samples[2 * f + 1] += mono[i] * r;
+            samples[2 * f] += mono[i] * l;
+            samples[2 * f + 1] += mono[i] * r;
         }
     }
 
