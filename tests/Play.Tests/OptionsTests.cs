@@ -54,6 +54,27 @@ public sealed class OptionsTests
         game.Click(OptionsBack().gameObject).Until(() => Robot.Robot.Controls("Play").Count > 0, 5, "the title");
     }
 
+    /// <summary>The sensors screen's back arrow pressed, then Enter while it slides away: the second
+    /// press is refused and kept for later, but the screen is gone by then. Opened again from the
+    /// options it stays open, and back in the options they answer the pointer.</summary>
+    [Fact]
+    public void A_back_pressed_twice_while_the_sensors_close_leaves_them_and_the_options_working()
+    {
+        using var game = Robot.Robot.Start().ToTitle();
+        game.Click(BarButton("icons/icon_options")).Click("Sensors");
+        var sensors = Stage.FindFirst<scr_sensorregister>()!;
+        var back = sensors.gameObject.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.gameObject.name == "Icon button icons/icon_back");
+        game.ClickAt(Engine.Ui.UiQuery.CentreOf(back.gameObject)).Tap(Engine.Input.Key.Enter);
+        game.Until(() => !sensors.gameObject.activeSelf, 5, "the sensors to close").Frames(5);
+
+        game.Click("Sensors").Frames(3);
+        Assert.True(sensors.setOpen, "the sensors open again");
+        game.Until(() => sensors.isOpen, 5, "the sensors to open");
+        game.Click(back.gameObject).Until(() => !sensors.gameObject.activeSelf, 5, "the sensors to close");
+        Assert.True(game.CanClick("Sensors"), "the options answer the pointer");
+        Assert.DoesNotContain(game.Lines, l => l.Contains("is not open", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Sounds", "soundMute")]
     [InlineData("Music", "musicMute")]

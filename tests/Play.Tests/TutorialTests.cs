@@ -71,6 +71,32 @@ public sealed class TutorialTests
         Assert.False(second.tutorialCaring2);
     }
 
+    /// <summary>The bar's way back pressed while Pip explains the island: in the cockpit the words
+    /// are gone and so is the hand on the friend, who stayed behind; the hand shows the way back,
+    /// and there the lesson begins again.</summary>
+    [Fact]
+    public void Leaving_the_island_while_Pip_explains_it_ends_the_words_and_the_cockpit_points_back_to_it()
+    {
+        using var game = Robot.Robot.Start(CaringLeftHalfWay);
+        game.ToTitle().Click("Play").Click("Profile 1").Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the cockpit");
+        var toIsland = scr_huboverlay.instance!.btnGotoIsland!;
+        game.Until(() => tutorialBlend.instance?.targetButton == toIsland, 5, "the hand on the way to the island");
+        game.ClickAt(Engine.Ui.UiQuery.CentreOf(toIsland.gameObject));
+        game.WaitFor(BubbleFirst, 30).Seconds(1);
+        var back = SceneObject.Find("MainCanvas")!.transform.Find(Content.Screens.TopBar.ObjectName)!.Children
+            .First(c => c.name == "Icon button icons/icon_back").gameObject;
+        game.Click(back).Until(() => scr_huboverlay.instance is { isOpen: true }, 20, "the cockpit").Seconds(2);
+
+        Assert.Null(manager.instance!.currentHint);
+        Assert.Equal(0, game.Seen(BubbleMiddle[0]));
+        Assert.True(tutorialBlend.showing);
+        Assert.Same(toIsland, tutorialBlend.instance!.targetButton);
+        Assert.Equal(1, saveGame.getInt("tut_caring1"));
+
+        game.ClickAt(Engine.Ui.UiQuery.CentreOf(toIsland.gameObject));
+        game.WaitFor(BubbleFirst, 30);
+    }
+
     [Fact]
     public void Opening_the_hub_with_a_full_island_in_the_first_sector_never_restarts_the_first_stage()
     {

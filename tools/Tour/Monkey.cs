@@ -312,7 +312,7 @@ public static class Monkey
                 robot.ClickAt(new Vector2(900, 500));
             else if (OwnWayBack() is { } own)
                 robot.Click(own.gameObject);
-            else if (ImprintOrPull(robot) || PickAFruit(robot))
+            else if (ImprintOrPull(robot) || PickAFruit(robot) || TypeAName(robot))
             {
             }
             else if (attempt % 3 == 0)
@@ -360,6 +360,19 @@ public static class Monkey
         for (var i = 0; i < 600 && !prop.done; i++)
             robot.Frames(1);
         robot.Release();
+        return true;
+    }
+
+    /// <summary>The first play asks for the player's name, and the laboratory for the creature's,
+    /// with no other way on: a player types one and confirms it with Enter.</summary>
+    static bool TypeAName(Robot.Robot robot)
+    {
+        if (Reachable().OfType<InputField>().FirstOrDefault() is not { } field)
+            return false;
+        robot.ClickAt(UiQuery.CentreOf(field.gameObject));
+        for (var i = 0; i < field.text.Length; i++)
+            robot.Tap(Key.Backspace);
+        robot.Type("Robin").Tap(Key.Enter);
         return true;
     }
 

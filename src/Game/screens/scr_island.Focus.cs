@@ -71,6 +71,7 @@ public partial class scr_island
             return;
         if (Camera != null)
             Camera.blocked = false;
+        tutorialManager.islandLeft();
         uiManager.closeScreen(screenNames.island);
         island?.moveToShip();
     }

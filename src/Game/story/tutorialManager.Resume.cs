@@ -71,6 +71,23 @@ public partial class tutorialManager
         return (left.Length > 0 ? 1 : 0) + (right.Length > 0 ? 1 : 0);
     }
 
+    /// <summary>
+    /// The player leaves the island while Pip still explains it: the words stop and the hand goes,
+    /// for what they point at stays behind; left to run on in the cockpit, the lesson would end
+    /// with the hand on a creature that is not there, over a layer that takes every press. The
+    /// chain ends without its follow-up, so nothing of the lesson goes on in the cockpit; the stage
+    /// is still running, so the cockpit points the way back and the island starts the lesson again.
+    /// </summary>
+    public static void islandLeft()
+    {
+        if (ui is { currentHint: { } hint } m)
+        {
+            m.setLastHintCallback(hint.chainIndex, null);
+            m.cancelHintChain();
+        }
+        tutorialBlend.hide();
+    }
+
     /// <summary>The island screen's calls each time it has opened, each under its own guard.
     /// Caring also begins from a stage the hub finished after an interrupted landing.</summary>
     public static void islandScreenOpened()

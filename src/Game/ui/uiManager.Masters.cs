@@ -131,9 +131,13 @@ public partial class uiManager
             return false;
         }
         // Closed in the frame it was asked to open (two markers passed at once): with its queued
-        // open gone it never showed, so the background it wished for goes too.
+        // open gone it never showed, so the background it wished for goes too, and the master
+        // below, which gave up the pointer to it, takes it back: no close will be reached to say so.
         if (queued && !_master.setOpen)
+        {
             backgroundSituationChanged(_master, false);
+            manageRaycasts();
+        }
         _master.setOpen = false;
         manageSlaves();
         changes = true;
@@ -161,7 +165,9 @@ public partial class uiManager
     }
 
     /// <summary>Walks the retry lists from their ends. A master that has been opened by another
-    /// call in the meantime leaves its list, so that it is not opened again after a later close.</summary>
+    /// call in the meantime leaves its list, so that it is not opened again after a later close;
+    /// one that is no longer ordered leaves the close list, since its close is under way or done:
+    /// kept, it would be refused every frame, and close the master the next time it is opened.</summary>
     void retryRefusedCalls()
     {
         if (!fallbackMaster)
@@ -179,7 +185,7 @@ public partial class uiManager
             if (i >= closeMasterFallback.Count)
                 continue;
             var m = closeMasterFallback[i];
-            if (closeMasterElement(m))
+            if (!masterOrder.Contains(m) || closeMasterElement(m))
                 closeMasterFallback.Remove(m);
         }
         fallbackMaster = openMasterFallback.Count > 0 || closeMasterFallback.Count > 0;

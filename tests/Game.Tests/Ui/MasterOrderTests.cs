@@ -58,6 +58,49 @@ public class MasterOrderTests
     }
 
     [Fact]
+    public void A_screen_closed_in_the_frame_it_was_asked_to_open_gives_the_pointer_back_to_the_one_below()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.options);
+            s.Screen(screenNames.sensorregister);
+        });
+        var m = ui.Manager;
+        var options = m.getScreen(screenNames.options)!;
+        m.openScreen(screenNames.options);
+        ui.Seconds(0.52f);
+        Assert.True(options.intCanvasGroup!.blocksRaycasts);
+
+        m.openScreen(screenNames.sensorregister);
+        m.closeScreen(screenNames.sensorregister);
+        ui.Frame();
+
+        Assert.Equal([options], m.masterOrder);
+        Assert.True(options.intCanvasGroup.blocksRaycasts);
+    }
+
+    [Fact]
+    public void A_close_asked_again_while_the_screen_closes_is_dropped_and_does_not_close_its_next_open()
+    {
+        using var ui = UiStage.Start(s => s.Screen(screenNames.sensorregister));
+        var m = ui.Manager;
+        var screen = m.getScreen(screenNames.sensorregister)!;
+        m.openScreen(screenNames.sensorregister);
+        ui.Seconds(0.52f);
+        m.closeScreen(screenNames.sensorregister);
+        ui.Frame();
+        m.closeScreen(screenNames.sensorregister);
+        ui.Seconds(1);
+
+        Assert.Empty(m.closeMasterFallback);
+        m.openScreen(screenNames.sensorregister);
+        ui.Seconds(1);
+        Assert.True(screen.isOpen);
+        Assert.Equal([screen], m.masterOrder);
+        Assert.DoesNotContain(ui.Warnings, w => w.Contains("is not open"));
+    }
+
+    [Fact]
     public void A_screen_asked_to_open_while_closing_opens_in_the_first_frame_after_its_close()
     {
         using var ui = UiStage.Start(s => s.Screen(screenNames.shaper));
