@@ -32,6 +32,17 @@ public static partial class Stops
             robot.Until(() => logo.floatValue1 is > 0.45f and < 0.8f, 12, "the glint over the logo");
             Engine.Scenes.GameTime.timeScale = 0;
         }),
+        // The ship tapped, its dome come down again: the antenna at the first swing of its sway.
+        new("station-ship-sway", robot =>
+        {
+            AtTheTitle(robot);
+            var poke = Engine.Scenes.Stage.FindAll<Content.Title.ShipPoke>().Single(p => p.gameObject.activeInHierarchy);
+            var sway = poke.dome!.transform.parent!.Find(Content.Models.ShipModel.AntennaName)!.gameObject.GetComponent<Engine.Animation.Animator>()!;
+            var at = poke.eye!.WorldToScreenPoint(poke.transform.Position);
+            robot.ClickAt(new Vector2(at.X, at.Y))
+                .Until(() => sway.CurrentState is { name: "sway", normalizedTime: >= 0.1f }, 3, "the antenna's sway");
+            Engine.Scenes.GameTime.timeScale = 0;
+        }),
         new("intro-1", robot => IntroStep(robot, 0)),
         // Pip's idea bursts over its head as it rises before the ship.
         new("intro-idea", robot =>

@@ -17,6 +17,7 @@ public static class ShipModel
     public const float HullHeight = 0.95f;
     public const float BowlDepth = 0.8f;
     public const int Portholes = 8;
+    public const string AntennaName = "Antenna", AntennaGlowName = "Antenna Glow";
 
     static readonly Color Coral = Color.Hex("#FF8A6B");
     static readonly Color Glass = Color.Hex("#8FEDE4");
@@ -62,12 +63,8 @@ public static class ShipModel
             Matrix4x4.CreateTranslation(nozzle)));
         lights.Add((MeshKit.Lathe(Dome(0.15f, 0.04f, 3), Lamp, 16, 0), ModelKit.Facing(nozzle - new Vector3(0, 0.15f, 0), -Vector3.UnitY)));
 
-        // Antenna at the back of the roof, leaning away from the direction of travel.
         var (basePoint, _) = OnHull(0, 0.78f);
         var antennaBase = up + basePoint;
-        var tip = antennaBase + new Vector3(0.35f, 0.75f, 0);
-        body.Add((MeshKit.Tube([antennaBase, antennaBase + new Vector3(0.05f, 0.35f, 0), tip], 0.04f, Palette.Panel, 8), Matrix4x4.Identity));
-        lights.Add((MeshKit.Lathe(Ball(0.1f), Palette.Warning, 12, 0), Matrix4x4.CreateTranslation(tip)));
 
         // A glass dome on the roof, sitting in a cream collar.
         var domeBase = up + new Vector3(0, HullHeight * 0.82f, 0);
@@ -75,8 +72,10 @@ public static class ShipModel
         body.Add((MeshKit.Tube(ModelKit.Ring(collar * 0.93f, 0, 24), 0.07f, Palette.Cream, 6, roundEnds: false), Matrix4x4.CreateTranslation(domeBase)));
 
         // It flies, so it casts no spot on a ground below.
-        ModelKit.Solid("Body", root.transform, body, ModelKit.Soft("ship body"), castsShadow: false);
-        ModelKit.Solid("Lights", root.transform, lights, ModelKit.Glowing("ship lights", WindowLight, 0.65f), castsShadow: false);
+        var hull = ModelKit.Soft("ship body");
+        var glowing = ModelKit.Glowing("ship lights", WindowLight, 0.65f);
+        ModelKit.Solid("Body", root.transform, body, hull, castsShadow: false);
+        ModelKit.Solid("Lights", root.transform, lights, glowing, castsShadow: false);
         ModelKit.Solid("Dome", root.transform,
             [(MeshKit.Lathe(Dome(collar * 0.9f, collar * 0.85f, 8), Glass, 28, 0), Matrix4x4.CreateTranslation(domeBase))],
             ModelKit.Glowing("ship dome", Glass, 0.25f), castsShadow: false);
@@ -88,7 +87,7 @@ public static class ShipModel
             var (point, normal) = OnHull(MathF.Tau * (i + 0.5f) / Portholes, 0.42f);
             ModelKit.Glow("Porthole Glow", root.transform, up + point + normal * 0.12f, WindowLight.WithAlpha(0.45f), 0.75f);
         }
-        ModelKit.Glow("Antenna Glow", root.transform, tip, Palette.Warning.WithAlpha(0.8f), 0.7f, pulse: 0.35f);
+        AddAntenna(root.transform, antennaBase, hull, glowing);
         ModelKit.Glow("Thruster Glow", root.transform, nozzle - new Vector3(0, 0.25f, 0), Lamp.WithAlpha(0.8f), 1.1f, pulse: 0.15f);
         AddExhaust(root.transform, nozzle - new Vector3(0, 0.2f, 0));
         return root;
@@ -165,6 +164,20 @@ public static class ShipModel
         }
         ModelKit.Solid("Blades", propeller.transform, parts, ModelKit.Soft("ship propeller"), castsShadow: false);
         ClipPlayer.Add(propeller, Spin, playOnEnable: true);
+    }
+
+    /// <summary>The antenna at the back of the roof, leaning away from the direction of travel, with
+    /// its blinking lamp. It is a part of its own, turning round its foot, so it can sway.</summary>
+    static void AddAntenna(Transform parent, Vector3 foot, Material hull, Material glowing)
+    {
+        var antenna = new SceneObject(AntennaName, parent);
+        antenna.transform.LocalPosition = foot;
+        var tip = new Vector3(0.35f, 0.75f, 0);
+        ModelKit.Solid("Mast", antenna.transform,
+            [(MeshKit.Tube([Vector3.Zero, new Vector3(0.05f, 0.35f, 0), tip], 0.04f, Palette.Panel, 8), Matrix4x4.Identity)], hull, castsShadow: false);
+        ModelKit.Solid("Tip", antenna.transform,
+            [(MeshKit.Lathe(Ball(0.1f), Palette.Warning, 12, 0), Matrix4x4.CreateTranslation(tip))], glowing, castsShadow: false);
+        ModelKit.Glow(AntennaGlowName, antenna.transform, tip, Palette.Warning.WithAlpha(0.8f), 0.7f, pulse: 0.35f);
     }
 
     /// <summary>A thin stream of warm sparks from the thruster, left behind as the ship drifts.</summary>

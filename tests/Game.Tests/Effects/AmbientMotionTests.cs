@@ -18,7 +18,7 @@ public sealed class AmbientMotionTests : IDisposable
         var ship = ShipModel.Build();
         ShipIdle.Add(ship);
         var dome = ship.transform.Find("Dome")!;
-        var lamp = ship.transform.Find("Antenna Glow")!.GetComponent<GlowSprite>()!;
+        var lamp = ship.transform.Find("Antenna/Antenna Glow")!.GetComponent<GlowSprite>()!;
         var rest = (dome.LocalPosition.Y, lamp.size);
 
         var highest = rest.Y;
