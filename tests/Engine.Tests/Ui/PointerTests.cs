@@ -137,6 +137,39 @@ public sealed class PointerTests
         Assert.Equal(2, clicks.Count);
     }
 
+    /// <summary>A press the desktop saw come and go between two readings (a touchpad tap, a fast
+    /// click on a slow frame) reaches the game as a press in one frame and a release in the next,
+    /// so the control under it gets its click; a second one close behind it is not swallowed.</summary>
+    [Fact]
+    public void A_press_released_before_the_frame_read_it_is_a_click_over_two_frames()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        UiWorld.Button("Tapped", canvas.transform, Centre, new Vector2(200, 100), clicks);
+        var seen = new List<string>();
+        void Read(bool quickPress)
+        {
+            Input.Input.Feed.Pointer(Centre, true, down: false, quickPress);
+            world.Frame();
+            seen.Add(Input.Input.GetPointerDown() ? "down" : Input.Input.GetPointerUp() ? "up" : Input.Input.GetPointer() ? "held" : "-");
+        }
+
+        Read(false);
+        Read(true);
+        Read(false);
+        Read(false);
+        Assert.Equal(["-", "down", "up", "-"], seen);
+        Assert.Equal(["Tapped"], clicks);
+
+        Read(true);
+        Read(true);
+        Read(false);
+        Read(false);
+        Assert.Equal(["down", "up", "down", "up"], seen.Skip(4));
+        Assert.Equal(3, clicks.Count);
+    }
+
     /// <summary>Keys go where the pointer may: a group that has stopped taking the pointer (its
     /// screen on the way out, or covered by another) holds Enter back from the control selected in
     /// it, and a control that has gone from view loses the selection.</summary>
