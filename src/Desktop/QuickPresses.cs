@@ -1,7 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
-using Raylib_cs;
-
 namespace Wuzzletop.Desktop;
 
 /// <summary>
@@ -30,10 +26,9 @@ static unsafe class QuickPresses
         {
             Find();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException
-            or EntryPointNotFoundException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e) when (LibrarySymbols.NotToBeHad(e))
         {
-            // Not to be had here: clicks are read once a frame.
+            // Clicks are read once a frame.
         }
     }
 
@@ -52,83 +47,15 @@ static unsafe class QuickPresses
 
     static void Find()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var anchor = NativeLibrary.GetExport(library, nameof(Raylib.IsMouseButtonPressed));
-        var check = NativeLibrary.GetExport(library, nameof(Raylib.IsMouseButtonDown));
-        if (MappedFile(anchor) is not { } path)
-            return;
-        var symbols = ElfFunctions(path, nameof(Raylib.IsMouseButtonPressed), nameof(Raylib.IsMouseButtonDown),
-            "glfwSetInputMode", "glfwGetMouseButton", "glfwGetCurrentContext");
-        if (symbols.Count < 5)
-            return;
-        // Two exported calls must agree on where the file lies in memory, or it is not this file.
-        var origin = anchor - (nint)symbols[nameof(Raylib.IsMouseButtonPressed)];
-        if (check - (nint)symbols[nameof(Raylib.IsMouseButtonDown)] != origin)
+        var found = LibrarySymbols.Functions("glfwSetInputMode", "glfwGetMouseButton", "glfwGetCurrentContext");
+        if (found == null)
             return;
         // The library draws into its one window, whose context is current on this thread.
-        var currentContext = (delegate* unmanaged<nint>)(origin + (nint)symbols["glfwGetCurrentContext"]);
-        var current = currentContext();
+        var current = ((delegate* unmanaged<nint>)found["glfwGetCurrentContext"])();
         if (current == 0)
             return;
-        var setInputMode = (delegate* unmanaged<nint, int, int, void>)(origin + (nint)symbols["glfwSetInputMode"]);
-        setInputMode(current, StickyMouseButtons, On);
+        ((delegate* unmanaged<nint, int, int, void>)found["glfwSetInputMode"])(current, StickyMouseButtons, On);
         window = current;
-        getMouseButton = (delegate* unmanaged<nint, int, int>)(origin + (nint)symbols["glfwGetMouseButton"]);
-    }
-
-    /// <summary>The file mapped at an address of this process.</summary>
-    static string? MappedFile(nint address)
-    {
-        var at = (ulong)address;
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-        {
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length < 6)
-                continue;
-            var range = fields[0].Split('-');
-            if (at >= Convert.ToUInt64(range[0], 16) && at < Convert.ToUInt64(range[1], 16))
-                return fields[5].Trim();
-        }
-        return null;
-    }
-
-    /// <summary>The offsets of the named functions in a 64-bit little-endian ELF file's symbol table.</summary>
-    static Dictionary<string, ulong> ElfFunctions(string path, params string[] names)
-    {
-        const uint SymbolTable = 2;
-        const int Function = 2;
-        var found = new Dictionary<string, ulong>();
-        var data = File.ReadAllBytes(path);
-        if (data.Length < 64 || data[0] != 0x7f || data[1] != 'E' || data[2] != 'L' || data[3] != 'F' || data[4] != 2 || data[5] != 1)
-            return found;
-        var span = data.AsSpan();
-        var sections = (int)BitConverter.ToUInt64(span[0x28..]);
-        var sectionSize = BitConverter.ToUInt16(span[0x3A..]);
-        var sectionCount = BitConverter.ToUInt16(span[0x3C..]);
-        var wanted = names.Select(Encoding.ASCII.GetBytes).ToArray();
-        for (var i = 0; i < sectionCount; i++)
-        {
-            var header = sections + i * sectionSize;
-            if (BitConverter.ToUInt32(span[(header + 4)..]) != SymbolTable)
-                continue;
-            var table = (int)BitConverter.ToUInt64(span[(header + 0x18)..]);
-            var size = (int)BitConverter.ToUInt64(span[(header + 0x20)..]);
-            var entry = (int)BitConverter.ToUInt64(span[(header + 0x38)..]);
-            var strings = sections + (int)BitConverter.ToUInt32(span[(header + 0x28)..]) * sectionSize;
-            var text = (int)BitConverter.ToUInt64(span[(strings + 0x18)..]);
-            for (var s = table; entry > 0 && s + entry <= table + size; s += entry)
-            {
-                if ((data[s + 4] & 0xf) != Function)
-                    continue;
-                var name = span[(text + (int)BitConverter.ToUInt32(span[s..]))..];
-                name = name[..name.IndexOf((byte)0)];
-                for (var n = 0; n < wanted.Length; n++)
-                    if (name.SequenceEqual(wanted[n]))
-                        found[names[n]] = BitConverter.ToUInt64(span[(s + 8)..]);
-            }
-        }
-        return found;
+        getMouseButton = (delegate* unmanaged<nint, int, int>)found["glfwGetMouseButton"];
     }
 }
