@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
             throw;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        QuickPresses.Install();
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen)
             Raylib.ToggleBorderlessWindowed();

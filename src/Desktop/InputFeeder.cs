@@ -30,7 +30,9 @@ public sealed class InputFeeder
     {
         var canvas = box.ToCanvas(Raylib.GetMousePosition());
         var present = Raylib.IsCursorOnScreen() && box.Contains(canvas);
-        Input.Feed.Pointer(canvas, present, Raylib.IsMouseButtonDown(MouseButton.Left));
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var quickPress = QuickPresses.CameAndWent(held, Raylib.IsMouseButtonReleased(MouseButton.Left));
+        Input.Feed.Pointer(canvas, present, held, quickPress);
         Input.Feed.Scroll(Raylib.GetMouseWheelMove());
 
         down.Clear();

@@ -43,6 +43,7 @@ public static class Input
     static readonly HashSet<Key> held = [], pressed = [], released = [];
     static readonly List<char> typed = [];
     static bool pointerHeld, pointerPressed, pointerReleased, present, swallowed;
+    static bool releaseOwed, pressOwed;
     static float wheel;
 
     public static Vector2 pointerPosition { get; private set; } = new(-1, -1);
@@ -95,6 +96,33 @@ public static class Input
             pointerHeld = down;
         }
 
+        /// <summary>
+        /// The pointer as a host reads it once a frame, with <paramref name="quickPress"/> telling
+        /// of a press that came and went since the last reading (a touchpad tap, a fast click on a
+        /// slow frame). Such a press is shown whole, down in this frame and up in the next, so that
+        /// whatever waits for the button to go down, be held and come up again sees all three.
+        /// </summary>
+        public static void Pointer(Vector2 position, bool present, bool down, bool quickPress)
+        {
+            if (releaseOwed)
+            {
+                releaseOwed = false;
+                // A second tap close behind the first is shown after this release.
+                pressOwed = quickPress && !down;
+                Pointer(position, present, false);
+                return;
+            }
+            if ((quickPress || pressOwed) && !down && !pointerHeld)
+            {
+                pressOwed = false;
+                releaseOwed = true;
+                Pointer(position, present, true);
+                return;
+            }
+            pressOwed = false;
+            Pointer(position, present, down);
+        }
+
         /// <summary>A press and release within one frame, as a quick click can be.</summary>
         public static void Click(Vector2 position)
         {
@@ -134,7 +162,7 @@ public static class Input
             pressed.Clear();
             released.Clear();
             typed.Clear();
-            pointerHeld = pointerPressed = pointerReleased = false;
+            pointerHeld = pointerPressed = pointerReleased = releaseOwed = pressOwed = false;
             pointerPosition = new Vector2(-1, -1);
             present = swallowed = false;
             wheel = 0;

@@ -9,7 +9,7 @@ namespace Wuzzletop.Engine.Ui;
 /// <summary>
 /// Turns the frame's pointer into interface events for the topmost target under it: enter and
 /// exit, down, up and click, drags with their drop, and the wheel. Holds the selected control,
-/// which Enter submits.
+/// which Enter submits while the pointer could reach it: keys go nowhere the pointer may not.
 /// Runs in the Input phase.
 /// </summary>
 public sealed class EventSystem
@@ -86,8 +86,11 @@ public sealed class EventSystem
 
         if (selected != null && !SceneObject.Alive(selected))
             selected = null;
+        // A control that has gone from view keeps no selection to come back with.
+        if (selected != null && !selected.activeInHierarchy)
+            SetSelectedGameObject(null);
         // Enter that ends typing in a window's field does not press the button last pressed.
-        if (selected != null && In.GetKeyDown(Key.Enter) && !Immediate.Gui.TookKeys)
+        if (selected != null && In.GetKeyDown(Key.Enter) && !Immediate.Gui.TookKeys && CanvasGroup.AllowsPointer(selected))
             UiEvents.Send<ISubmitReceiver>(selected, r => r.OnSubmit(baseEvent));
     }
 

@@ -196,7 +196,9 @@ public partial class uiManager
 
     readonly List<uiMaster> closing = [];
 
-    /// <summary>Closes every master, unless one of them is still animating.</summary>
+    /// <summary>Closes every master, unless one of them is still animating. Opens asked before it
+    /// and not yet carried out (queued, or waiting to be retried) are withdrawn with it; an open
+    /// asked after it goes ahead as usual.</summary>
     public void closeAll()
     {
         foreach (var m in masterOrder)
@@ -209,6 +211,7 @@ public partial class uiManager
         closing.Clear();
         closing.AddRange(masterOrder);
         masterOrder.Clear();
+        withdrawPendingOpens();
         foreach (var m in closing)
             m.setOpen = false;
         changes = true;
@@ -217,6 +220,22 @@ public partial class uiManager
         closing.Clear();
         currentHint = null;
         currentMessage = null;
+    }
+
+    /// <summary>A master whose open never started shows nothing and will reach no close, so the
+    /// background it wished for is given up here, or it would stay wished for. One still closing
+    /// gives it up when its close is reached, as always.</summary>
+    void withdrawPendingOpens()
+    {
+        foreach (var m in mastersToOpen)
+            if (!m.setOpen && !m.isOpen)
+                backgroundSituationChanged(m, false);
+        foreach (var m in openMasterFallback)
+            if (!m.isOpen)
+                backgroundSituationChanged(m, false);
+        mastersToOpen.Clear();
+        openMasterFallback.Clear();
+        fallbackMaster = closeMasterFallback.Count > 0;
     }
 
     /// <summary>Replaces one master by another at its place in the order.</summary>

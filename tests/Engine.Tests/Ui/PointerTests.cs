@@ -137,6 +137,79 @@ public sealed class PointerTests
         Assert.Equal(2, clicks.Count);
     }
 
+    /// <summary>A press the desktop saw come and go between two readings (a touchpad tap, a fast
+    /// click on a slow frame) reaches the game as a press in one frame and a release in the next,
+    /// so the control under it gets its click; a second one close behind it is not swallowed.</summary>
+    [Fact]
+    public void A_press_released_before_the_frame_read_it_is_a_click_over_two_frames()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        UiWorld.Button("Tapped", canvas.transform, Centre, new Vector2(200, 100), clicks);
+        var seen = new List<string>();
+        void Read(bool quickPress)
+        {
+            Input.Input.Feed.Pointer(Centre, true, down: false, quickPress);
+            world.Frame();
+            seen.Add(Input.Input.GetPointerDown() ? "down" : Input.Input.GetPointerUp() ? "up" : Input.Input.GetPointer() ? "held" : "-");
+        }
+
+        Read(false);
+        Read(true);
+        Read(false);
+        Read(false);
+        Assert.Equal(["-", "down", "up", "-"], seen);
+        Assert.Equal(["Tapped"], clicks);
+
+        Read(true);
+        Read(true);
+        Read(false);
+        Read(false);
+        Assert.Equal(["down", "up", "down", "up"], seen.Skip(4));
+        Assert.Equal(3, clicks.Count);
+    }
+
+    /// <summary>Keys go where the pointer may: a group that has stopped taking the pointer (its
+    /// screen on the way out, or covered by another) holds Enter back from the control selected in
+    /// it, and a control that has gone from view loses the selection.</summary>
+    [Fact]
+    public void Enter_reaches_the_selected_button_only_while_its_groups_take_the_pointer()
+    {
+        using var world = new UiWorld();
+        var clicks = new List<string>();
+        var canvas = UiWorld.Canvas();
+        var screen = Scenes.SceneObject.Ui("Screen", canvas.transform);
+        screen.uiTransform.anchorMin = Vector2.Zero;
+        screen.uiTransform.anchorMax = Vector2.One;
+        screen.uiTransform.sizeDelta = Vector2.Zero;
+        var group = screen.AddComponent<CanvasGroup>();
+        var ok = UiWorld.Button("OK", screen.transform, Centre, new Vector2(200, 100), clicks);
+        void Enter()
+        {
+            Input.Input.Feed.Keys([Input.Key.Enter]);
+            world.Frame();
+            Input.Input.Feed.Keys([]);
+            world.Frame();
+        }
+
+        world.Click(Centre);
+        group.blocksRaycasts = false;
+        Enter();
+        Assert.Equal(["OK"], clicks);
+
+        group.blocksRaycasts = true;
+        Enter();
+        Assert.Equal(["OK", "OK"], clicks);
+
+        screen.SetActive(false);
+        world.Frame();
+        Assert.Null(EventSystem.current.currentSelectedGameObject);
+        screen.SetActive(true);
+        Enter();
+        Assert.Equal(2, clicks.Count);
+    }
+
     [Fact]
     public void A_missing_sprite_is_null_and_reported_once()
     {

@@ -214,4 +214,44 @@ public class ElementLifeTests
         // (−400 + 40 / 2) / (500 − 100) + 1
         Assert.Equal(0.05f, scroll.verticalNormalizedPosition, 3);
     }
+
+    /// <summary>The button that asked its screen to close stays selected; Enter while the screen
+    /// slides away must not press it a second time.</summary>
+    [Fact]
+    public void A_screen_on_its_way_out_takes_no_Enter_and_leaves_nothing_selected()
+    {
+        Button? back = null;
+        var presses = 0;
+        using var ui = UiStage.Start(s =>
+        {
+            var screen = s.Screen(screenNames.options);
+            back = SceneObject.Ui("Back", screen.transform).AddComponent<Button>();
+            back.onClick.AddListener(() => presses++);
+        });
+        UiSystems.Install();
+        ui.Manager.openScreen(screenNames.options);
+        ui.Seconds(0.52f);
+        back!.Select();
+        void Enter()
+        {
+            Engine.Input.Input.Feed.Keys([Engine.Input.Key.Enter]);
+            ui.Frame();
+            Engine.Input.Input.Feed.Keys([]);
+            ui.Frame();
+        }
+
+        Enter();
+        Assert.Equal(1, presses);
+        ui.Manager.closeScreen(screenNames.options);
+        ui.Frame();
+        Enter();
+        Assert.Equal(1, presses);
+
+        ui.Seconds(0.52f);
+        Assert.Null(EventSystem.current.currentSelectedGameObject);
+        ui.Manager.openScreen(screenNames.options);
+        ui.Seconds(0.52f);
+        Enter();
+        Assert.Equal(1, presses);
+    }
 }

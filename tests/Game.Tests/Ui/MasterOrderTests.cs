@@ -213,6 +213,50 @@ public class MasterOrderTests
         Assert.True(m.openMasterElement(dialog));
     }
 
+    [Fact]
+    public void Opens_still_pending_at_a_close_all_are_withdrawn_and_an_open_asked_after_it_goes_ahead()
+    {
+        using var ui = UiStage.Start(s =>
+        {
+            s.Screen(screenNames.shaper);
+            s.Screen(screenNames.breeder);
+            s.Screen(screenNames.foehn);
+        });
+        var m = ui.Manager;
+        var breeder = m.getScreen(screenNames.breeder)!;
+        var foehn = m.getScreen(screenNames.foehn)!;
+        m.openScreen(screenNames.shaper);
+        m.openScreen(screenNames.foehn);
+        ui.Seconds(0.52f);
+        // The foehn is still closing, so its open waits to be retried; the breeder's is queued.
+        m.closeScreen(screenNames.foehn);
+        ui.Frame();
+        m.openScreen(screenNames.foehn);
+        m.openScreen(screenNames.breeder);
+        m.closeAll();
+        ui.Seconds(1);
+
+        Assert.Empty(m.masterOrder);
+        Assert.Empty(m.mastersToOpen);
+        Assert.Empty(m.openMasterFallback);
+        foreach (var screen in new[] { breeder, foehn })
+        {
+            Assert.False(screen.gameObject.activeSelf);
+            Assert.False(screen.setOpen);
+            Assert.DoesNotContain(screen, m.backgroundsOrder);
+        }
+
+        m.openScreen(screenNames.foehn);
+        ui.Seconds(0.52f);
+        m.closeAll();
+        m.openScreen(screenNames.breeder);
+        ui.Seconds(1.1f);
+        Assert.False(foehn.gameObject.activeSelf);
+        Assert.True(breeder.isOpen);
+        Assert.Equal([breeder], m.masterOrder);
+        Assert.True(breeder.intCanvasGroup!.blocksRaycasts);
+    }
+
     /// <summary>Two wishes in quick succession while the screen still animates: the second holds,
     /// whichever of them had to wait.</summary>
     [Theory]
