@@ -23,7 +23,8 @@ public static partial class Dialogs
         // Short enough to end above the station window's tab, so that it seldom has to rise.
         [hintTypes.upper2D] = new(new(1, 0.5f), new(-390, 160), new(680, 340), new(480, 0)),
         [hintTypes.btcheck] = new(new(0, 0.5f), new(390, 120), new(680, 420), new(-480, 0)),
-        [hintTypes.bottom2D] = new(new(0.5f, 0), new(0, 150), new(1600, 210), new(0, -300)),
+        // Above the row of buttons along the bottom, which stay whole and readable below it.
+        [hintTypes.bottom2D] = new(new(0.5f, 0), new(0, 240), new(1600, 180), new(0, -400)),
         [hintTypes.intro] = new(new(0.5f, 0), new(0, 200), new(1820, 300), new(0, -360)),
     };
 
