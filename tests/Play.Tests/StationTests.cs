@@ -81,8 +81,11 @@ public sealed class StationTests
         Assert.Equal(1, game.Seen("1008 lux"));
         // Two segments of line and fill, and the dots at their ends, are on the screen's graph.
         var graph = Measure.histogram.rt!;
-        Assert.Equal(graph.points.Count, graph.image!.mesh!.vertexCount);
         Assert.True(graph.triangleCount >= 8);
+        // The screen shows them cut to the graph's rectangle: the first dot stands on its left edge.
+        var shown = graph.image!.mesh!;
+        Assert.True(shown.vertexCount >= 3 * 8);
+        Assert.All(shown.vertices, v => Assert.InRange(v.X + graph.image.uiTransform.pivot.X, -1e-4f, 1 + 1e-4f));
 
         game.Click("Save");
         var file = Assert.Single(SavedFiles(game));

@@ -15,6 +15,8 @@ public static partial class Stops
     static Stop[] LaboratoryTwo =>
     [
         new("lab-breeder", robot => InTheBreeder(robot).Seconds(1.5f), WriteLabSave),
+        // The breeder screen's first words, beside the station window.
+        new("lab-breeder-words", robot => AtTheBreederScreen(robot).Until(() => robot.Visible(Words("hint_breeder_screen_1")).Count > 0, 10).Seconds(1.5f), WriteLabSave),
         new("lab-runner", robot => Running(robot).Seconds(2.6f), WriteLabSave),
         // A node run into: its spark flies on its ribbon into the centre display.
         new("lab-runner-catch", robot =>
@@ -36,7 +38,11 @@ public static partial class Stops
 
     /// <summary>After a shape phase that measured light and temperature the egg rides into the
     /// breeder room; the guide's words are read and the breeder screen waits for values.</summary>
-    static Robot.Robot InTheBreeder(Robot.Robot robot)
+    static Robot.Robot InTheBreeder(Robot.Robot robot) =>
+        AtTheBreederScreen(robot).Click(Words("hint_breeder_screen_1")).Click(Words("hint_breeder_screen_2"));
+
+    /// <summary>The egg in the breeder room, the breeder screen open and its words about to be read.</summary>
+    static Robot.Robot AtTheBreederScreen(Robot.Robot robot)
     {
         AtTheProfiles(robot).Click(Words("scr_profiles_txt_slot") + " 1").Seconds(1);
         var ui = manager.instance!;
@@ -53,8 +59,7 @@ public static partial class Stops
         lab.resetSomeThings();
         lab.restart(lab.gotoBreederRoomDirector);
         robot.Click(Words("hint_breeder_1"), timeoutSeconds: 20).Click(Words("hint_breeder_2"));
-        robot.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
-        return robot.Click(Words("hint_breeder_screen_1")).Click(Words("hint_breeder_screen_2"));
+        return robot.Until(() => scr_breeder.instance is { isOpen: true }, 10, "the breeder screen");
     }
 
     /// <summary>An okay light value: the runner is explained and set going with a click.</summary>

@@ -58,6 +58,16 @@ public static partial class Stops
         return robot.Until(() => Game.screens.scr_instructions.instance is { setOpen: false }, 5, "the instructions to close");
     }
 
+    /// <summary>Thirty values of one row sent to the measuring screen, a second to settle. The
+    /// station window takes whole numbers but for acceleration.</summary>
+    static Robot.Robot Graphed(Robot.Robot robot, int row, Func<int, float> value)
+    {
+        Instructed(robot);
+        for (var i = 0; i < 30; i++)
+            Send(robot, row, value(i).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture));
+        return robot.Seconds(1);
+    }
+
     /// <summary>Types a value into a row of the station window and sends it with "Go".</summary>
     static Robot.Robot Send(Robot.Robot robot, int row, string value)
     {
@@ -119,6 +129,10 @@ public static partial class Stops
                 Send(robot, 0, (9000 + 7000 * MathF.Sin(i * 0.45f) + 150 * i).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
             robot.Seconds(1);
         }),
+        // The graph of each other sensor: temperature dips below zero, the others stay above it.
+        new("measure-graph-temperature", robot => Graphed(robot, 1, i => MathF.Round(8 + 14 * MathF.Sin(i * 0.45f)))),
+        new("measure-graph-loudness", robot => Graphed(robot, 2, i => MathF.Round(55 + 25 * MathF.Sin(i * 0.7f) + (i % 3) * 4))),
+        new("measure-graph-acceleration", robot => Graphed(robot, 3, i => 1 + 0.8f * MathF.Sin(i * 0.9f))),
         new("register", robot => AtTheTitle(robot).Click(Words("btn_options")).Click(Words("scr_options_btn_manual"))
             .Click(Words("general_txt_acceleration"))),
     ];

@@ -29,7 +29,8 @@ public static class MeasureScreen
                 Sliced("Headline bar", "panels/panel_cream").Sized(1000, 120).Top(30).Shifted(-220, 0).Add(
                     Icon("panels/hexagon", 100).Centred(new Vector2(-420, 0)).With(n => n.name = "Swatch"),
                     Icon("icons/sensor_light", 72).Centred(new Vector2(-420, 0)).With(n => n.name = "Logo"),
-                    Title().Centred(new Vector2(60, 0))),
+                    Title().Centred(new Vector2(-10, 0)),
+                    UnitBadge()),
                 IconButton("icons/icon_help", () => screen?.editorClickHelp()).TopRight(40),
                 Graph().Centred(new Vector2(-220, 10)),
                 ValueList().TopRight(150).Shifted(-20, 0),
@@ -45,7 +46,7 @@ public static class MeasureScreen
     }
 
     static Node Title() =>
-        new Node("Sensor name").Sized(760, 90).With<smallCapitalsText>(t =>
+        new Node("Sensor name").Sized(660, 90).With<smallCapitalsText>(t =>
         {
             t.font = Fonts.ExtraBold;
             t.fontSize = 60;
@@ -55,19 +56,58 @@ public static class MeasureScreen
             t.text = Game.core.localization.getLocalizedString("scr_measure_txt_title");
         });
 
-    static Node Graph() =>
-        Sliced("Graph panel", "panels/panel").Sized(GraphSize.X, GraphSize.Y).Add(
-            new Node("Graph").Sized(GraphSize.X - 200, GraphSize.Y - 60).Centred(new Vector2(70, 0)).With<meshImage>(g => g.raycastTarget = false).With<histogramGraph>(),
-            Axis("Max", 0.5f), Axis("Middle", 0), Axis("Min", -0.5f),
-            new Node("Middle line").Sized(GraphSize.X - 200, 3).Centred(new Vector2(70, 0)).With<Image>(i =>
-            {
-                i.color = Palette.Cream with { a = 0.25f };
-                i.raycastTarget = false;
-            }),
-            Words("Unit", 32).Sized(160, 50).Centred(new Vector2(GraphSize.X / 2 - 110, GraphSize.Y / 2 - 40)));
+    /// <summary>The plotting area inside the graph panel; the axis labels stand to its left.</summary>
+    static readonly Vector2 PlotSize = new(GraphSize.X - 220, GraphSize.Y - 60);
+    static readonly Vector2 PlotCentre = new(80, 0);
 
-    static Node Axis(string name, float at) =>
-        Words(name, 30).Sized(170, 50).Centred(new Vector2(-GraphSize.X / 2 + 100, at * (GraphSize.Y - 60)));
+    /// <summary>The graph as an instrument: a faint grid with a line every five values, the lower
+    /// half a shade darker as the side below zero, the zero line bright across the middle with its
+    /// ticks, and the range written against the left edge. The plot is drawn over the grid and
+    /// under the zero line, so its fill meets the line cleanly.</summary>
+    static Node Graph()
+    {
+        var left = PlotCentre.X - PlotSize.X / 2;
+        List<Node> parts =
+        [
+            Stroke("Above zero", new Vector2(PlotCentre.X, PlotSize.Y / 4), new Vector2(PlotSize.X, PlotSize.Y / 2), Palette.Cream with { a = 0.035f }),
+            Stroke("Below zero", new Vector2(PlotCentre.X, -PlotSize.Y / 4), new Vector2(PlotSize.X, PlotSize.Y / 2), Palette.Night with { a = 0.5f }),
+        ];
+        foreach (var at in (float[])[-0.5f, -0.25f, 0.25f, 0.5f])
+            parts.Add(Stroke("Grid row", new Vector2(PlotCentre.X, at * PlotSize.Y), new Vector2(PlotSize.X, 2), Palette.Cream with { a = 0.1f }));
+        for (var k = 0; k <= GraphColumns; k += GridEvery)
+        {
+            var x = left + PlotSize.X * k / GraphColumns;
+            parts.Add(Stroke("Grid column", new Vector2(x, 0), new Vector2(2, PlotSize.Y), Palette.Cream with { a = 0.07f }));
+            parts.Add(Stroke("Tick", new Vector2(x, 0), new Vector2(3, 18), Palette.Cream with { a = 0.6f }));
+        }
+        parts.Add(new Node("Graph").Sized(PlotSize.X, PlotSize.Y).Centred(PlotCentre).With<meshImage>(g => g.raycastTarget = false).With<histogramGraph>());
+        parts.Add(Stroke("Middle line", PlotCentre, new Vector2(PlotSize.X, 3), Palette.Cream with { a = 0.6f }));
+        parts.Add(Axis("Max", 0.5f, left));
+        parts.Add(Axis("Middle", 0, left));
+        parts.Add(Axis("Min", -0.5f, left));
+        return Sliced("Graph panel", "panels/panel").Sized(GraphSize.X, GraphSize.Y).Add([.. parts]);
+    }
+
+    /// <summary>Values across the plot, as the histogram shows them, and the grid's step in values.</summary>
+    const int GraphColumns = 25;
+    const int GridEvery = 5;
+
+    static Node Stroke(string name, Vector2 at, Vector2 size, Color colour) =>
+        new Node(name).Sized(size.X, size.Y).Centred(at).With<Image>(i =>
+        {
+            i.color = colour;
+            i.raycastTarget = false;
+        });
+
+    /// <summary>A range label, right-aligned against the plot's left edge at its height.</summary>
+    static Node Axis(string name, float at, float plotLeft) =>
+        Words(name, 28).Sized(170, 50).Centred(new Vector2(plotLeft - 14 - 85, at * PlotSize.Y))
+            .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleRight);
+
+    /// <summary>The sensor's unit, on a dark pill at the headline's right end.</summary>
+    static Node UnitBadge() =>
+        Sliced("Unit badge", "panels/slider_track").Sized(150, 64).Centred(new Vector2(410, 0)).Add(
+            Words("Unit", 34).Filling());
 
     static Node Words(string name, float size) =>
         new Node(name).With<Text>(t =>
@@ -115,7 +155,7 @@ public static class MeasureScreen
         h.textDisplay = Part<Text>("Value list/Viewport/Content/Line");
         s.histogram = h;
         s.txtSensorName = Part<smallCapitalsText>("Headline bar/Sensor name");
-        s.txtUnit = Part<Text>("Graph panel/Unit");
+        s.txtUnit = Part<Text>("Headline bar/Unit badge/Unit");
         s.imgSensorLogo = Part<Image>("Headline bar/Logo");
         s.imgSensorColor = Part<Image>("Headline bar/Swatch");
         s.headlineBg = Part<Image>("Headline bar");

@@ -181,6 +181,9 @@ public static class ShaperScreen
                 d.imgWimpelOpen = o.transform.Find("Flag")!.gameObject.GetComponent<Image>();
                 d.txtTitleOpen = o.transform.Find("Flag/Title")!.gameObject.GetComponent<Text>();
                 d.txtValueOpen = o.transform.Find("Flag/Value")!.gameObject.GetComponent<Text>();
+                var alone = o.AddComponent<TitleAlone>();
+                alone.title = d.txtTitleOpen;
+                alone.value = d.txtValueOpen;
                 d.anim = Animator.Add(o, new AnimatorController("pennant").Trigger("change").Trigger("onClose").Int("state")
                     .State("shown", new Clip("pennant shown", 0.3f).Keys("", Bindings.Scale, (0f, new Vector3(0.85f)), (0.2f, new Vector3(1.06f)), (0.3f, Vector3.One)))
                     .State("closing", new Clip("pennant closing", 0.2f).Keys("", Bindings.Scale, (0f, Vector3.One), (0.2f, new Vector3(0.9f))))
@@ -220,5 +223,30 @@ public sealed class DoorLook : Component
             return;
         shownOpen = open;
         image.color = image.color with { a = open ? 0.2f : 1 };
+    }
+}
+
+/// <summary>
+/// A pennant without a value, such as the slot of a sensor not yet measured, shows its title in the
+/// middle of its flag rather than in the upper half.
+/// </summary>
+public sealed class TitleAlone : Component
+{
+    const float Raised = 20;
+
+    public Text? title;
+    public Text? value;
+    bool centred;
+
+    protected override void LateUpdate()
+    {
+        if (title == null || value == null)
+            return;
+        var alone = value.text.Length == 0;
+        if (alone == centred)
+            return;
+        centred = alone;
+        var at = title.uiTransform.anchoredPosition;
+        title.uiTransform.anchoredPosition = at with { Y = alone ? 0 : Raised };
     }
 }

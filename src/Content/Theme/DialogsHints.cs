@@ -19,12 +19,24 @@ public static partial class Dialogs
     static readonly Dictionary<hintTypes, Placement> Placements = new()
     {
         [hintTypes.bottom3D] = new(new(0.5f, 0), new(0, 170), new(1240, 250), new(0, -320)),
-        [hintTypes.upper3D] = new(new(0.5f, 1), new(0, -170), new(1240, 250), new(0, 320)),
-        [hintTypes.upper2D] = new(new(1, 0.5f), new(-390, 120), new(680, 420), new(480, 0)),
+        // Over the top bar, between its buttons, with Pip's head a little clear of the screen's edge.
+        [hintTypes.upper3D] = new(new(0.5f, 1), new(0, -182), new(1240, 250), new(0, 340)),
+        // Short enough to end above the station window's tab, so that it seldom has to rise.
+        [hintTypes.upper2D] = new(new(1, 0.5f), new(-390, 160), new(680, 340), new(480, 0)),
         [hintTypes.btcheck] = new(new(0, 0.5f), new(390, 120), new(680, 420), new(-480, 0)),
-        [hintTypes.bottom2D] = new(new(0.5f, 0), new(0, 150), new(1600, 210), new(0, -300)),
+        // Above the row of buttons along the bottom, which stay whole and readable below it.
+        [hintTypes.bottom2D] = new(new(0.5f, 0), new(0, 240), new(1600, 180), new(0, -400)),
         [hintTypes.intro] = new(new(0.5f, 0), new(0, 200), new(1820, 300), new(0, -360)),
     };
+
+    /// <summary>The top bar's height, which no bubble covers.</summary>
+    public const float TopBarHeight = 140;
+
+    /// <summary>How far Pip's head stands out above its bubble's upper edge.</summary>
+    public const float HeadAbove = HeadSize / 2 - HeadDrop;
+
+    const float HeadSize = 132;
+    const float HeadDrop = 20;
 
     /// <summary>All six bubbles, on the given canvas.</summary>
     public static uiHint[] Hints(Transform canvas) => [.. Placements.Keys.Select(t => Hint(canvas, t))];
@@ -83,7 +95,7 @@ public static partial class Dialogs
     /// its eyes blink and its mouth moves with the voice.</summary>
     static GuideFace Face(Transform bubble)
     {
-        var head = Ui.Placed("Pip", bubble, new Vector2(0, 1), new Vector2(70, -20), new Vector2(132, 132));
+        var head = Ui.Placed("Pip", bubble, new Vector2(0, 1), new Vector2(70, -HeadDrop), new Vector2(HeadSize, HeadSize));
         Ui.Picture(head, "ui/panels/hexagon").color = Palette.Confirm;
         var screen = Ui.Placed("Screen", head.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(92, 66));
         Sliced(screen, "panels/slider_track");
@@ -164,8 +176,6 @@ public sealed class ClearOfTheStation : Component
     /// <summary>The window's title tab stands this far above its panel.</summary>
     const float TabHeight = 40;
 
-    /// <summary>The top bar's height: a bubble rises no higher than its lower edge.</summary>
-    const float TopBarHeight = 140;
 
     /// <summary>The bubble may rise to clear the window; else it only moves sideways.</summary>
     public bool mayRise;
@@ -204,7 +214,8 @@ public sealed class ClearOfTheStation : Component
             if (right > frameLeft && bottom > frameTop && top < frameBottom)
             {
                 var rise = bottom - frameTop;
-                var room = top - TopBarHeight * scale;
+                // Pip's head stands out above the bubble: it too stays under the top bar.
+                var room = top - (Dialogs.TopBarHeight + Dialogs.HeadAbove) * scale;
                 wanted = mayRise && rise <= room
                     ? new Vector2(0, rise / scale)
                     : new Vector2(-MathF.Min(right - frameLeft, MathF.Max(0, left - gap)) / scale, 0);

@@ -153,6 +153,12 @@ public static partial class Dialogs
         var strip = Ui.Placed("Path strip", panel.transform, Centre, new Vector2(0, -50), new Vector2(size.X - 120, 110));
         Sliced(strip, "panels/input_field").color = new Color(1, 1, 1, 0.9f);
         dialog.txtPath = Label("Path", strip.transform, Vector2.Zero, new Vector2(size.X - 170, 90), 32, Fonts.Bold, color: Palette.Night);
+        // A long path breaks after a folder's separator, never inside a name, and shrinks a little
+        // when two lines are not enough.
+        dialog.txtPath.breakAfter = "/\\";
+        dialog.txtPath.resizeTextForBestFit = true;
+        dialog.txtPath.resizeTextMinSize = 20;
+        dialog.txtPath.resizeTextMaxSize = 32;
         dialog.buttons = Buttons(panel.transform, -size.Y / 2 + 95, size.X - 80, B.okay);
         return dialog;
     }

@@ -95,7 +95,8 @@ public partial class Text
         return f == null ? 0 : f.GetGlyph(rc.c).advance * rc.size * scale;
     }
 
-    /// <summary>Breaks the characters into lines no wider than the width, at spaces where it can.</summary>
+    /// <summary>Breaks the characters into lines no wider than the width, at spaces where it can,
+    /// else after one of <see cref="breakAfter"/>, else inside a word.</summary>
     void Measure(float width, float scale)
     {
         lines.Clear();
@@ -105,22 +106,33 @@ public partial class Text
         while (start <= chars.Count)
         {
             var x = 0f;
-            var lastSpace = -1;
+            // Where the line may end and the next begin: a space is left out, a break character kept.
+            var breakEnd = -1;
+            var breakNext = -1;
             var end = start;
+            var next = -1;
             var size = 0f;
             while (end < chars.Count && chars[end].c != '\n')
             {
                 var a = Advance(chars[end], scale);
                 if (x + a > width && end > start && chars[end].c != ' ')
                 {
-                    if (lastSpace >= start)
-                        end = lastSpace;
+                    if (breakEnd >= start)
+                    {
+                        end = breakEnd;
+                        next = breakNext;
+                    }
                     else
+                    {
                         brokeWord = true;
+                        next = end;
+                    }
                     break;
                 }
                 if (chars[end].c == ' ')
-                    lastSpace = end;
+                    (breakEnd, breakNext) = (end, end + 1);
+                else if (breakAfterValue.Length > 0 && breakAfterValue.Contains(chars[end].c))
+                    (breakEnd, breakNext) = (end + 1, end + 1);
                 x += a;
                 size = MathF.Max(size, chars[end].size * scale);
                 end++;
@@ -135,9 +147,9 @@ public partial class Text
             while (trimmed > start && chars[trimmed - 1].c == ' ')
                 lineWidth -= Advance(chars[--trimmed], scale);
             lines.Add(new Line { start = start, end = end, width = lineWidth, size = size });
-            if (end >= chars.Count)
+            if (next < 0 && end >= chars.Count)
                 break;
-            start = end + 1;
+            start = next >= 0 ? next : end + 1;
         }
         measuredWidth = 0;
         measuredHeight = 0;
@@ -203,7 +215,11 @@ public partial class Text
                         new Vector2(g.u0, g.v0), new Vector2(g.u1, g.v1), rc.hasColor ? (rc.color & 0x00FFFFFF) | (baseColor & 0xFF000000) : baseColor);
                 x += g.advance * size;
             }
-            caret.Add(new Vector3(x, y, line.size));
+            // The character the line stopped at, a space or a line break, is left out of both
+            // lines and keeps the caret at this line's end; a line broken after a character or
+            // inside a word hands on straight to the next line.
+            if (li + 1 >= lines.Count || lines[li + 1].start > line.end)
+                caret.Add(new Vector3(x, y, line.size));
         }
         if (caret.Count == 0)
             caret.Add(EmptyCaret(r));

@@ -37,6 +37,7 @@ public partial class Text : Graphic, ITextDisplay, ILayoutSource
     TextAnchor alignmentValue = TextAnchor.UpperLeft;
     HorizontalWrap horizontalValue = HorizontalWrap.Wrap;
     bool bestFit, rich = true;
+    string breakAfterValue = "";
 
     /// <summary>Virtual so that a text can show what it is given in a form of its own.</summary>
     public virtual string text
@@ -90,6 +91,14 @@ public partial class Text : Graphic, ITextDisplay, ILayoutSource
     {
         get => horizontalValue;
         set { if (horizontalValue != value) { horizontalValue = value; SetDirty(); } }
+    }
+
+    /// <summary>Characters after which a line may break as it may at a space, the character staying
+    /// at the end of its line: the separators of a file path, say. None by default.</summary>
+    public string breakAfter
+    {
+        get => breakAfterValue;
+        set { value ??= ""; if (breakAfterValue != value) { breakAfterValue = value; SetDirty(); } }
     }
 
     /// <summary>Shrinks or grows the text to the largest size between the two limits that fits.</summary>

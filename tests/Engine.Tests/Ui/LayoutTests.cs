@@ -107,6 +107,45 @@ public sealed class LayoutTests
         Assert.True(text.preferredHeight > 60);
     }
 
+    /// <summary>The indices where a new line begins, read from the carets: a new baseline starts a line.</summary>
+    static List<int> LineStarts(Text text)
+    {
+        var starts = new List<int>();
+        for (var i = 1; i < text.text.Length; i++)
+        {
+            var (before, at) = (text.CaretPosition(i - 1), text.CaretPosition(i));
+            if (at.Y != before.Y)
+                starts.Add(i);
+            else
+                Assert.True(at.X > before.X, $"character {i} of \"{text.text}\" is left out of its line");
+        }
+        return starts;
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("/", false)]
+    public void A_path_breaks_after_its_separators_and_a_word_too_long_loses_no_character(string breakAfter, bool breaksInNames)
+    {
+        using var world = new UiWorld();
+        var canvas = UiWorld.Canvas();
+        var text = UiWorld.Box<Text>("Path", canvas.transform, new Vector2(500, 500), new Vector2(2000, 400));
+        text.fontSize = 32;
+        text.breakAfter = breakAfter;
+        // Just wide enough for the file's name.
+        text.text = "wz_temperature_04-05-26_14-06-20.csv";
+        text.uiTransform.sizeDelta = new Vector2(text.preferredWidth + 4, 400);
+        text.text = "/home/somebody/.local/share/Wuzzletop/measure/" + text.text;
+        world.Frame();
+
+        var starts = LineStarts(text);
+        Assert.Equal(text.lineCount - 1, starts.Count);
+        Assert.Equal(breaksInNames, starts.Exists(i => text.text[i - 1] != '/'));
+        Assert.True(starts.Count >= 1);
+        // Every character is drawn, on one line or the next.
+        Assert.Equal(4 * text.text.Length, Assert.Single(UiFrame.Lists).vertices.Count);
+    }
+
     [Fact]
     public void Graphics_of_one_texture_share_a_batch_and_a_settled_frame_allocates_nothing()
     {

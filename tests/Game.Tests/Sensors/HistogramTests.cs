@@ -109,6 +109,26 @@ public sealed class HistogramTests : IDisposable
     }
 
     [Fact]
+    public void What_is_drawn_past_the_surface_edge_is_cut_off()
+    {
+        Graph.clear();
+        // Half past the left edge, wholly below the surface, and within it.
+        Graph.triangle(new Vector2(-0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), Color.white);
+        Graph.triangle(new Vector2(0.2f, -0.4f), new Vector2(0.4f, -0.1f), new Vector2(0.6f, -0.3f), Color.white);
+        Graph.triangle(new Vector2(0.6f, 0.2f), new Vector2(0.9f, 0.2f), new Vector2(0.9f, 0.8f), Color.white);
+        world.Frame();
+
+        var pivot = Graph.image!.uiTransform.pivot;
+        var shown = Graph.image.mesh!.vertices.Select(v => new Vector2(v.X, v.Y) + pivot).ToList();
+        Assert.All(shown, p => Assert.InRange(p.X, 0, 1));
+        Assert.All(shown, p => Assert.InRange(p.Y, 0, 1));
+        Assert.Contains(new Vector2(0, 0), shown);
+        Assert.Contains(new Vector2(0, 0.5f), shown);
+        // The cut triangle leaves a four-cornered piece in two triangles, the one inside stays whole.
+        Assert.Equal(9, shown.Count);
+    }
+
+    [Fact]
     public void With_twenty_five_values_or_fewer_scrolling_does_not_redraw()
     {
         Add(25);
