@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wuzzletop.Content.Models;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Platform;
@@ -104,11 +105,11 @@ public static class GroundTextures
     static float Pattern(int temperature, int x, int y, float n) => temperature switch
     {
         // Soft drifts; wind-combed frost; grass blades; dry tufts; dune ripples.
-        0 => Smooth(0.55f, 0.8f, n),
-        1 => Smooth(0.4f, 0.9f, 0.5f + 0.5f * MathF.Sin((x + y * 0.4f) * 0.6f + n * 4)),
-        2 => Smooth(0.35f, 0.75f, n) * (0.6f + 0.4f * MathF.Sin(x * 1.7f + n * 9)),
-        3 => Smooth(0.6f, 0.85f, n),
-        _ => Smooth(0.2f, 0.9f, 0.5f + 0.5f * MathF.Sin(y * MathF.Tau / 8 + MathF.Sin(x * MathF.Tau / Size) * 2 + n * 2)),
+        0 => ModelKit.Smooth(0.55f, 0.8f, n),
+        1 => ModelKit.Smooth(0.4f, 0.9f, 0.5f + 0.5f * MathF.Sin((x + y * 0.4f) * 0.6f + n * 4)),
+        2 => ModelKit.Smooth(0.35f, 0.75f, n) * (0.6f + 0.4f * MathF.Sin(x * 1.7f + n * 9)),
+        3 => ModelKit.Smooth(0.6f, 0.85f, n),
+        _ => ModelKit.Smooth(0.2f, 0.9f, 0.5f + 0.5f * MathF.Sin(y * MathF.Tau / 8 + MathF.Sin(x * MathF.Tau / Size) * 2 + n * 2)),
     };
 
     /// <summary>Rock that waits for life: grey plates of slightly different tones parted by dark
@@ -138,10 +139,10 @@ public static class GroundTextures
                 var n = Noise(x, y, 9);
                 var c = Color.Lerp(Palette.Lifeless, light, 0.45f + 0.25f * tones[plate] + 0.45f * (n - 0.5f));
                 // Hollows towards a plate's edge keep a faint violet: the colour waiting to return.
-                c = Color.Lerp(c, memory, 0.3f * Smooth(0.5f, 0.15f, near / (near + second)));
+                c = Color.Lerp(c, memory, 0.3f * ModelKit.Smooth(0.5f, 0.15f, near / (near + second)));
                 // Some cracks run out: their depth follows a second noise.
-                var depth = Smooth(0.3f, 0.65f, Noise(x, y, 45));
-                c = Color.Lerp(c, crack, depth * Smooth(1.6f, 0.3f, second - near));
+                var depth = ModelKit.Smooth(0.3f, 0.65f, Noise(x, y, 45));
+                c = Color.Lerp(c, crack, depth * ModelKit.Smooth(1.6f, 0.3f, second - near));
                 Put(texture, x, y, c);
             }
         for (var i = 0; i < 60; i++)
@@ -207,12 +208,6 @@ public static class GroundTextures
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
-    static float Smooth(float from, float to, float v)
-    {
-        var t = Math.Clamp((v - from) / (to - from), 0, 1);
-        return t * t * (3 - 2 * t);
-    }
 
     static void Put(Texture2D texture, int x, int y, Color c)
     {

@@ -12,15 +12,9 @@ public static partial class PlayIsland
     /// <summary>Height of the top: flat but for the stream's bed along x = 0.</summary>
     public static float GroundAt(float x, float z)
     {
-        var bed = 1 - Smooth(0.18f, 0.62f, MathF.Abs(x));
+        var bed = 1 - ModelKit.Smooth(0.18f, 0.62f, MathF.Abs(x));
         var r = MathF.Sqrt(x * x + z * z) / Radius;
         return -0.2f * bed + 0.04f * MathF.Sin(x * 2.3f) * MathF.Cos(z * 1.9f) * (1 - bed) - 0.06f * MathF.Max(0, r - 0.85f) / 0.15f;
-    }
-
-    static float Smooth(float from, float to, float v)
-    {
-        var t = Math.Clamp((v - from) / (to - from), 0, 1);
-        return t * t * (3 - 2 * t);
     }
 
     /// <summary>The top of a half: a fan of rings over its half disc, textured in world units.</summary>
