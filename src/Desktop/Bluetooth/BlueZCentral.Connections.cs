@@ -1,5 +1,3 @@
-using Tmds.DBus.Protocol;
-
 namespace Wuzzletop.Desktop.Bluetooth;
 
 public sealed partial class BlueZCentral
