@@ -5,6 +5,7 @@ using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
 
 namespace Wuzzletop.Game.screens;
+
 // The runner: the roll-in, then the run over the node pairs, the sensor jumping at each press.
 public partial class scr_breeder
 {
