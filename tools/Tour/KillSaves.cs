@@ -64,6 +64,9 @@ public static class KillSaves
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Started as `dotnet Tour.dll`, the process is the host: the child needs the tour's own file.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(KillSaves).Assembly.Location);
         start.ArgumentList.Add("--save-churn");
         start.ArgumentList.Add(folder);
         start.Environment[FloorVariable] = floor.ToString(System.Globalization.CultureInfo.InvariantCulture);
