@@ -91,7 +91,6 @@ public sealed partial class IslandLook
         }
     }
 
-
     /// <summary>The leaves' tint: icy teal in the cold, fresh green, then olive and a warm gold in the heat.</summary>
     static Color Leaves(float temperature) => temperature < 0.5f
         ? Color.Lerp(Color.Hex("#6FD8C8"), Color.Hex("#5CD66E"), temperature / 0.5f)

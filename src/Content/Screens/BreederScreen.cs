@@ -114,5 +114,4 @@ public static partial class BreederScreen
                 new Node("Roll").Filling().Add(
                     Icon("panels/hexagon", RunnerRadius * 2 + 20).Centred(),
                     Icon("icons/sensor_light", RunnerRadius * 1.5f).Centred().With(n => n.name = "Sensor Icon"))));
-
 }
