@@ -1,5 +1,6 @@
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;
+using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.lab;
 
@@ -20,12 +21,18 @@ public partial class cutsceneLabor
             _then();
             return;
         }
+        StopTalkingOn(m, _chain);
+        if (!m.startHintChain(_chain, _then) && m.hintChain.ElementAtOrDefault(_chain) == null)
+            _then();
+    }
+
+    /// <summary>Each hint of the chain and of its alternatives stops the guide's talking when dismissed.</summary>
+    void StopTalkingOn(manager m, int _chain)
+    {
         var seen = new HashSet<int>();
         for (var c = _chain; c >= 0 && c < m.hintChain.Count && m.hintChain[c] is { } chain && seen.Add(c); c = chain.alternativeChain)
             foreach (var hint in chain.hints)
                 hint.callbackClose = stopGuideTalking;
-        if (!m.startHintChain(_chain, _then) && m.hintChain.ElementAtOrDefault(_chain) == null)
-            _then();
     }
 
     void stopGuideTalking(uiHint _hint) => dreidrei?.talk(false);
