@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wuzzletop.Content.Models;
 
 namespace Wuzzletop.Content.Creatures;
 
@@ -89,8 +90,8 @@ public sealed partial class CreatureDesign
             }
             d.eyeLeft = Eye(-1);
             d.eyeRight = Eye(1);
-            d.lidDroop = Lerp(0.05f, 0.45f, Smooth(0.3f, 1f, bright));
-            var shade = Smooth(0.35f, 1f, bright);
+            d.lidDroop = Lerp(0.05f, 0.45f, ModelKit.Smooth(0.3f, 1f, bright));
+            var shade = ModelKit.Smooth(0.35f, 1f, bright);
             if (shade > 0)
             {
                 var up = new Vector3(0.05f, 1, 0);
@@ -107,7 +108,7 @@ public sealed partial class CreatureDesign
         {
             var loud = t.noise;
             d.headRadius = r;
-            var snout = Smooth(0.45f, 1f, loud);
+            var snout = ModelKit.Smooth(0.45f, 1f, loud);
             var down = Vector3.Normalize(new Vector3(-1, -0.38f, 0));
             var face = head + down * r * 0.92f;
             if (snout > 0.02f)
@@ -126,7 +127,7 @@ public sealed partial class CreatureDesign
                 }
                 face = tip + new Vector3(-flare * 0.8f, -flare * 0.3f, 0);
             }
-            var width = r * Lerp(0.12f, 1.05f, Smooth(0f, 0.75f, loud));
+            var width = r * Lerp(0.12f, 1.05f, ModelKit.Smooth(0f, 0.75f, loud));
             var tall = r * Lerp(0.06f, 0.16f, loud);
             d.mouth = new Attachment(face, down, new Vector3(width, tall, 0), Bone.Head);
         }

@@ -44,8 +44,6 @@ public sealed partial class CreatureDesign
     {
         static float Lerp(float a, float b, float f) => a + (b - a) * f;
 
-        static float Smooth(float a, float b, float x) => Math.Clamp((x - a) / (b - a), 0, 1) is var u ? u * u * (3 - 2 * u) : 0;
-
         float Plump => Lerp(1.16f, 0.84f, t.speed);
         float LegLength => Lerp(0.55f, 1.55f, t.speed);
         float LegRadius => Lerp(1.3f, 0.72f, t.speed);

@@ -106,7 +106,7 @@ public static class EggModel
     static Color Speckles(Vector3 p)
     {
         var near = Nearest(p, SpeckleDots);
-        var dot = Smooth(0.045f, 0.03f, near);
+        var dot = ModelKit.Smooth(0.045f, 0.03f, near);
         return Color.Lerp(Cream, Color.Hex("#FF8A6B"), dot);
     }
 
@@ -114,7 +114,7 @@ public static class EggModel
     {
         var wave = MathF.Sin(angle * 6) * 0.035f;
         var band = MathF.Abs(MathF.Sin((y + wave) * 22));
-        return Color.Lerp(Color.Hex("#BDF5DD"), Color.Hex("#2EC4B6"), Smooth(0.55f, 0.75f, band));
+        return Color.Lerp(Color.Hex("#BDF5DD"), Color.Hex("#2EC4B6"), ModelKit.Smooth(0.55f, 0.75f, band));
     }
 
     static Color Hexagons(float angle, float y)
@@ -124,14 +124,14 @@ public static class EggModel
         var v = (y + 1) * 9;
         var q = new Vector2(u, v);
         var edge = HexEdge(q);
-        return Color.Lerp(Color.Hex("#D9CCFF"), Color.Hex("#7A5BE0"), Smooth(0.38f, 0.46f, edge));
+        return Color.Lerp(Color.Hex("#D9CCFF"), Color.Hex("#7A5BE0"), ModelKit.Smooth(0.38f, 0.46f, edge));
     }
 
     static Color Spots(Vector3 p)
     {
         var near = Nearest(p, SpotDots);
-        var spot = Smooth(0.1f, 0.08f, near);
-        var ring = Smooth(0.125f, 0.105f, near) - spot;
+        var spot = ModelKit.Smooth(0.1f, 0.08f, near);
+        var ring = ModelKit.Smooth(0.125f, 0.105f, near) - spot;
         return Color.Lerp(Color.Lerp(Color.Hex("#FFE48A"), Color.Hex("#FF9F45"), spot), Cream, ring);
     }
 
@@ -144,7 +144,7 @@ public static class EggModel
         var f = t - i;
         var a = bands[((i % 4) + 4) % 4];
         var c = bands[(((i + 1) % 4) + 4) % 4];
-        return Color.Lerp(Color.Lerp(a, c, Smooth(0.7f, 1, f)), Cream, 0.2f);
+        return Color.Lerp(Color.Lerp(a, c, ModelKit.Smooth(0.7f, 1, f)), Cream, 0.2f);
     }
 
     static float HexEdge(Vector2 q)
@@ -159,12 +159,6 @@ public static class EggModel
     }
 
     static Vector2 Mod(Vector2 v, Vector2 m) => new(v.X - m.X * MathF.Floor(v.X / m.X), v.Y - m.Y * MathF.Floor(v.Y / m.Y));
-
-    static float Smooth(float edge0, float edge1, float x)
-    {
-        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0, 1);
-        return t * t * (3 - 2 * t);
-    }
 
     static float Nearest(Vector3 p, Vector3[] dots)
     {

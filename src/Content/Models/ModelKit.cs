@@ -81,6 +81,14 @@ public static class ModelKit
     public static Color Shade(Color c, float amount) =>
         Color.Lerp(c, new Color(c.r * 0.55f, c.g * 0.55f, c.b * 0.75f, c.a), amount);
 
+    /// <summary>0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on, easing in and out
+    /// between: the soft edge every gradient of the look is drawn with.</summary>
+    public static float Smooth(float from, float to, float v)
+    {
+        var t = Math.Clamp((v - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+
     /// <summary>Points round a circle in the x-z plane, closed (the last is the first).</summary>
     public static List<Vector3> Ring(float radius, float y, int points)
     {

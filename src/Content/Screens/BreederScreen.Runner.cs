@@ -1,15 +1,12 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
-using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
-using Wuzzletop.Game.ui;
 using static Wuzzletop.Content.Theme.Ui;
 
 namespace Wuzzletop.Content.Screens;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
@@ -207,25 +206,5 @@ public static class IslandScreen
         public Action? opened;
 
         public void onOpen() => opened?.Invoke();
-    }
-}
-
-/// <summary>The ring colours of a tree: the fruit's colour, light for the fill and deep behind it.</summary>
-public static class FruitRing
-{
-    public static Color Fill(int fruitIndex) => Fruits.FruitColours.Skin[fruitManager.getFruitColor(fruitIndex)];
-
-    public static Color Back(int fruitIndex) => Color.Lerp(Fruits.FruitColours.Deep[fruitManager.getFruitColor(fruitIndex)], Palette.Night, 0.45f);
-}
-
-static class Children
-{
-    /// <summary>A direct child by its whole name, which may hold a slash.</summary>
-    public static Transform Named(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.childCount; i++)
-            if (parent.GetChild(i).gameObject.name == name)
-                return parent.GetChild(i);
-        throw new InvalidOperationException("No child " + name + " under " + parent.gameObject.name);
     }
 }

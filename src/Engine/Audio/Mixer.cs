@@ -10,22 +10,10 @@ namespace Wuzzletop.Engine.Audio;
 /// frame or a scene load never leaves it without sound; the game's changes to its sources reach
 /// the mix under a short lock, at the sample the next block starts with.
 /// </summary>
-public static class Mixer
+public static partial class Mixer
 {
-    /// <summary>Length of the fade that ends a stopped sound: 5 ms.</summary>
-    public const int RampFrames = SoundClip.SampleRate / 200;
-
-    sealed class Tail
-    {
-        public readonly Voice voice = new();
-        public float gain;
-        public int left;
-    }
-
     static readonly Lock gate = new();
     static readonly List<SoundSource> sources = [];
-    static readonly List<Tail> tails = [];
-    static readonly Stack<Tail> spareTails = new();
     static readonly Limiter limiter = new();
     static float[] block = new float[8192];
     static int blockFrames;
@@ -140,84 +128,6 @@ public static class Mixer
     const long ForgetEvery = 2L * SoundClip.SampleRate;
 
     static long nextForget;
-
-    static void MixSource(SoundSource source, int frames)
-    {
-        if (source.state == SoundSource.State.Scheduled)
-        {
-            var offset = source.startFrame - mixedFrames;
-            if (offset >= frames)
-                return;
-            if (!source.voice.loop && !source.voice.clip.IsReady)
-            {
-                source.startFrame = mixedFrames + frames;
-                return;
-            }
-            source.state = SoundSource.State.Playing;
-            MixPlaying(source, (int)Math.Max(0, offset), frames);
-        }
-        else if (source.state == SoundSource.State.Playing)
-            MixPlaying(source, 0, frames);
-    }
-
-    static void MixPlaying(SoundSource source, int from, int frames)
-    {
-        var target = source.volume;
-        var ended = source.voice.AddInto(block, from, frames, source.appliedGain, target);
-        source.appliedGain = target;
-        if (ended >= 0)
-            source.Ended();
-    }
-
-    static void MixTails(int frames)
-    {
-        for (var i = tails.Count - 1; i >= 0; i--)
-        {
-            var tail = tails[i];
-            var n = Math.Min(frames, tail.left);
-            var g0 = tail.gain * tail.left / RampFrames;
-            var g1 = tail.gain * (tail.left - n) / RampFrames;
-            var ended = tail.voice.AddInto(block, 0, n, g0, g1);
-            tail.left -= n;
-            if (tail.left <= 0 || ended >= 0)
-            {
-                tails.RemoveAt(i);
-                spareTails.Push(tail);
-            }
-        }
-    }
-
-    internal static void Add(SoundSource source)
-    {
-        lock (gate)
-        {
-            if (!sources.Contains(source))
-                sources.Add(source);
-        }
-    }
-
-    /// <summary>Lets the sound a source is making now die away over <see cref="RampFrames"/>.</summary>
-    internal static void FadeOut(SoundSource source)
-    {
-        using var held = gate.EnterScope();
-        if (source.appliedGain <= 0 || source.voice.clip == null)
-            return;
-        var tail = spareTails.Count > 0 ? spareTails.Pop() : new Tail();
-        tail.voice.CopyFrom(source.voice);
-        tail.gain = source.appliedGain;
-        tail.left = RampFrames;
-        tails.Add(tail);
-    }
-
-    static int CountPlaying()
-    {
-        using var held = gate.EnterScope();
-        var count = 0;
-        foreach (var s in sources)
-            if (s.state == SoundSource.State.Playing)
-                count++;
-        return count + tails.Count;
-    }
 
     static void Reset()
     {

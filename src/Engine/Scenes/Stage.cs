@@ -6,7 +6,7 @@ namespace Wuzzletop.Engine.Scenes;
 /// The scenes of the game by build index, the one running, and loading: at once at the end of the
 /// frame, or in the background a step a frame with its activation held back until allowed.
 /// </summary>
-public static class Stage
+public static partial class Stage
 {
     static readonly Dictionary<int, (string name, SceneBuilder build)> builds = [];
     static Scene active = new("(empty)", -1) { IsLive = true };
@@ -92,18 +92,16 @@ public static class Stage
         backgroundLoad = null;
         var (name, build) = builds[index];
         var scene = new Scene(name, index);
-        var previous = ConstructionTarget;
-        ConstructionTarget = scene;
-        try
-        {
-            foreach (var _ in build(scene)) { }
-        }
-        finally
-        {
-            ConstructionTarget = previous;
-        }
+        BuildAtOnce(scene, build);
         Switch(scene);
     }
+
+    // Apart from the frame's check for a pending load, so that the check itself allocates nothing.
+    static void BuildAtOnce(Scene scene, SceneBuilder build) => WhileBuilding(scene, () =>
+    {
+        foreach (var _ in build(scene)) { }
+        return scene;
+    });
 
     static void Switch(Scene next)
     {
@@ -132,68 +130,6 @@ public static class Stage
         }
     }
 
-    public static SceneObject? FindObject(string name) => Find(active, name) ?? Find(Persistent, name);
-
-    static SceneObject? Find(Scene scene, string name)
-    {
-        foreach (var root in scene.roots)
-        {
-            var found = Find(root, name);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    static SceneObject? Find(SceneObject o, string name)
-    {
-        if (!o.activeSelf)
-            return null;
-        if (o.name == name)
-            return o;
-        foreach (var child in o.transform.children)
-        {
-            var found = Find(child.gameObject, name);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>Every component of that type in the running scenes, active or not when asked.</summary>
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var scene in new[] { active, Persistent })
-            foreach (var root in scene.roots)
-                root.GetComponentsInChildren(list, includeInactive);
-        return list;
-    }
-
-    /// <summary>Told to every active component that has it when the game's window gains (true)
-    /// or loses (false) the focus of the desktop.</summary>
-    public const string ApplicationFocusMessage = "OnApplicationFocus";
-
-    /// <summary>Calls the named method on every active component of the running scenes that has one.</summary>
-    public static void Broadcast(string method, object? argument = null)
-    {
-        foreach (var scene in new[] { active, Persistent })
-            foreach (var root in scene.roots.ToArray())
-                root.BroadcastMessage(method, argument, requireReceiver: false);
-    }
-
-    public static T? FindFirst<T>() where T : class
-    {
-        foreach (var scene in new[] { active, Persistent })
-            foreach (var root in scene.roots)
-            {
-                var found = root.GetComponentInChildren<T>();
-                if (found != null)
-                    return found;
-            }
-        return null;
-    }
-
     internal static void Reset()
     {
         foreach (var root in active.roots.ToArray())
@@ -206,50 +142,4 @@ public static class Stage
         backgroundLoad = null;
         ConstructionTarget = null;
     }
-}
-
-/// <summary>A scene built in the background. Its progress stops at 0.9 until activation is allowed.</summary>
-public sealed class SceneLoad
-{
-    readonly IEnumerator<float>? steps;
-    readonly Func<bool>? step;
-    float buildProgress;
-
-    internal SceneLoad(Scene scene, IEnumerator<float>? steps)
-    {
-        Scene = scene;
-        this.steps = steps;
-        // Made once: a build that waits on work elsewhere is stepped many times a frame.
-        step = steps == null ? null : steps.MoveNext;
-    }
-
-    internal static SceneLoad Failed => new(new Scene("(failed)", -1), null) { Built = true, isDone = true };
-
-    public Scene Scene { get; }
-
-    public bool allowSceneActivation { get; set; }
-
-    public bool Built { get; private set; }
-
-    public bool isDone { get; private set; }
-
-    /// <summary>0.9 × the build's own progress while held back; 1 once the scene runs.</summary>
-    public float progress => isDone ? 1 : 0.9f * buildProgress;
-
-    internal bool BuildStep()
-    {
-        if (Built || steps == null)
-            return false;
-        var more = Stage.WhileBuilding(Scene, step!);
-        if (more)
-            buildProgress = Math.Clamp(steps.Current, buildProgress, 1);
-        else
-        {
-            buildProgress = 1;
-            Built = true;
-        }
-        return more;
-    }
-
-    internal void Complete() => isDone = true;
 }

@@ -3,33 +3,13 @@ using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Engine.Timelines;
 
-public enum PlayState
-{
-    Stopped,
-    Playing,
-    Paused,
-}
-
-/// <summary>What a director does when its time reaches the end.</summary>
-public enum WrapMode
-{
-    /// <summary>Shows the end, then stops.</summary>
-    None,
-
-    /// <summary>Stays at the end, still playing, and keeps the last pose.</summary>
-    Hold,
-
-    /// <summary>Starts over; markers fire again on every pass.</summary>
-    Loop,
-}
-
 /// <summary>
 /// Plays a timeline on scaled game time. Every play starts fresh playback state, so a restart
 /// (stop, then play) fires its clips anew. Setting <see cref="time"/> jumps: the next evaluation
 /// is at exactly that time, and a jump forward fires every marker it passes, in order. A marker may
 /// stop or restart the very director that plays it.
 /// </summary>
-public sealed class Director : Component
+public sealed partial class Director : Component
 {
     Timeline? asset;
     Playback? playback;
@@ -161,103 +141,5 @@ public sealed class Director : Component
     {
         Stop();
         TimelineSystem.Remove(this);
-    }
-
-    internal void Tick(float deltaTime)
-    {
-        if (state != PlayState.Playing || playback == null)
-            return;
-        if (exact)
-            exact = false;
-        else
-            currentTime += MathF.Max(0, deltaTime * speed);
-        var end = duration;
-        if (currentTime < end)
-        {
-            EvaluateAt(currentTime);
-            return;
-        }
-        var g = generation;
-        var over = currentTime - end;
-        currentTime = end;
-        EvaluateAt(end);
-        if (g != generation)
-            return;
-        switch (wrapMode)
-        {
-            case WrapMode.None:
-                Stop();
-                break;
-            case WrapMode.Loop when end > 0:
-                currentTime = over % end;
-                playback?.Rewind();
-                EvaluateAt(currentTime);
-                break;
-        }
-    }
-
-    void EvaluateAt(float t) => playback?.Evaluate(t, duration, generation);
-
-    internal bool Current(int g) => g == generation;
-
-    sealed class Playback
-    {
-        readonly Director director;
-        readonly IReadOnlyList<Marker> markers;
-        readonly float[] lastTime;
-        readonly TrackPlayback[] tracks;
-
-        public Playback(Timeline timeline, Director director)
-        {
-            this.director = director;
-            markers = timeline.Markers;
-            lastTime = new float[markers.Count];
-            Array.Fill(lastTime, -1);
-            tracks = new TrackPlayback[timeline.Tracks.Count];
-            for (var i = 0; i < tracks.Length; i++)
-                tracks[i] = timeline.Tracks[i].Start(director);
-        }
-
-        public void Evaluate(float t, float end, int g)
-        {
-            foreach (var track in tracks)
-            {
-                track.Evaluate(t, end);
-                if (!director.Current(g))
-                    return;
-            }
-            for (var i = 0; i < markers.Count; i++)
-            {
-                var s = markers[i].Time;
-                var last = lastTime[i];
-                lastTime[i] = t;
-                if ((t >= s && last < s) || (t == s && t < last))
-                {
-                    try
-                    {
-                        markers[i].Fire(director);
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Exception(e);
-                    }
-                    if (!director.Current(g))
-                        return;
-                }
-            }
-        }
-
-        public void Rewind()
-        {
-            Array.Fill(lastTime, -1);
-            foreach (var track in tracks)
-                track.Rewind();
-        }
-
-        public void Stop()
-        {
-            foreach (var track in tracks)
-                track.Stop();
-        }
     }
 }

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
@@ -159,45 +158,6 @@ public partial class cutsceneLabor
         }
     }
 
-    public void startHatching()
-    {
-        // Each run counts its own taps; a count left from the last run would never meet the number
-        // required again and keep the egg shut.
-        hatchClicks = 0;
-        egg2Animator?.SetTrigger("Hatch");
-        egg2Animator?.SetInteger("HatchState", 1);
-        soundManager.play(crackSound);
-        dialogueStep(chainHatching, () =>
-        {
-            hatchingGame = true;
-            if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
-                eggCreatures[pickedEgg]?.gameObject.SetActive(true);
-        });
-    }
-
-    public void enableCreature()
-    {
-        // The model curled up in the egg gives way to the creature that hatches.
-        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
-            eggCreatures[pickedEgg]?.gameObject.SetActive(false);
-        if (hatchingCreature == null)
-            return;
-        hatchingCreature.gameObject.SetActive(true);
-        hatchingCreature.animator?.SetTrigger("Hatching");
-    }
-
-    public void monsterHatched()
-    {
-        StopTalkingOn(chainNamed);
-        Ui?.startHintChain(chainHatched, () =>
-        {
-            customizationScreen ??= screens.scr_customization.instance;
-            if (customizationScreen != null)
-                customizationScreen.monster = hatchingCreature;
-            Ui?.openScreen(screenNames.customization);
-        });
-    }
-
     public void pickName(string _name)
     {
         if (hatchingCreature != null)
@@ -219,15 +179,4 @@ public partial class cutsceneLabor
     public void spawnEnergyEffect() => (island3DScript ?? island3d.instance)?.spawnEffect();
 
     public void spawnEnergyEffectStop() => (island3DScript ?? island3d.instance)?.spawnEffectStop();
-
-    void StopTalkingOn(int _chain)
-    {
-        var m = Ui;
-        if (m == null)
-            return;
-        var passed = new HashSet<int>();
-        for (var c = _chain; c >= 0 && c < m.hintChain.Count && passed.Add(c); c = m.hintChain[c]?.alternativeChain ?? -1)
-            foreach (var hint in m.hintChain[c]?.hints ?? [])
-                hint.callbackClose = stopGuideTalking;
-    }
 }

@@ -2,10 +2,12 @@ using System.Collections;
 using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
+using Wuzzletop.Game.ui;
 
 namespace Wuzzletop.Game.lab;
 
-// The tap game that hatches the egg, and the music that steps aside for the hatching.
+// From the egg's first crack to the hatched creature: the tap game that hatches it, and the music
+// that steps aside for the hatching.
 public partial class cutsceneLabor
 {
     /// <summary>The breeder timer and the tap game, a step of the lab's frame.</summary>
@@ -94,5 +96,45 @@ public partial class cutsceneLabor
         StopRoutine(ducking);
         ducking = null;
         soundManager.setMusicVolume(duckFrom);
+    }
+
+    public void startHatching()
+    {
+        // Each run counts its own taps; a count left from the last run would never meet the number
+        // required again and keep the egg shut.
+        hatchClicks = 0;
+        egg2Animator?.SetTrigger("Hatch");
+        egg2Animator?.SetInteger("HatchState", 1);
+        soundManager.play(crackSound);
+        dialogueStep(chainHatching, () =>
+        {
+            hatchingGame = true;
+            if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
+                eggCreatures[pickedEgg]?.gameObject.SetActive(true);
+        });
+    }
+
+    public void enableCreature()
+    {
+        // The model curled up in the egg gives way to the creature that hatches.
+        if (pickedEgg >= 0 && pickedEgg < eggCreatures.Count)
+            eggCreatures[pickedEgg]?.gameObject.SetActive(false);
+        if (hatchingCreature == null)
+            return;
+        hatchingCreature.gameObject.SetActive(true);
+        hatchingCreature.animator?.SetTrigger("Hatching");
+    }
+
+    public void monsterHatched()
+    {
+        if (Ui is { } m)
+            StopTalkingOn(m, chainNamed);
+        Ui?.startHintChain(chainHatched, () =>
+        {
+            customizationScreen ??= screens.scr_customization.instance;
+            if (customizationScreen != null)
+                customizationScreen.monster = hatchingCreature;
+            Ui?.openScreen(screenNames.customization);
+        });
     }
 }

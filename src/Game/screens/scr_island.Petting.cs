@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Physics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
@@ -162,5 +161,29 @@ public partial class scr_island
         glowLeftColor = Color.Lerp(glowLeftColor, leftWhite ? Color.white : Color.black, t);
         glowRightColor = Color.Lerp(glowRightColor, rightWhite ? Color.white : Color.black, t);
         ApplyGlows();
+    }
+
+    void NotPetting()
+    {
+        if (!FruitsHidden() && !islandMoving && !topbarOpen && uiManager.currentHint == null && Camera is { blocked: true }
+            && petButton is not { isOn: true } && !ContentOpen())
+            Camera.blocked = false;
+        if (petCreature != null)
+        {
+            petCreature.animator?.SetInteger("Pet", 0);
+            petCreature.petting = false;
+        }
+        FadeGlows(false, false);
+        StopPetLoop();
+        lookAtTimer.Stop();
+        island?.highlightedMonster?.lookAtCamera(true);
+    }
+
+    void ApplyGlows()
+    {
+        if (glowLeft != null)
+            glowLeft.color = glowLeftColor;
+        if (glowRight != null)
+            glowRight.color = glowRightColor;
     }
 }

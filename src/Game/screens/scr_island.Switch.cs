@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
 
@@ -101,7 +100,6 @@ public partial class scr_island
 
     /// <summary>Told when another island has come into view (the screen's headline follows it).</summary>
     public Action? islandChanged;
-
 
     static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {

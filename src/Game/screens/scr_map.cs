@@ -1,10 +1,8 @@
-using System.Collections;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.lab;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
@@ -168,51 +166,15 @@ public partial class scr_map : uiContent
         soundManager.play(selectSectorSound);
     }
 
-    public void editorClickLock()
-    {
-        if (lockButton != null && !lockButton.interactable)
-            uiManager.openMessage(messageNames.messageGateNotUnlocked, null);
-    }
-
     public void clickHelp() => tutorialManager.screenMapTutorial();
-
-    /// <summary>Opens the gate: the ship flies to the next sector, which shows a second later.</summary>
-    public void editorUnlockNextSector()
-    {
-        // Only a paid gate of a full sector opens, however the press reached the lock.
-        if (!gateOpens(currentSector))
-            return;
-        currentSector += 1;
-        saveGame.setInt(currentSectorKey, currentSector);
-        saveGame.setInt(gatesPassedKey, currentSector);
-        parentHub?.editorCloseContent();
-        scr_huboverlay.instance?.showConsole(true);
-        lab.cutsceneGeneral.instance?.flyToNewSector(currentSector);
-        startNextSector();
-    }
-
-    bool gateOpens(int _sector) =>
-        saveGame.getInt(gatesPassedKey, 0) < saveGame.getInt(gatesFueledKey, 0)
-        && getDoneIslandsInSector(_sector) >= getIslandsInSector(_sector);
-
-    /// <summary>Runs on the UI manager, so it carries on while this page is closed.</summary>
-    public void startNextSector() => uiManager.StartRoutine(gotoNextSector());
-
-    public IEnumerator gotoNextSector()
-    {
-        var until = GameTime.time + 1;
-        while (GameTime.time < until)
-            yield return null;
-        setSector(currentSector);
-        clickIsland(0);
-    }
 
     /// <summary>The guided lessons go on from here: to the island, or on to the fruit room.</summary>
     public void onOpened()
     {
-        if ((tut("tut_breeding2") == 2 && tut("tut_caring1") == 1) || (tut("tut_fruitgen2") == 2 && tut("tut_collectEgg") == 1))
+        if ((tut(tutorialManager.tutBreeding2) == 2 && tut(tutorialManager.tutCaring1) == 1)
+            || (tut(tutorialManager.tutFruitgen2) == 2 && tut(tutorialManager.tutCollectEgg) == 1))
             scr_huboverlay.instance?.editorGotoIsland();
-        if (tut("tut_caring1") == 2 && tut("tut_fruitgen") == 1)
+        if (tut(tutorialManager.tutCaring1) == 2 && tut(tutorialManager.tutFruitgen) == 1)
         {
             foreach (var chain in fruitRoomLessonChains)
                 if (chain < uiManager.hintChain.Count && uiManager.hintChain[chain] != null)

@@ -6,7 +6,6 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
@@ -204,45 +203,5 @@ public partial class scr_viewer : uiContent
         setSensor(sensorTypes.temperature, model, model.temp);
         setSensor(sensorTypes.acceleration, model, model.speed);
         setSensor(sensorTypes.volume, model, model.noise);
-    }
-
-    void HideSensorRows()
-    {
-        foreach (var row in sensorBlock)
-            row?.SetActive(false);
-        usedSensors = 0;
-    }
-
-    /// <summary>Fills the next sensor row, for a sensor the creature was made with.</summary>
-    public void setSensor(sensorTypes _type, creature _creature, float _percent)
-    {
-        if (!_creature.sensorUsed(_type) || usedSensors >= sensorBlock.Length)
-            return;
-        var row = usedSensors++;
-        sensorBlock[row]?.SetActive(true);
-        if (row < sensorIcon.Length && sensorIcon[row] is { } icon && (int)_type - 1 < sensorSprite.Length)
-            icon.sprite = sensorSprite[(int)_type - 1];
-        if (row < sensorSlider.Length && sensorSlider[row] is { } slider)
-        {
-            slider.SetValueWithoutNotify(_percent);
-            // A sensor wears its own colour wherever it shows.
-            if (slider.fillRect?.gameObject.GetComponent<Image>() is { } fill && manager.instance?.sManager is { } sensors)
-                fill.color = sensors.getSensorColor(_type, sensorManager.colorPreset.dispSensor);
-        }
-        if (row < sensorValue.Length && sensorValue[row] is { } text)
-            text.text = sensorText(_type, _percent);
-    }
-
-    /// <summary>The value a trait stands for: two decimals for acceleration, whole numbers for the rest.</summary>
-    public static string sensorText(sensorTypes _type, float _percent)
-    {
-        var sensors = manager.instance?.sManager;
-        if (sensors == null)
-            return "";
-        var value = sensors.denormalizeValue(_type, _percent);
-        var number = _type == sensorTypes.acceleration
-            ? value.ToString("#0.00", CultureInfo.CurrentCulture)
-            : Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
-        return number + " " + sensors.getSensorUnit(_type);
     }
 }

@@ -10,56 +10,8 @@ namespace Wuzzletop.Engine.Graphics;
 /// those pairs. Every face segment thus borders one polygon on each side: the surface has no
 /// holes and no edge with more than two faces.
 /// </summary>
-static class BlobPolygoniser
+static partial class BlobPolygoniser
 {
-    /// <summary>The twelve edges of a cell as (first corner, axis); corner bits are x, y, z.</summary>
-    static readonly (int corner, int axis)[] edges = MakeEdges();
-
-    /// <summary>The six faces of a cell: their four edges round the face in order, the corner
-    /// between edge k and edge k + 1, and the face's outward direction.</summary>
-    static readonly (int[] edges, int[] corners, Vector3 outward)[] faces = MakeFaces();
-
-    static int EdgeOf(int corner, int axis)
-    {
-        for (var i = 0; i < edges.Length; i++)
-            if (edges[i] == (corner, axis))
-                return i;
-        throw new InvalidOperationException();
-    }
-
-    static (int, int)[] MakeEdges()
-    {
-        var list = new List<(int, int)>();
-        for (var axis = 0; axis < 3; axis++)
-            for (var c = 0; c < 8; c++)
-                if ((c & (1 << axis)) == 0)
-                    list.Add((c, axis));
-        return [.. list];
-    }
-
-    static (int[], int[], Vector3)[] MakeFaces()
-    {
-        var list = new List<(int[], int[], Vector3)>();
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var u = axis == 0 ? 1 : 0;
-            var v = axis == 2 ? 1 : 2;
-            for (var side = 0; side < 2; side++)
-            {
-                var q0 = side << axis;
-                int q1 = q0 | (1 << u), q2 = q1 | (1 << v), q3 = q0 | (1 << v);
-                var faceEdges = new[] { EdgeOf(q0, u), EdgeOf(q1, v), EdgeOf(q3, u), EdgeOf(q0, v) };
-                var outward = Vector3.Zero;
-                outward[axis] = side == 0 ? -1 : 1;
-                // Edge k runs between corners k and k + 1 of the loop q0 q1 q2 q3.
-                list.Add((faceEdges, [q0, q1, q2, q3], outward));
-            }
-        }
-        return [.. list];
-    }
-
-    static Vector3 CornerAt(int c) => new(c & 1, (c >> 1) & 1, (c >> 2) & 1);
-
     /// <summary>Null when the result would have too many vertices for one mesh.</summary>
     public static MeshBuilder? Build(MeshKit.BlobField field, float cell)
     {
@@ -206,55 +158,5 @@ static class BlobPolygoniser
                     }
                 }
         return tooBig ? null : b;
-    }
-
-    static void Join(Span<int> link, int a, int b)
-    {
-        link[2 * a + (link[2 * a] < 0 ? 0 : 1)] = b;
-        link[2 * b + (link[2 * b] < 0 ? 0 : 1)] = a;
-    }
-
-    /// <summary>Positive when the loop as listed faces outward: along each face segment, the
-    /// face's outward direction crossed with the segment points from inside to outside.</summary>
-    static float Winding(ReadOnlySpan<int> loop, ReadOnlySpan<Vector3> localOf, ReadOnlySpan<float> corner)
-    {
-        var vote = 0f;
-        for (var i = 0; i < loop.Length; i++)
-        {
-            int a = loop[i], bEdge = loop[(i + 1) % loop.Length];
-            var outward = SharedFace(a, bEdge);
-            var (c0, axis) = edges[a];
-            var towardsOutside = Vector3.Zero;
-            towardsOutside[axis] = corner[c0] < 0 ? 1 : -1;
-            var d = localOf[bEdge] - localOf[a];
-            vote += MathF.Sign(Vector3.Dot(Vector3.Cross(outward, d), towardsOutside));
-        }
-        return vote;
-    }
-
-    static Vector3 SharedFace(int a, int b)
-    {
-        foreach (var (faceEdges, _, outward) in faces)
-            if (Array.IndexOf(faceEdges, a) >= 0 && Array.IndexOf(faceEdges, b) >= 0)
-                return outward;
-        return Vector3.Zero;
-    }
-
-    /// <summary>The loop as triangles: a quad split along its shorter diagonal, longer loops as a fan.</summary>
-    static void Emit(MeshBuilder b, ReadOnlySpan<int> loop, ReadOnlySpan<int> vertexOf, bool forward)
-    {
-        Span<int> v = stackalloc int[loop.Length];
-        for (var i = 0; i < loop.Length; i++)
-            v[i] = vertexOf[forward ? loop[i] : loop[loop.Length - 1 - i]];
-        var first = 0;
-        if (v.Length == 4 && Vector3.DistanceSquared(b.Positions[v[1]], b.Positions[v[3]])
-            < Vector3.DistanceSquared(b.Positions[v[0]], b.Positions[v[2]]))
-            first = 1;
-        for (var i = 1; i + 1 < v.Length; i++)
-        {
-            b.Triangles.Add(v[first]);
-            b.Triangles.Add(v[(first + i) % v.Length]);
-            b.Triangles.Add(v[(first + i + 1) % v.Length]);
-        }
     }
 }

@@ -1,0 +1,8 @@
+namespace Wuzzletop.Engine.Timelines;
+
+public enum PlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
