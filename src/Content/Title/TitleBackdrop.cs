@@ -92,6 +92,9 @@ public static class TitleBackdrop
         camera.fieldOfView = FieldOfView;
         camera.farClipPlane = 200;
         CameraBrain.Add(camera);
+        // The ship's lamps, the cockpit's glows and the lab's sparkles sit on or in solid
+        // surfaces: with the camera's depth they fade into them instead of ending in a line.
+        o.AddComponent<depthRender>();
 
         var shot = new SceneObject(ShotName, parent);
         shot.transform.LocalPosition = CameraPosition;

@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     readonly SkyPainter sky;
     readonly ScenePainter scene;
     readonly UiPainter ui;
+    readonly DepthPicture depth = new();
 
     /// <summary>A soft round spot, for stars, glow sprites and particles without a texture.</summary>
     internal readonly EngineTexture2D Glow = MakeGlow(64);
@@ -34,6 +35,9 @@ public sealed class Renderer : IDisposable
     internal ShaderLibrary Shaders => shaders;
 
     internal SkyPainter Sky => sky;
+
+    /// <summary>The depth of the camera drawn now, when it keeps a copy.</summary>
+    internal DepthPicture Depth => depth;
 
     /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
     public (int Textures, long TextureBytes, int Meshes) GpuAlive => cache.Alive;
@@ -75,8 +79,6 @@ public sealed class Renderer : IDisposable
         Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
     }
 
-    // A camera's depth texture mode is not read here: no shader of the game samples a depth
-    // picture, so keeping one would cost a pass for nothing.
     void DrawCamera(Camera camera, Viewport view)
     {
         Rlgl.DrawRenderBatchActive();
@@ -84,7 +86,7 @@ public sealed class Renderer : IDisposable
         var eye = new Eye(camera);
         Rlgl.EnableDepthMask();
         OpenGl.ClearDepth();
-        scene.Draw(camera, eye, camera.clearDepthOnly ? null : view);
+        scene.Draw(camera, eye, view, CameraPlan.For(camera));
     }
 
     /// <summary>Writes the picture drawn so far to a PNG file.</summary>
@@ -117,6 +119,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
+        depth.Dispose();
         Glow.Dispose();
         cache.Dispose();
     }

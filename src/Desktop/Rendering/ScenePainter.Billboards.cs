@@ -37,17 +37,28 @@ sealed partial class ScenePainter
         program.Set("uCameraPosition", eye.Position);
         program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
         SetGlobals(program);
+        BindDepth(program);
+        var soft = renderer.Depth.Rect.Z > 0;
         BlendMode? blend = null;
         uint texture = uint.MaxValue;
+        var softness = float.NaN;
         foreach (var (b, source, distance) in billboards)
         {
             if (distance <= camera.nearClipPlane)
                 continue;
             var id = renderer.Cache.Texture(source.billboardTexture ?? renderer.Glow)?.Id ?? Rlgl.GetTextureIdDefault();
-            if (blend != source.billboardBlend || id != texture)
+            var fade = soft ? source.billboardSoftness : 0;
+            if (blend != source.billboardBlend || id != texture || fade != softness)
             {
                 if (blend != null)
                     Rlgl.End();
+                // A uniform holds for the whole batch it is drawn with, so the sprites so far go first.
+                if (fade != softness)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    program.Set("uSoftness", fade);
+                    softness = fade;
+                }
                 if (blend != source.billboardBlend)
                 {
                     Rlgl.DrawRenderBatchActive();

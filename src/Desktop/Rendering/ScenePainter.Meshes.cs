@@ -28,6 +28,7 @@ sealed unsafe partial class ScenePainter
         program.SetRows("uViewProjection", eye.ViewProjection);
         SetLighting(program, eye);
         program.Set("colDiffuse", material.color.ToVector4());
+        BindDepth(program);
         values.Gather(material, RendererValues.GetPropertyBlock(mr));
         SetProperties(program, values);
 

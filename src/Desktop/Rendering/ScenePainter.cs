@@ -20,10 +20,12 @@ sealed unsafe partial class ScenePainter(Renderer renderer)
     readonly DrawValues values = new();
     readonly Dictionary<ShaderProgram, HashSet<string>> propertiesSet = [];
 
-    /// <summary>Draws what <paramref name="camera"/> sees; with <paramref name="sky"/> the sky goes
-    /// behind it, into whatever the solid surfaces leave uncovered.</summary>
-    public void Draw(Camera camera, Eye eye, Viewport? sky)
+    /// <summary>Draws what <paramref name="camera"/> sees into <paramref name="into"/>; the sky, when
+    /// the plan has it, goes behind it, into whatever the solid surfaces leave uncovered.</summary>
+    public void Draw(Camera camera, Eye eye, Viewport into, CameraPlan plan)
     {
+        Viewport? sky = plan.Sky ? into : null;
+        renderer.Depth.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         opaque.Clear();
@@ -78,11 +80,13 @@ sealed unsafe partial class ScenePainter(Renderer renderer)
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
         }
+        TakeDepth(camera, into, plan);
         transparent.Sort((a, b) => DrawSorter.BackToFront(a.key, b.key));
         DrawShadows(camera, eye);
         foreach (var (mr, _) in transparent)
             DrawMesh(mr, eye);
         DrawBillboards(camera, eye);
+        UnbindDepth();
 
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
