@@ -4,9 +4,9 @@ namespace Wuzzletop.Desktop.Rendering;
 
 /// <summary>
 /// The passes a camera is drawn with besides its surfaces: the sky behind them unless it only
-/// clears depth, and a copy of the depth its solid surfaces left, for the see-through and glowing
-/// things drawn after them, only when the camera's depth texture mode asks for one (the copy
-/// costs a pass over the whole view, which no other camera pays).
+/// clears depth, and a picture of the depth of its solid surfaces, drawn before it for the glows
+/// it draws after them, only when the camera's depth texture mode asks for one (the picture costs
+/// a pass of its own, which no other camera pays).
 /// </summary>
 readonly record struct CameraPlan(bool Sky, bool DepthPicture)
 {

@@ -6,103 +6,74 @@ using Wuzzletop.Engine.Platform;
 namespace Wuzzletop.Desktop.Rendering;
 
 /// <summary>
-/// A copy of the depth one camera's solid surfaces left, which the shaders drawn after them read:
-/// a glow fades where it comes close to a surface instead of ending on it in a hard line. The
-/// copy is of the camera's view alone, in the format of the framebuffer it is drawn into, since
-/// depth is only copied between buffers of one format.
+/// The depth of one camera's solid surfaces, drawn into a texture of its own at half the view's
+/// size before the camera draws, for the glows drawn after them to read. Drawn apart and first:
+/// copying the window's depth in the middle of a frame would make the software renderer finish
+/// the multisampled picture so far and load it again, which costs more than this whole pass.
 /// </summary>
 sealed class DepthPicture : IDisposable
 {
-    uint framebuffer, texture, source;
-    int width, height;
-    OpenGl.DepthFormat format;
-    bool checkedCopy, broken;
+    /// <summary>How much smaller than the view the picture is, each way: a fade over a few
+    /// pixels hides the coarser steps, and the pass shades a quarter of the pixels.</summary>
+    const int Reduction = 2;
 
-    /// <summary>The copy's texture, valid while <see cref="Rect"/> has a size.</summary>
+    uint framebuffer, texture;
+    int width, height;
+    bool broken;
+
     public uint Texture => texture;
 
-    /// <summary>Where the copy lies in the framebuffer it was taken from, in GL pixels (x, y,
-    /// width, height); no size when the camera drawn now has none.</summary>
+    /// <summary>Where the view lies in the framebuffer the camera draws into, in GL pixels (x, y,
+    /// width, height): the picture covers it whole. No size while there is no picture.</summary>
     public Vector4 Rect { get; private set; }
 
-    /// <summary>The near and far planes of the camera the copy is of, and 1 when it is orthographic.</summary>
+    /// <summary>The camera's near and far planes, and 1 when it is orthographic.</summary>
     public Vector3 Range { get; private set; }
 
-    /// <summary>Forgets the copy: the camera drawn next keeps none.</summary>
-    public void Clear() => Rect = default;
-
-    /// <summary>Copies the depth of <paramref name="view"/> in the framebuffer drawn into now.</summary>
-    public void Take(Camera camera, Viewport view)
+    /// <summary>Starts drawing into the picture for a camera drawing into <paramref name="view"/>;
+    /// false when it cannot be had, and the glows then keep their edges.</summary>
+    public bool Begin(Viewport view)
     {
         Rect = default;
-        if (broken || view.Width <= 0 || view.Height <= 0)
-            return;
+        if (broken || !Fits(Math.Max(1, view.Width / Reduction), Math.Max(1, view.Height / Reduction)))
+            return false;
         Rlgl.DrawRenderBatchActive();
-        var from = Rlgl.GetActiveFramebuffer();
-        if (!Fits(from, view))
-            return;
-        if (!checkedCopy)
-            OpenGl.ForgetErrors();
-        Rlgl.BindFramebuffer(OpenGl.ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(OpenGl.DrawFramebuffer, framebuffer);
-        OpenGl.CopyDepth(view.X, view.Y, view.Width, view.Height);
-        Rlgl.BindFramebuffer(OpenGl.Framebuffer, from);
-        if (!checkedCopy)
-        {
-            checkedCopy = true;
-            if (OpenGl.Error() is var error and not 0)
-            {
-                Fail("the copy was refused (GL error 0x" + error.ToString("X", System.Globalization.CultureInfo.InvariantCulture) + ")");
-                Rlgl.BindFramebuffer(OpenGl.Framebuffer, from);
-                return;
-            }
-        }
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        OpenGl.ClearDepth();
+        return true;
+    }
+
+    /// <summary>Ends the drawing; the picture now stands for <paramref name="camera"/>'s view.</summary>
+    public void End(Camera camera, Viewport view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
         Rect = new Vector4(view.X, view.Y, view.Width, view.Height);
         Range = new Vector3(camera.nearClipPlane, camera.farClipPlane, camera.orthographic ? 1 : 0);
     }
 
-    /// <summary>Makes the copy's buffers again when the view's size or the depth format changed.</summary>
-    bool Fits(uint from, Viewport view)
+    /// <summary>Forgets what the picture stood for, keeping its texture for the next frame.</summary>
+    public void Forget() => Rect = default;
+
+    bool Fits(int w, int h)
     {
-        if (framebuffer != 0 && width == view.Width && height == view.Height && source == from)
+        if (framebuffer != 0 && w == width && h == height)
             return true;
-        var wanted = OpenGl.DepthFormatOf(from);
-        if (wanted == null)
-        {
-            Fail("the framebuffer's depth format cannot be asked for");
-            Rlgl.BindFramebuffer(OpenGl.Framebuffer, from);
-            return false;
-        }
-        if (framebuffer != 0 && width == view.Width && height == view.Height && format == wanted)
-        {
-            source = from;
-            return true;
-        }
         Free();
-        source = from;
-        width = view.Width;
-        height = view.Height;
-        format = wanted.Value;
-        texture = OpenGl.DepthTexture(width, height, format);
+        width = w;
+        height = h;
+        texture = Rlgl.LoadTextureDepth(w, h, false);
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.BindFramebuffer(OpenGl.Framebuffer, from);
-        checkedCopy = false;
-        if (!complete)
-        {
-            Fail("its framebuffer is incomplete");
-            Rlgl.BindFramebuffer(OpenGl.Framebuffer, from);
-        }
-        return complete;
-    }
-
-    // Without a copy the glows keep their edges, as on a camera that asks for none.
-    void Fail(string why)
-    {
+        if (texture != 0 && Rlgl.FramebufferComplete(framebuffer))
+            return true;
         broken = true;
         Free();
-        Log.Warning("Glows are drawn without a depth picture: " + why + ".");
+        Log.Warning("Glows are drawn without a depth picture: the driver offers no depth texture to draw into.");
+        return false;
     }
 
     void Free()

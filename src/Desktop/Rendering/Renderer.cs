@@ -17,7 +17,7 @@ public sealed class Renderer : IDisposable
     readonly SkyPainter sky;
     readonly ScenePainter scene;
     readonly UiPainter ui;
-    readonly DepthPicture depth = new();
+    readonly DepthPictures depths = new();
 
     /// <summary>A soft round spot, for stars, glow sprites and particles without a texture.</summary>
     internal readonly EngineTexture2D Glow = MakeGlow(64);
@@ -36,8 +36,8 @@ public sealed class Renderer : IDisposable
 
     internal SkyPainter Sky => sky;
 
-    /// <summary>The depth of the camera drawn now, when it keeps a copy.</summary>
-    internal DepthPicture Depth => depth;
+    /// <summary>The depth pictures of the cameras that keep one, drawn before them.</summary>
+    internal DepthPictures Depths => depths;
 
     /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
     public (int Textures, long TextureBytes, int Meshes) GpuAlive => cache.Alive;
@@ -60,23 +60,36 @@ public sealed class Renderer : IDisposable
             framesSinceTrim = 0;
             NativeHeap.TrimSoon();
         }
+        depths.StartFrame();
         foreach (var camera in Camera.All)
         {
             if (camera.targetTexture is not { } target || cache.Texture(target)?.Target is not { } rt)
                 continue;
+            var into = new Viewport(0, 0, target.width, target.height, 1);
+            DrawDepth(camera, into);
             Raylib.BeginTextureMode(rt);
-            DrawCamera(camera, new Viewport(0, 0, target.width, target.height, 1));
+            DrawCamera(camera, into);
             Raylib.EndTextureMode();
             target.RenderRequested = false;
         }
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Depth pictures are drawn before the window's picture is begun, so that it is drawn in one go.
         var screen = new Viewport(box.X, box.Y, box.Width, box.Height, box.Scale);
+        foreach (var camera in Camera.All)
+            if (camera.targetTexture == null)
+                DrawDepth(camera, screen);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in Camera.All)
             if (camera.targetTexture == null)
                 DrawCamera(camera, screen);
         ui.Draw(screen);
         Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+    }
+
+    void DrawDepth(Camera camera, Viewport view)
+    {
+        if (CameraPlan.For(camera).DepthPicture)
+            scene.DrawDepth(camera, new Eye(camera), view);
     }
 
     void DrawCamera(Camera camera, Viewport view)
@@ -119,7 +132,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
-        depth.Dispose();
+        depths.Dispose();
         Glow.Dispose();
         cache.Dispose();
     }

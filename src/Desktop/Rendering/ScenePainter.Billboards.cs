@@ -38,7 +38,7 @@ sealed partial class ScenePainter
         program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
         SetGlobals(program);
         BindDepth(program);
-        var soft = renderer.Depth.Rect.Z > 0;
+        var soft = depth != null;
         BlendMode? blend = null;
         uint texture = uint.MaxValue;
         var softness = float.NaN;

@@ -7,13 +7,14 @@ namespace Wuzzletop.Desktop.Rendering;
 
 sealed unsafe partial class ScenePainter
 {
-    void DrawMesh(MeshRenderer mr, Eye eye)
+    /// <summary>Draws a mesh with its material, or with <paramref name="instead"/> for its shader.</summary>
+    void DrawMesh(MeshRenderer mr, Eye eye, ShaderProgram? instead = null)
     {
         var material = mr.material!;
         var gpu = renderer.Cache.Mesh(mr.mesh);
         if (gpu == null)
             return;
-        var program = renderer.Shaders.Scene(string.IsNullOrEmpty(material.shader) ? DefaultShader : material.shader)
+        var program = instead ?? renderer.Shaders.Scene(string.IsNullOrEmpty(material.shader) ? DefaultShader : material.shader)
             ?? renderer.Shaders.Scene(DefaultShader);
         if (program == null)
             return;
@@ -28,7 +29,6 @@ sealed unsafe partial class ScenePainter
         program.SetRows("uViewProjection", eye.ViewProjection);
         SetLighting(program, eye);
         program.Set("colDiffuse", material.color.ToVector4());
-        BindDepth(program);
         values.Gather(material, RendererValues.GetPropertyBlock(mr));
         SetProperties(program, values);
 

@@ -25,7 +25,7 @@ sealed unsafe partial class ScenePainter(Renderer renderer)
     public void Draw(Camera camera, Eye eye, Viewport into, CameraPlan plan)
     {
         Viewport? sky = plan.Sky ? into : null;
-        renderer.Depth.Clear();
+        depth = renderer.Depths.Of(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         opaque.Clear();
@@ -80,7 +80,6 @@ sealed unsafe partial class ScenePainter(Renderer renderer)
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
         }
-        TakeDepth(camera, into, plan);
         transparent.Sort((a, b) => DrawSorter.BackToFront(a.key, b.key));
         DrawShadows(camera, eye);
         foreach (var (mr, _) in transparent)
