@@ -29,34 +29,44 @@ sealed partial class ScenePainter
         if (program == null)
             return;
 
+        // Glows that fade into surfaces read the depth picture with a shader of their own.
+        var softProgram = depth != null ? renderer.Shaders.Scene("billboard_soft", "billboard") : null;
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        if (softProgram != null)
+        {
+            Raylib.BeginShaderMode(softProgram.Shader);
+            SetBillboardValues(softProgram, eye);
+            BindDepth(softProgram);
+        }
         Raylib.BeginShaderMode(program.Shader);
-        program.SetRows("uViewProjection", eye.ViewProjection);
-        program.Set("uCameraPosition", eye.Position);
-        program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
-        SetGlobals(program);
-        BindDepth(program);
-        var soft = depth != null;
+        SetBillboardValues(program, eye);
+        var drawing = program;
         BlendMode? blend = null;
         uint texture = uint.MaxValue;
-        var softness = float.NaN;
+        var softness = 0f;
         foreach (var (b, source, distance) in billboards)
         {
             if (distance <= camera.nearClipPlane)
                 continue;
             var id = renderer.Cache.Texture(source.billboardTexture ?? renderer.Glow)?.Id ?? Rlgl.GetTextureIdDefault();
-            var fade = soft ? source.billboardSoftness : 0;
-            if (blend != source.billboardBlend || id != texture || fade != softness)
+            var fade = softProgram != null ? source.billboardSoftness : 0;
+            var wanted = fade > 0 ? softProgram! : program;
+            if (blend != source.billboardBlend || id != texture || fade != softness || wanted != drawing)
             {
                 if (blend != null)
                     Rlgl.End();
                 // A uniform holds for the whole batch it is drawn with, so the sprites so far go first.
-                if (fade != softness)
+                if (fade != softness || wanted != drawing)
                 {
                     Rlgl.DrawRenderBatchActive();
-                    program.Set("uSoftness", fade);
+                    if (wanted != drawing)
+                        Raylib.BeginShaderMode(wanted.Shader);
+                    if (fade > 0)
+                        wanted.Set("uSoftness", fade);
+                    drawing = wanted;
                     softness = fade;
                 }
                 if (blend != source.billboardBlend)
@@ -76,6 +86,14 @@ sealed partial class ScenePainter
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    static void SetBillboardValues(ShaderProgram program, Eye eye)
+    {
+        program.SetRows("uViewProjection", eye.ViewProjection);
+        program.Set("uCameraPosition", eye.Position);
+        program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
+        SetGlobals(program);
     }
 
     static void Quad(Billboard b, Eye eye)

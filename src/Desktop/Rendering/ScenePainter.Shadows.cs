@@ -23,8 +23,6 @@ sealed partial class ScenePainter
         program.Set("uCameraPosition", eye.Position);
         program.Set("uFog", new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0));
         SetGlobals(program);
-        // A shadow lies on the ground it darkens; fading it there would take it away.
-        program.Set("uSoftness", 0f);
         Rlgl.SetTexture(glow.Id);
         Rlgl.Begin(DrawMode.Quads);
         var shade = Wuzzletop.Engine.Graphics.Color.Lerp(RenderSettings.shadowColor, Wuzzletop.Engine.Graphics.Color.black, 0.6f).WithAlpha(0.55f).ToRgba32();
