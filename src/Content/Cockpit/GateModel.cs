@@ -43,7 +43,7 @@ public static class GateModel
             ModelKit.Glow("Lamp " + i, root.transform, new Vector3(MathF.Cos(a) * Radius, MathF.Sin(a) * Radius, -0.45f),
                 (i % 3 == 0 ? Palette.Confirm : Palette.Light).WithAlpha(0.8f), 0.7f, pulse: 0.2f);
         }
-        ModelKit.Glow("Heart", root.transform, Vector3.Zero, Palette.Loudness.WithAlpha(0.35f), 5.5f, pulse: 0.1f, softness: 1);
+        ModelKit.Glow("Heart", root.transform, Vector3.Zero, Palette.Loudness.WithAlpha(0.35f), 5.5f, pulse: 0.1f);
         return root;
     }
 }

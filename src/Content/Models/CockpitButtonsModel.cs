@@ -50,7 +50,7 @@ public static class CockpitButtonsModel
             };
             parts.AddRange(Icon(k));
             ModelKit.Solid("Top", cap.transform, parts, ModelKit.Glowing("button " + k, colours[k], 0.2f), castsShadow: false);
-            ModelKit.Glow("Glow", button.transform, new Vector3(0, 0.1f, 0), colours[k].WithAlpha(0.35f), 0.9f, pulse: 0.12f, softness: 0.2f);
+            ModelKit.Glow("Glow", button.transform, new Vector3(0, 0.1f, 0), colours[k].WithAlpha(0.35f), 0.9f, pulse: 0.12f);
         }
         return root;
     }

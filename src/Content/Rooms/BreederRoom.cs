@@ -78,7 +78,7 @@ public static class BreederRoom
         parts.Static((MeshKit.Tube(ModelKit.Ring(0.5f, 0, 24), 0.17f, Color.Hex("#FFB3C7"), 10, roundEnds: false), Matrix4x4.CreateTranslation(0, 0.87f, 0)));
         parts.Warm((MeshKit.Tube(ModelKit.Ring(0.78f, 0, 32), 0.035f, Colours.lamp, 6, roundEnds: false), Matrix4x4.CreateTranslation(0, 0.74f, 0)));
         parts.Warm((MeshKit.Lathe([new(0.4f, 0), new(0.001f, 0.02f)], Color.Hex("#FFB36B"), 20, 0), Matrix4x4.CreateTranslation(0, 0.8f, 0)));
-        parts.Glow(new Vector3(0, 0.95f, -0.6f), Color.Hex("#FFB36B").WithAlpha(0.4f), 1.8f, pulse: 0.15f, softness: 0.35f);
+        parts.Glow(new Vector3(0, 0.95f, -0.6f), Color.Hex("#FFB36B").WithAlpha(0.4f), 1.8f, pulse: 0.15f);
         foreach (var side in new[] { -1f, 1f })
         {
             var lamp = new Vector3(side * 1.3f, 2.5f, 0.6f);
@@ -88,7 +88,7 @@ public static class BreederRoom
                 ModelKit.Facing(lamp, new Vector3(side * 0.5f, 1, 0.3f))));
             parts.Warm((MeshKit.Lathe([new(0.001f, -0.04f), new(0.18f, 0.02f), new(0.22f, 0.03f)], Colours.lamp, 14, 0),
                 ModelKit.Facing(lamp, new Vector3(side * 0.5f, 1, 0.3f))));
-            parts.Glow(lamp - new Vector3(side * 0.1f, 0.12f, 0.05f), Color.Hex("#FFB36B").WithAlpha(0.5f), 1.3f, pulse: 0.1f, softness: 0.25f);
+            parts.Glow(lamp - new Vector3(side * 0.1f, 0.12f, 0.05f), Color.Hex("#FFB36B").WithAlpha(0.5f), 1.3f, pulse: 0.1f);
         }
     }
 
