@@ -15,7 +15,7 @@ namespace Wuzzletop.Content.Rooms;
 public sealed class RoomParts
 {
     readonly List<(Mesh, Matrix4x4)> statics = [], warm = [], teal = [], space = [], stars = [];
-    readonly List<(Vector3 at, Color colour, float size, float pulse, float softness)> glows = [];
+    readonly List<(Vector3 at, Color colour, float size, float pulse)> glows = [];
 
     public Color warmGlow = Color.Hex("#FFD98A");
     public Color tealGlow = Palette.Confirm;
@@ -30,7 +30,7 @@ public sealed class RoomParts
 
     public void Stars((Mesh, Matrix4x4) part) => stars.Add(part);
 
-    public void Glow(Vector3 at, Color colour, float size, float pulse = 0, float softness = 0) => glows.Add((at, colour, size, pulse, softness));
+    public void Glow(Vector3 at, Color colour, float size, float pulse = 0) => glows.Add((at, colour, size, pulse));
 
     /// <summary>Joins everything under a child "Static" of the room.</summary>
     public SceneObject Finish(Transform room)
@@ -55,8 +55,8 @@ public sealed class RoomParts
             ModelKit.Solid("Night", holder.transform, space, ModelKit.Glowing("room night", Color.Hex("#1C1F5E"), 0.7f), castsShadow: false);
         if (stars.Count > 0)
             ModelKit.Solid("Stars", holder.transform, stars, ModelKit.Glowing("room stars", Palette.Cream, 0.9f), castsShadow: false);
-        foreach (var (at, colour, size, pulse, softness) in glows)
-            ModelKit.Glow("Glow", holder.transform, at, colour, size, pulse, softness);
+        foreach (var (at, colour, size, pulse) in glows)
+            ModelKit.Glow("Glow", holder.transform, at, colour, size, pulse);
         return holder;
     }
 }
