@@ -65,8 +65,9 @@ public static class ModelKit
         return holder;
     }
 
-    /// <summary>A glow sprite at a point of a model, for lamps and emissive trim.</summary>
-    public static GlowSprite Glow(string name, Transform parent, Vector3 position, Color color, float size, float pulse = 0)
+    /// <summary>A glow sprite at a point of a model, for lamps and emissive trim; with a
+    /// <paramref name="softness"/> a halo fades out where it reaches into the model's surfaces.</summary>
+    public static GlowSprite Glow(string name, Transform parent, Vector3 position, Color color, float size, float pulse = 0, float softness = 0)
     {
         var o = new SceneObject(name, parent);
         o.transform.LocalPosition = position;
@@ -74,6 +75,7 @@ public static class ModelKit
         glow.color = color;
         glow.size = size;
         glow.pulse = pulse;
+        glow.softness = softness;
         return glow;
     }
 

@@ -85,10 +85,10 @@ public static class ShipModel
         for (var i = 0; i < Portholes; i++)
         {
             var (point, normal) = OnHull(MathF.Tau * (i + 0.5f) / Portholes, 0.42f);
-            ModelKit.Glow("Porthole Glow", root.transform, up + point + normal * 0.12f, WindowLight.WithAlpha(0.45f), 0.75f);
+            ModelKit.Glow("Porthole Glow", root.transform, up + point + normal * 0.12f, WindowLight.WithAlpha(0.45f), 0.75f, softness: 0.15f);
         }
         AddAntenna(root.transform, antennaBase, hull, glowing);
-        ModelKit.Glow("Thruster Glow", root.transform, nozzle - new Vector3(0, 0.25f, 0), Lamp.WithAlpha(0.8f), 1.1f, pulse: 0.15f);
+        ModelKit.Glow("Thruster Glow", root.transform, nozzle - new Vector3(0, 0.25f, 0), Lamp.WithAlpha(0.8f), 1.1f, pulse: 0.15f, softness: 0.4f);
         AddExhaust(root.transform, nozzle - new Vector3(0, 0.2f, 0));
         return root;
     }
@@ -195,6 +195,7 @@ public static class ShipModel
         e.gravity = new Vector3(0, 0.15f, 0);
         e.drag = 0.9f;
         e.startSize = 0.28f;
+        e.softness = 0.2f;
         e.endSize = 0.04f;
         e.startColor = Lamp.WithAlpha(0.9f);
         e.endColor = Palette.Temperature.WithAlpha(0);

@@ -92,6 +92,10 @@ public static class TitleBackdrop
         camera.fieldOfView = FieldOfView;
         camera.farClipPlane = 200;
         CameraBrain.Add(camera);
+        // The ship's halos and its exhaust reach into its hull: with the camera's depth they fade
+        // into it instead of ending in a line. Glows in the rooms keep their edges, as a room is
+        // one joined mesh and its depth would cost as much as the room.
+        o.AddComponent<depthRender>();
 
         var shot = new SceneObject(ShotName, parent);
         shot.transform.LocalPosition = CameraPosition;

@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     readonly SkyPainter sky;
     readonly ScenePainter scene;
     readonly UiPainter ui;
+    readonly DepthPictures depths = new();
 
     /// <summary>A soft round spot, for stars, glow sprites and particles without a texture.</summary>
     internal readonly EngineTexture2D Glow = MakeGlow(64);
@@ -34,6 +35,9 @@ public sealed class Renderer : IDisposable
     internal ShaderLibrary Shaders => shaders;
 
     internal SkyPainter Sky => sky;
+
+    /// <summary>The depth pictures of the cameras that keep one, drawn before them.</summary>
+    internal DepthPictures Depths => depths;
 
     /// <summary>GPU copies alive now: textures, their bytes, meshes.</summary>
     public (int Textures, long TextureBytes, int Meshes) GpuAlive => cache.Alive;
@@ -56,18 +60,25 @@ public sealed class Renderer : IDisposable
             framesSinceTrim = 0;
             NativeHeap.TrimSoon();
         }
+        depths.StartFrame();
         foreach (var camera in Camera.All)
         {
             if (camera.targetTexture is not { } target || cache.Texture(target)?.Target is not { } rt)
                 continue;
+            var into = new Viewport(0, 0, target.width, target.height, 1);
+            DrawDepth(camera, into);
             Raylib.BeginTextureMode(rt);
-            DrawCamera(camera, new Viewport(0, 0, target.width, target.height, 1));
+            DrawCamera(camera, into);
             Raylib.EndTextureMode();
             target.RenderRequested = false;
         }
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Depth pictures are drawn before the window's picture is begun, so that it is drawn in one go.
         var screen = new Viewport(box.X, box.Y, box.Width, box.Height, box.Scale);
+        foreach (var camera in Camera.All)
+            if (camera.targetTexture == null)
+                DrawDepth(camera, screen);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in Camera.All)
             if (camera.targetTexture == null)
                 DrawCamera(camera, screen);
@@ -75,8 +86,12 @@ public sealed class Renderer : IDisposable
         Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
     }
 
-    // A camera's depth texture mode is not read here: no shader of the game samples a depth
-    // picture, so keeping one would cost a pass for nothing.
+    void DrawDepth(Camera camera, Viewport view)
+    {
+        if (CameraPlan.For(camera).DepthPicture)
+            scene.DrawDepth(camera, new Eye(camera), view);
+    }
+
     void DrawCamera(Camera camera, Viewport view)
     {
         Rlgl.DrawRenderBatchActive();
@@ -84,7 +99,7 @@ public sealed class Renderer : IDisposable
         var eye = new Eye(camera);
         Rlgl.EnableDepthMask();
         OpenGl.ClearDepth();
-        scene.Draw(camera, eye, camera.clearDepthOnly ? null : view);
+        scene.Draw(camera, eye, view, CameraPlan.For(camera));
     }
 
     /// <summary>Writes the picture drawn so far to a PNG file.</summary>
@@ -117,30 +132,8 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
+        depths.Dispose();
         Glow.Dispose();
         cache.Dispose();
-    }
-}
-
-/// <summary>A rectangle of the framebuffer in GL pixels, and its pixels per canvas unit.</summary>
-readonly record struct Viewport(int X, int Y, int Width, int Height, float Scale);
-
-/// <summary>A camera's matrices as the shaders take them: row vectors, clip depth in −1..1.</summary>
-readonly struct Eye
-{
-    public readonly Matrix4x4 ViewProjection;
-    public readonly Vector3 Position, Right, Up, Forward;
-
-    public Eye(Camera camera)
-    {
-        // The engine's projection gives depth in 0..1; GL wants −1..1: z' = 2z − w.
-        var toGl = Matrix4x4.Identity;
-        toGl.M33 = 2;
-        toGl.M43 = -1;
-        ViewProjection = camera.ViewMatrix * camera.ProjectionMatrix * toGl;
-        Position = camera.transform.Position;
-        Right = camera.transform.Right;
-        Up = camera.transform.Up;
-        Forward = camera.transform.Forward;
     }
 }

@@ -44,11 +44,15 @@ public class ParticleEmitter3D : Component, IBillboardSource
     public Texture? texture;
     public BlendMode blend = BlendMode.Additive;
 
+    /// <summary>See <see cref="IBillboardSource.billboardSoftness"/>.</summary>
+    public float softness;
+
     public int particleCount => particles.Count;
 
     public Texture? billboardTexture => texture;
     public BlendMode billboardBlend => blend;
     public int billboardLayer => gameObject.layer;
+    public float billboardSoftness => softness;
 
     protected internal override void OnEnable() => Billboards.Add(this);
 

@@ -25,6 +25,10 @@ public interface IBillboardSource
 
     int billboardLayer { get; }
 
+    /// <summary>How far in front of a solid surface, in world units, its sprites fade in from
+    /// nothing where the camera keeps its depth; 0 lets them end on the surface as they meet it.</summary>
+    float billboardSoftness => 0;
+
     void CollectBillboards(List<Billboard> into);
 }
 
@@ -55,9 +59,14 @@ public class GlowSprite : Component, IBillboardSource
     /// <summary>Gentle breathing of the size: this fraction up and down, once every two seconds.</summary>
     public float pulse;
 
+    /// <summary>See <see cref="IBillboardSource.billboardSoftness"/>: for a halo that reaches into
+    /// the surface it shines from; a lamp set on a surface keeps 0.</summary>
+    public float softness;
+
     public Texture? billboardTexture => texture;
     public BlendMode billboardBlend => blend;
     public int billboardLayer => gameObject.layer;
+    public float billboardSoftness => softness;
 
     protected internal override void OnEnable() => Billboards.Add(this);
 

@@ -28,6 +28,20 @@ public sealed class TitleBackdropTests
     }
 
     [Fact]
+    public void The_title_camera_keeps_its_depth_for_the_ships_halos_to_fade_into_the_hull()
+    {
+        using var game = new TestGame();
+        TitleBackdrop.Build();
+        game.Frame();
+
+        Assert.Equal(DepthTextureMode.Depth, RendererValues.GetDepthTextureMode(Camera.main!));
+        var glows = SceneObject.Find("Ship")!.GetComponentsInChildren<GlowSprite>().ToLookup(g => g.gameObject.name, g => g.softness);
+        Assert.All(glows["Thruster Glow"].Concat(glows["Porthole Glow"]), softness => Assert.True(softness > 0));
+        // The antenna's lamp sits on its tip: fading it there would put it out.
+        Assert.Equal([0f], glows["Antenna Glow"]);
+    }
+
+    [Fact]
     public void The_ship_keeps_right_of_the_logo_and_above_the_buttons_all_through_its_loop()
     {
         using var game = new TestGame();
