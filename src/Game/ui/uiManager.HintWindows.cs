@@ -109,6 +109,19 @@ public partial class uiManager
 
     public uiHint? getCurrentHint() => currentHint;
 
+    /// <summary>Replaces one hint window by the other. A window on its way in or out refuses the
+    /// swap; left so, it would stay open with nobody's chain and its bubble would press nothing.
+    /// It closes once it may instead, and the new window opens after it.</summary>
+    void swapHintWindows(uiHint shown, uiHint next)
+    {
+        var inChange = shown.animationTimer > 0 || next.animationTimer > 0;
+        toggleMasterElement(shown, next);
+        if (!inChange || repeatCommand || masterOrder.Contains(next))
+            return;
+        fallbackHint = next;
+        closeMasterElement(shown);
+    }
+
     /// <summary>Shows a hint window: opens it, waits for a closing one, swaps another layout in
     /// place, or keeps the open one, which just shows its new hint.</summary>
     public void openHint(uiHint _window)
@@ -124,7 +137,7 @@ public partial class uiManager
                 return;
         }
         else if (currentHint.hintType != _window.hintType)
-            toggleMasterElement(currentHint, _window);
+            swapHintWindows(currentHint, _window);
         currentHint = _window;
     }
 }

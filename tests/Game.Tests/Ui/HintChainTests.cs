@@ -52,6 +52,32 @@ public class HintChainTests
         Assert.Equal([0, 1], ended);
     }
 
+    /// <summary>A chain in another window started while the first window is still on its way in:
+    /// the swap is refused then, and the first window was left open with no chain of its own, deaf
+    /// to its bubble. It now closes once it may and the second chain follows.</summary>
+    [Fact]
+    public void A_chain_in_another_window_started_while_the_first_opens_follows_it_and_leaves_no_window_behind()
+    {
+        var ended = new List<int>();
+        using var ui = Stage(null, Chain(Line()), Chain(Line(hintTypes.upper2D)));
+        var first = ui.Manager.hintReferences[(int)hintTypes.bottom2D]!;
+        ui.Manager.startHintChain(0, () => ended.Add(0));
+        ui.Seconds(0.1f);
+        Assert.True(first.setOpen && first.animationTimer > 0, "the first window is on its way in");
+
+        ui.Manager.startHintChain(1, () => ended.Add(1));
+        for (var wait = 0; wait < 30 && ui.Manager.getCurrentHint() is not { isOpen: true, chainIndex: 1 }; wait++)
+            ui.Seconds(0.1f);
+        var second = ui.Manager.getCurrentHint()!;
+        Assert.True(second.isOpen && second.hintType == hintTypes.upper2D, "the second chain shows in its window");
+        Assert.DoesNotContain(first, ui.Manager.masterOrder);
+
+        second.clickOnHint();
+        ui.Seconds(0.6f);
+        Assert.Empty(ui.Manager.masterOrder);
+        Assert.Equal([0, 1], ended);
+    }
+
     [Fact]
     public void A_hint_put_into_its_window_while_the_window_is_on_its_way_in_gets_its_open_callback()
     {
