@@ -74,30 +74,19 @@ public sealed class CanvasGroup : Scenes.Component
     /// <summary>Whether the groups on and above an object let the pointer reach it and its controls
     /// work: a branch on its way out, or covered by another, stops blocking the pointer long before
     /// it goes from view.</summary>
-    public static bool AllowsPointer(Scenes.SceneObject o)
-    {
-        for (var t = o.transform; t != null; t = t.parent)
-        {
-            var group = t.gameObject.GetComponent<CanvasGroup>();
-            if (group == null || !group.enabled)
-                continue;
-            if (!group.interactableValue || !group.blocksValue)
-                return false;
-            if (group.ignoreParentValue)
-                return true;
-        }
-        return true;
-    }
+    public static bool AllowsPointer(Scenes.SceneObject o) => Allow(o, pointerToo: true);
 
     /// <summary>Whether the groups on and above an object let its controls work.</summary>
-    public static bool AllowsInteraction(Scenes.SceneObject o)
+    public static bool AllowsInteraction(Scenes.SceneObject o) => Allow(o, pointerToo: false);
+
+    static bool Allow(Scenes.SceneObject o, bool pointerToo)
     {
         for (var t = o.transform; t != null; t = t.parent)
         {
             var group = t.gameObject.GetComponent<CanvasGroup>();
             if (group == null || !group.enabled)
                 continue;
-            if (!group.interactableValue)
+            if (!group.interactableValue || pointerToo && !group.blocksValue)
                 return false;
             if (group.ignoreParentValue)
                 return true;
