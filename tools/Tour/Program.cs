@@ -158,6 +158,7 @@ public static class Program
         var updates = new List<double>();
         var bytes = new List<long>();
         var triangles = 0;
+        LetTheSoundsBeMade();
         robot.Drawing = true;
         var threadsBefore = ThreadTimes();
         var paused = GC.GetTotalPauseDuration();
@@ -187,6 +188,19 @@ public static class Program
             Percentile(updates, 0.99).ToString("0.00", CultureInfo.InvariantCulture),
             Percentile(bytes.Select(b => (double)b).ToList(), 0.5).ToString("0", CultureInfo.InvariantCulture),
             triangles.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The robot reaches a stop in a fraction of a player's time, as its way is not drawn: music
+    /// asked for on the way (the hub's, when a profile opens, and the island's layers) would still
+    /// be being made on the workers while it measures, though a player arrives when it is done.
+    /// The game stands still meanwhile: no frame passes, so nothing on the screen moves on.
+    /// </summary>
+    static void LetTheSoundsBeMade()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Content.Sounds.SoundBank.AllClips().Any(c => c.IsPrepared && !c.IsReady) && clock.Elapsed.TotalSeconds < 30)
+            Thread.Sleep(20);
     }
 
     /// <summary>Resident memory, and what of it the collector holds and how much of that is live.</summary>

@@ -30,7 +30,7 @@ public static class SoundBank
     {
         var (intro, loop) = ThemeMasterMusic.Render();
         loop.PrepareWith(hub.Value, Sounds["intro-" + Effects.Languages[0] + "-all-audio"].Clip);
-        hub.Value.PrepareWith([minigame.Value, Sounds["outro-" + Effects.Languages[0] + "-all-audio"].Clip, .. Island.All]);
+        hub.Value.PrepareWith(minigame.Value, Sounds["outro-" + Effects.Languages[0] + "-all-audio"].Clip);
         return (intro, loop);
     });
     static readonly Lazy<IslandClips> island = new(IslandClips.Render);

@@ -14,8 +14,17 @@ public sealed partial class SoundClip
 
     long lastWanted;
 
-    /// <summary>The mixer plays or holds the clip now.</summary>
-    internal void Wanted(long now) => lastWanted = now;
+    /// <summary>The mixer plays or holds the clip now. The clips made ahead to follow it are kept
+    /// as long as it is: they were made to be ready when it hands over to them, which may be
+    /// long after they were asked for (the title's music plays as long as the player stays there).</summary>
+    internal void Wanted(long now)
+    {
+        lastWanted = now;
+        if (!companionsAsked)
+            return;
+        foreach (var clip in companions)
+            clip.lastWanted = now;
+    }
 
     /// <summary>Lets the samples of every long clip go that nothing has wanted for a while; they
     /// are drawn again from the recipe when next asked for. The mixer calls it under its lock,

@@ -139,12 +139,33 @@ public sealed partial class islandMusic
         return 0;
     }
 
+    /// <summary>Starts making the clips that <see cref="play(traits?, traits?)"/> would play for
+    /// these creatures, so they sound at once when the island does. Only this pair's are made:
+    /// all of the island's layers together take seconds of the workers, and a layer nobody
+    /// plays is let go again before long.</summary>
+    public static void prepare(traits? _left, traits? _right)
+    {
+        var music = Live;
+        if (music == null)
+            return;
+        foreach (var creature in new[] { _left, _right })
+            if (creature is { } c)
+                foreach (var clip in music.ClipsFor(c))
+                    clip?.Prepare();
+        foreach (var atmosphere in music.Atmospheres)
+            if (Alive(atmosphere))
+                atmosphere!.clip?.Prepare();
+    }
+
+    /// <summary>A creature's four layers, in the order of a side's sources.</summary>
+    SoundClip?[] ClipsFor(traits creature) =>
+        [Pick(brightness, creature.lightness), Pick(temperature, creature.temp), Pick(volume, creature.noise), Pick(acceleration, creature.speed)];
+
     void PlaySide(SoundSource?[] side, traits creature)
     {
-        play(side[0], Pick(brightness, creature.lightness));
-        play(side[1], Pick(temperature, creature.temp));
-        play(side[2], Pick(volume, creature.noise));
-        play(side[3], Pick(acceleration, creature.speed));
+        var clips = ClipsFor(creature);
+        for (var i = 0; i < side.Length; i++)
+            play(side[i], clips[i]);
     }
 
     /// <summary>The clip a trait points at: halves round to the even index.</summary>

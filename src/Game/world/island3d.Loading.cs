@@ -21,6 +21,7 @@ public partial class island3d
         }
         checkNeedsForEgg();
         setIsland();
+        islandMusic.prepare(musicTraits(spawnedIslandCreatures[0]), musicTraits(spawnedIslandCreatures[1]));
     }
 
     void LoadSide(bool left, string record)

@@ -48,7 +48,7 @@ public sealed class SoundClipTests : IDisposable
     }
 
     [Fact]
-    public void A_long_clip_that_nothing_plays_lets_its_samples_go_and_sounds_the_same_when_played_again()
+    public void A_long_clip_that_nothing_plays_or_leads_to_lets_its_samples_go_and_sounds_the_same_when_played_again()
     {
         // A second of stereo: long enough to be let go; the short one stays whatever happens.
         var frames = (int)(SoundClip.ForgettableBytes / 4) + 1;
@@ -60,6 +60,9 @@ public sealed class SoundClipTests : IDisposable
         var tune = SoundClip.Render("tune", frames, 2, Ramp);
         var looped = SoundClip.Render("looped", frames, 2, Ramp);
         var blip = SoundClip.Render("blip", 200, 1, Ramp);
+        // Made ahead to follow the looped one, which plays all along: it must still be there.
+        var next = SoundClip.Compose("next", frames, 2, Ramp);
+        looped.PrepareWith(next);
         foreach (var clip in new[] { tune, looped, blip })
             clip.WaitUntilReady();
         var first = tune.ToArray();
@@ -67,11 +70,12 @@ public sealed class SoundClipTests : IDisposable
         music.clip = looped;
         music.loop = true;
         music.Play();
+        next.WaitUntilReady();
 
         host.Frames((int)(SoundClip.Idle / AudioHost.Rate + 3) * 30);
 
         Assert.False(tune.IsReady);
-        Assert.True(looped.IsReady && blip.IsReady);
+        Assert.True(looped.IsReady && blip.IsReady && next.IsReady);
         var again = new SceneObject("again").AddComponent<SoundSource>();
         again.clip = tune;
         again.Play();

@@ -178,11 +178,29 @@ public sealed class IslandMusicTests : IDisposable
     }
 
     [Fact]
+    public void Preparing_an_island_makes_only_the_layers_its_creatures_will_play()
+    {
+        // Clips drawn on demand, as the game's layers are.
+        List<SoundClip> OnDemand(string trait) =>
+            [.. Enumerable.Range(0, 5).Select(i => SoundClip.Compose(trait + i, 800, 1, samples => Array.Fill(samples, 0.01f)))];
+        (music.brightness, music.temperature, music.volume, music.acceleration) = (OnDemand("b"), OnDemand("t"), OnDemand("v"), OnDemand("a"));
+
+        islandMusic.prepare(new islandMusic.traits(0, 0.375f, 0.625f, 1), null);
+
+        var prepared = music.brightness.Concat(music.temperature).Concat(music.volume).Concat(music.acceleration)
+            .Where(c => c.IsPrepared).Select(c => c.name);
+        Assert.Equal(["b0", "t2", "v2", "a4"], prepared);
+        islandMusic.play(new islandMusic.traits(0, 0.375f, 0.625f, 1), null);
+        Assert.Equal(["b0", "t2", "v2", "a4"], Left.Select(l => l.clip!.name));
+    }
+
+    [Fact]
     public void Without_an_island_music_object_every_operation_does_nothing()
     {
         SceneObject.Destroy(music.gameObject);
         host.Frames(1);
 
+        islandMusic.prepare(Plain, Plain);
         islandMusic.play(Plain, Plain);
         islandMusic.focusSide(true);
         islandMusic.unfocus();
