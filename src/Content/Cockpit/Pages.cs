@@ -11,7 +11,7 @@ namespace Wuzzletop.Content.Cockpit;
 /// <summary>The pieces the hub's pages share: the page frame beside the tabs, and click catchers.</summary>
 public static class Pages
 {
-    public static readonly Vector2 Size = new(1480, 650);
+    public static readonly Vector2 Size = new(1480, 700);
     static readonly Vector2 Place = new(130, -20);
 
     /// <summary>A page of the hub: a frame right of the tabs, above the big buttons. The page

@@ -44,9 +44,11 @@ public static partial class ViewerScreen
 
         var eye = new SceneObject("Album Camera", stage.transform);
         eye.transform.LocalPosition = new Vector3(0, 0.78f, -4.3f);
-        eye.transform.LocalEuler = new Vector3(5, 0, 0);
+        // Aimed a little lower than the plinth's middle, so that its rim stands clear above the
+        // row along the picture's bottom.
+        eye.transform.LocalEuler = new Vector3(6.4f, 0, 0);
         var camera = eye.AddComponent<Camera>();
-        camera.fieldOfView = 24;
+        camera.fieldOfView = 26.9f;
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 12;
         camera.cullingMask = 1 << StageLayer;

@@ -24,7 +24,7 @@ public static partial class ViewerScreen
     public const int StageLayer = 8;
 
     static readonly Vector3 StagePlace = new(0, -300, 0);
-    static readonly Vector2 PictureSize = new(780, 570);
+    static readonly Vector2 PictureSize = new(780, 640);
     const float CardWidth = 600;
     const float RowWidth = 530;
 
@@ -62,18 +62,18 @@ public static partial class ViewerScreen
                 Words("Name", 56, Palette.Night, RowWidth - 120, Fonts.ExtraBold).Centred(new Vector2(-60, 0)),
                 IconButton("icons/icon_edit", () => page()?.editorChangeName()).With(o => o.name = "Edit").Centred(new Vector2(RowWidth / 2 - 52, 0))),
             NameEditor(page).Top(18),
-            new Node("Race row").Sized(RowWidth, 76).Top(120).Add(
+            new Node("Race row").Sized(RowWidth, 76).Top(128).Add(
                 new Node("Race icon").Sized(68, 68).Centred(new Vector2(-RowWidth / 2 + 34, 0)).With(o => Picture(o, "icons/race_0")),
                 Words("Race", 38, Palette.Panel, RowWidth - 100, align: TextAnchor.MiddleLeft).Centred(new Vector2(50, 0))),
-            new Node("Date row").Sized(RowWidth, 56).Top(196).Add(
+            new Node("Date row").Sized(RowWidth, 56).Top(212).Add(
                 Label("scr_viewer_txt_hatched", 30, Palette.Lifeless, 200).Centred(new Vector2(-RowWidth / 2 + 100, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
                 Words("Date", 32, Palette.Panel, RowWidth - 210, align: TextAnchor.MiddleLeft).Centred(new Vector2(105, 0))),
-            new Node("Fruit row").Sized(RowWidth, 80).Top(252).Add(
+            new Node("Fruit row").Sized(RowWidth, 80).Top(276).Add(
                 Label("scr_viewer_txt_fruit", 30, Palette.Lifeless, 400).Centred(new Vector2(-RowWidth / 2 + 200, 0))
                     .With(o => o.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft),
                 new Node("Fruit").Sized(76, 76).Centred(new Vector2(RowWidth / 2 - 46, 0)).With(o => Picture(o, "fruitIcons/storage_fruit_00"))),
-            SensorRow(0).Top(340), SensorRow(1).Top(402), SensorRow(2).Top(464), SensorRow(3).Top(526));
+            SensorRow(0).Top(380), SensorRow(1).Top(447), SensorRow(2).Top(514), SensorRow(3).Top(581));
 
     static Node NameEditor(Func<scr_viewer?> page) =>
         new Node("Name editor").Sized(RowWidth, 110).Add(

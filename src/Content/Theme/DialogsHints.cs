@@ -21,8 +21,9 @@ public static partial class Dialogs
         [hintTypes.bottom3D] = new(new(0.5f, 0), new(0, 170), new(1240, 250), new(0, -320)),
         // Over the top bar, between its buttons, with Pip's head a little clear of the screen's edge.
         [hintTypes.upper3D] = new(new(0.5f, 1), new(0, -182), new(1240, 250), new(0, 340)),
-        // Short enough to end above the station window's tab, so that it seldom has to rise.
-        [hintTypes.upper2D] = new(new(1, 0.5f), new(-390, 160), new(680, 340), new(480, 0)),
+        // Below the screens' corner buttons under the top bar and short enough to end above the
+        // station window's tab, so that it seldom has to rise.
+        [hintTypes.upper2D] = new(new(1, 0.5f), new(-390, 113), new(680, 280), new(480, 0)),
         [hintTypes.btcheck] = new(new(0, 0.5f), new(390, 120), new(680, 420), new(-480, 0)),
         // Above the row of buttons along the bottom, which stay whole and readable below it.
         [hintTypes.bottom2D] = new(new(0.5f, 0), new(0, 240), new(1600, 180), new(0, -400)),

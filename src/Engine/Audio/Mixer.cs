@@ -138,6 +138,7 @@ public static partial class Mixer
         blockFrames = 0;
         mixedFrames = 0;
         nextForget = 0;
+        SoundClip.MixerRestarted();
         mixedSeconds = 0;
         paused = false;
     }

@@ -41,6 +41,17 @@ public sealed partial class SoundClip
             });
     }
 
+    /// <summary>The mixer counts its frames from 0 again (a new game in the same process): every
+    /// long clip counts as last wanted then, or a clip wanted late in the last game would be
+    /// held until the new count caught up with it.</summary>
+    internal static void MixerRestarted()
+    {
+        lock (forgettable)
+            foreach (var weak in forgettable)
+                if (weak.TryGetTarget(out var clip))
+                    clip.lastWanted = 0;
+    }
+
     void ForgetIfIdle(long now)
     {
         if (now - lastWanted < Idle || pcm == null)

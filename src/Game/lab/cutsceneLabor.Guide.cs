@@ -29,9 +29,8 @@ public partial class cutsceneLabor
     /// <summary>Each hint of the chain and of its alternatives stops the guide's talking when dismissed.</summary>
     void StopTalkingOn(manager m, int _chain)
     {
-        var seen = new HashSet<int>();
-        for (var c = _chain; c >= 0 && c < m.hintChain.Count && m.hintChain[c] is { } chain && seen.Add(c); c = chain.alternativeChain)
-            foreach (var hint in chain.hints)
+        foreach (var c in m.withAlternatives(_chain))
+            foreach (var hint in m.hintChain[c]!.hints)
                 hint.callbackClose = stopGuideTalking;
     }
 

@@ -133,7 +133,7 @@ public partial class tutorialManager : Component
         }
         var run = new pointerRun(btn, action);
         var h = 0;
-        foreach (var c in chainWithAlternatives(m, btn.hintIndex))
+        foreach (var c in m.withAlternatives(btn.hintIndex))
         {
             h = 0;
             foreach (var hint in m.hintChain[c]!.hints)
@@ -144,16 +144,6 @@ public partial class tutorialManager : Component
             }
         }
         m.startHintChain(btn.hintIndex, callback);
-    }
-
-    static IEnumerable<int> chainWithAlternatives(uiManager m, int c)
-    {
-        var passed = new HashSet<int>();
-        while (m.chainAt(c) is { } chain && passed.Add(c))
-        {
-            yield return c;
-            c = chain.alternativeChain;
-        }
     }
 
     /// <summary>Makes the guide in the lab stop talking when a hint of a tutorial closes; the

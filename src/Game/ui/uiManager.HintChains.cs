@@ -140,8 +140,8 @@ public partial class uiManager
 
     public bool startNextHintChain(chainCallback? _callback) => startHintChain(lastChain + 1, _callback);
 
-    /// <summary>The chain and those reached through its alternatives, each once.</summary>
-    IEnumerable<int> withAlternatives(int c, bool alternatives)
+    /// <summary>The chain and, unless told not to, those reached through its alternatives, each once.</summary>
+    public IEnumerable<int> withAlternatives(int c, bool alternatives = true)
     {
         var passed = new HashSet<int>();
         while (chainAt(c) is { } chain && passed.Add(c))

@@ -84,6 +84,27 @@ public sealed class SoundClipTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_played_late_in_one_game_is_let_go_in_the_next_once_it_has_been_idle_there()
+    {
+        var frames = (int)(SoundClip.ForgettableBytes / 4) + 1;
+        var tune = SoundClip.Render("tune", frames, 2, s => Array.Fill(s, 0.25f));
+        tune.WaitUntilReady();
+        var music = new SceneObject("music").AddComponent<SoundSource>();
+        music.clip = tune;
+        music.loop = true;
+        music.Play();
+        var idle = (int)(SoundClip.Idle / AudioHost.Rate + 3) * 30;
+        host.Frames(idle);
+        Assert.True(tune.IsReady);
+
+        // A new game in the same process: the mixer counts from 0 again.
+        Platform.ProcessState.Reset();
+        host.Frames(idle);
+
+        Assert.False(tune.IsReady);
+    }
+
+    [Fact]
     public void Clips_drawn_at_once_on_pages_and_notes_of_every_size_leave_no_trace_in_each_other()
     {
         static void Tune(SoundCanvas c, int seed)
