@@ -12,8 +12,8 @@ namespace Wuzzletop.Tour;
 /// </summary>
 public static class Program
 {
-    /// <summary>Frames drawn and measured at each stop.</summary>
-    const int MeasuredFrames = 60;
+    /// <summary>The stop's picture is taken after this many of its measured frames.</summary>
+    const int PictureAfter = 60;
 
     public static int Main(string[] args)
     {
@@ -158,14 +158,19 @@ public static class Program
         var updates = new List<double>();
         var bytes = new List<long>();
         var triangles = 0;
-        LetTheSoundsBeMade();
+        var waited = LetTheSoundsBeMade();
+        if (waited > 0)
+            Console.WriteLine("sounds " + stop.Name + ": waited " + waited.ToString("0.00", CultureInfo.InvariantCulture) + " s for the music asked for on the way");
         robot.Drawing = true;
         var threadsBefore = ThreadTimes();
         var paused = GC.GetTotalPauseDuration();
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var slowest = (Update: 0.0, Pause: 0.0);
-        for (var i = 0; i < MeasuredFrames; i++)
+        for (var i = 0; i < stop.Frames; i++)
         {
+            // The picture is not counted; it is taken where the stops were framed.
+            if (i == PictureAfter)
+                threadsBefore = TakeThePicture(stop, window, output, threadsBefore);
             var pausedBefore = GC.GetTotalPauseDuration();
             robot.Frames(1);
             frames.Add(robot.LastFrameSeconds * 1000);
@@ -175,19 +180,36 @@ public static class Program
             bytes.Add(robot.LastFrameBytes);
             triangles = Math.Max(triangles, window.Triangles);
         }
+        if (stop.Frames <= PictureAfter)
+            threadsBefore = TakeThePicture(stop, window, output, threadsBefore);
         robot.Drawing = false;
-        Console.WriteLine("cpu " + stop.Name + ": " + ProcessorTime(threadsBefore, ThreadTimes())
+        Console.WriteLine("cpu " + stop.Name + ": " + ProcessorTime(threadsBefore, ThreadTimes(), stop.Frames)
             + "; collections " + string.Join("/", collections.Select((c, g) => GC.CollectionCount(g) - c))
             + " pausing " + (GC.GetTotalPauseDuration() - paused).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms"
             + "; slowest update " + slowest.Update.ToString("0.00", CultureInfo.InvariantCulture) + " ms, the collector paused "
             + slowest.Pause.ToString("0.00", CultureInfo.InvariantCulture) + " ms of its frame");
-        // The picture is of the stop as it stands once measured.
-        window.Draw(Path.Combine(output, stop.Name + ".png"));
         return string.Join(",", stop.Name,
             Percentile(frames, 0.5).ToString("0.00", CultureInfo.InvariantCulture),
             Percentile(updates, 0.99).ToString("0.00", CultureInfo.InvariantCulture),
             Percentile(bytes.Select(b => (double)b).ToList(), 0.5).ToString("0", CultureInfo.InvariantCulture),
             triangles.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Draws the stop's picture in the middle of the measured frames, where the stops were
+    /// framed, and takes the processor time it cost out of theirs: the threads' times before the
+    /// measuring, moved on by what the picture took.</summary>
+    static Dictionary<int, (string Name, long Ticks)> TakeThePicture(Stop stop, GameWindow window, string output,
+        Dictionary<int, (string Name, long Ticks)> threadsBefore)
+    {
+        var beforePicture = ThreadTimes();
+        window.Draw(Path.Combine(output, stop.Name + ".png"));
+        var adjusted = new Dictionary<int, (string Name, long Ticks)>(threadsBefore);
+        foreach (var (id, (name, ticks)) in ThreadTimes())
+        {
+            var cost = ticks - (beforePicture.TryGetValue(id, out var b) ? b.Ticks : 0);
+            adjusted[id] = (name, (threadsBefore.TryGetValue(id, out var start) ? start.Ticks : 0) + cost);
+        }
+        return adjusted;
     }
 
     /// <summary>
@@ -196,11 +218,12 @@ public static class Program
     /// be being made on the workers while it measures, though a player arrives when it is done.
     /// The game stands still meanwhile: no frame passes, so nothing on the screen moves on.
     /// </summary>
-    static void LetTheSoundsBeMade()
+    static double LetTheSoundsBeMade()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (Content.Sounds.SoundBank.AllClips().Any(c => c.IsPrepared && !c.IsReady) && clock.Elapsed.TotalSeconds < 30)
             Thread.Sleep(20);
+        return clock.Elapsed.TotalSeconds < 0.02 ? 0 : clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Resident memory, and what of it the collector holds and how much of that is live.</summary>
@@ -247,12 +270,12 @@ public static class Program
     /// <summary>Processor milliseconds a measured frame, in all and by thread name (the driver draws
     /// on a thread per core). A busy machine stretches the wall time of a frame but hardly the
     /// work done in it, so these tell two builds apart where the frame figures cannot.</summary>
-    static string ProcessorTime(Dictionary<int, (string Name, long Ticks)> before, Dictionary<int, (string Name, long Ticks)> after)
+    static string ProcessorTime(Dictionary<int, (string Name, long Ticks)> before, Dictionary<int, (string Name, long Ticks)> after, int frames)
     {
         var byName = new Dictionary<string, long>();
         foreach (var (id, (name, ticks)) in after)
             byName[name] = byName.GetValueOrDefault(name) + ticks - (before.TryGetValue(id, out var b) ? b.Ticks : 0);
-        static string Ms(long ticks) => (ticks * 1000.0 / ClockTicksPerSecond / MeasuredFrames).ToString("0.0", CultureInfo.InvariantCulture);
+        string Ms(long ticks) => (ticks * 1000.0 / ClockTicksPerSecond / frames).ToString("0.0", CultureInfo.InvariantCulture);
         return Ms(byName.Values.Sum()) + " ms a frame; " + string.Join(", ", byName.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(6).Select(p => p.Key + " " + Ms(p.Value)));
     }
 

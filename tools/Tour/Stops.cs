@@ -9,7 +9,13 @@ using Wuzzletop.Robot;
 namespace Wuzzletop.Tour;
 
 /// <summary>One place of the tour: how the robot gets there, from a new game or a prepared save.</summary>
-public sealed record Stop(string Name, Action<Robot.Robot> GetThere, Action<string>? PrepareSave = null, bool Developer = false);
+/// <param name="Frames">Frames measured there.</param>
+public sealed record Stop(string Name, Action<Robot.Robot> GetThere, Action<string>? PrepareSave = null, bool Developer = false, int Frames = Stop.MeasuredFrames)
+{
+    /// <summary>Enough that the 99th percentile of the updates is the second slowest, not the
+    /// slowest, so one frame the system took the thread from does not make it.</summary>
+    public const int MeasuredFrames = 120;
+}
 
 /// <summary>Every stop, in playing order. Each is reached by play alone, undrawn, then pictured and measured.</summary>
 public static partial class Stops
@@ -95,7 +101,9 @@ public static partial class Stops
 
     static Stop[] WayIn =>
     [
-        new("loading", robot => robot.Seconds(1.5f)),
+        // Only the loading screen's own frames: from the fourth second on they carry the last
+        // steps of building the game scene behind it.
+        new("loading", robot => robot.Seconds(1.5f), Frames: 60),
         new("splash", robot => InTheGame(robot).Seconds(1.6f)),
         new("consent", robot => InTheGame(robot).Until(() => Game.screens.scr_gdpr.instance is { isOpen: true }, 20, "the consent")),
         new("station", robot => AtTheTitle(robot)),
