@@ -104,7 +104,8 @@ public static partial class Stops
         // Only the loading screen's own frames: from the fourth second on they carry the last
         // steps of building the game scene behind it.
         new("loading", robot => robot.Seconds(1.5f), Frames: 60),
-        new("splash", robot => InTheGame(robot).Seconds(1.6f)),
+        // Only while the splash lasts: two seconds on, it hands over to the consent screen.
+        new("splash", robot => InTheGame(robot).Seconds(1.6f), Frames: 60),
         new("consent", robot => InTheGame(robot).Until(() => Game.screens.scr_gdpr.instance is { isOpen: true }, 20, "the consent")),
         new("station", robot => AtTheTitle(robot)),
         // The ship tapped: its dome lifts as if someone inside peeked out.
