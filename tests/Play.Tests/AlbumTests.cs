@@ -1,11 +1,8 @@
 using System.Text.RegularExpressions;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
-using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;

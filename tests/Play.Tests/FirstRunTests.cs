@@ -1,7 +1,6 @@
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
-using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.effects;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;

@@ -1,6 +1,4 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;

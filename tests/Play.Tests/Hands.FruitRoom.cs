@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;

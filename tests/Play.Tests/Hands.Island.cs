@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;

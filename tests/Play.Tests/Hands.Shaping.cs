@@ -2,7 +2,6 @@ using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;

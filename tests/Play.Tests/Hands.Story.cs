@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;

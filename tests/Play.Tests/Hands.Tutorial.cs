@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Play.Tests;
 

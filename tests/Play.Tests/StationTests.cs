@@ -6,7 +6,6 @@ using Wuzzletop.Engine.Ui.Immediate;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
-using Wuzzletop.Game.ui;
 
 namespace Wuzzletop.Play.Tests;
 

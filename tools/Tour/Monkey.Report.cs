@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Engine.Ui.Immediate;
 
 namespace Wuzzletop.Tour;
 

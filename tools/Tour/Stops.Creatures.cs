@@ -3,13 +3,10 @@ using Wuzzletop.Content.Creatures;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
-using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Tour;

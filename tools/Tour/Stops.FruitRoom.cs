@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;

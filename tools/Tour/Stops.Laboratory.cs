@@ -1,10 +1,8 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Tour;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;

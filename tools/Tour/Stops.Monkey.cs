@@ -1,5 +1,3 @@
-using Wuzzletop.Game.screens;
-
 namespace Wuzzletop.Tour;
 
 /// <summary>Where a random run begins: a prepared save, if any, and the way there by play.</summary>

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.world;

@@ -1,10 +1,6 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Storage;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.world;
 using Wuzzletop.Play.Tests;
-using Wuzzletop.Robot;
 
 namespace Wuzzletop.Tour;
 

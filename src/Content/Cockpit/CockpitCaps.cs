@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wuzzletop.Content.Models;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;

@@ -3,7 +3,6 @@ using Wuzzletop.Content.Screens;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Assets;
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.effects;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Content.Models;
 using Wuzzletop.Content.Rooms;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Animation;

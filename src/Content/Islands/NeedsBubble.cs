@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;

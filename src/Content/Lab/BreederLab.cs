@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Content.Creatures;
-using Wuzzletop.Content.Models;
 using Wuzzletop.Content.Rooms;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Graphics;

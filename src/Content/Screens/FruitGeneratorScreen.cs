@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wuzzletop.Content.Rooms;
-using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.screens;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.effects;
 using Wuzzletop.Game.screens;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Animation;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;

@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Audio.Synth;
 using static Wuzzletop.Engine.Audio.Synth.Instruments;
 
 namespace Wuzzletop.Content.Sounds;

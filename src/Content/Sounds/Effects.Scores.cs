@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Audio.Synth;
 using static Wuzzletop.Engine.Audio.Synth.Instruments;
 

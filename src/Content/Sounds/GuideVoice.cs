@@ -1,7 +1,6 @@
 using System.Text;
 using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Audio.Synth;
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;

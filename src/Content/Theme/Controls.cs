@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;

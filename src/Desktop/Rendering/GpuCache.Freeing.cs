@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Wuzzletop.Engine.Graphics;
 using EngineTexture2D = Wuzzletop.Engine.Graphics.Texture2D;
 
 namespace Wuzzletop.Desktop.Rendering;

@@ -1,7 +1,5 @@
 using Raylib_cs;
-using Wuzzletop.Engine.Graphics;
 using EngineMesh = Wuzzletop.Engine.Graphics.Mesh;
-using EngineTexture = Wuzzletop.Engine.Graphics.Texture;
 
 namespace Wuzzletop.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Wuzzletop.Engine.Graphics;
 using EngineMesh = Wuzzletop.Engine.Graphics.Mesh;
 using EngineTexture = Wuzzletop.Engine.Graphics.Texture;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Scenes;
 using EngineTexture2D = Wuzzletop.Engine.Graphics.Texture2D;
 
 namespace Wuzzletop.Desktop.Rendering;

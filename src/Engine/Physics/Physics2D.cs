@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Vector2 = System.Numerics.Vector2;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wuzzletop.Engine.Scenes;
 
 /// <summary>

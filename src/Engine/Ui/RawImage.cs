@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wuzzletop.Engine.Graphics;
 
 namespace Wuzzletop.Engine.Ui;

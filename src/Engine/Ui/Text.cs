@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Graphics;
 

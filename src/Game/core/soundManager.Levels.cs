@@ -1,5 +1,3 @@
-using Wuzzletop.Engine.Scenes;
-
 namespace Wuzzletop.Game.core;
 
 public sealed partial class soundManager

@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Assets;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;

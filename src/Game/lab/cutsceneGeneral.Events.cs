@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;

@@ -3,7 +3,6 @@ using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.lab;
 

@@ -5,7 +5,6 @@ using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.lab;
 

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Timelines;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;

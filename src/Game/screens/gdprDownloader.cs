@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Net.Http;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 

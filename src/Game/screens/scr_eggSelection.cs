@@ -3,7 +3,6 @@ using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.effects;
 using Wuzzletop.Game.lab;
-using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;

@@ -6,7 +6,6 @@ using Wuzzletop.Game.core;
 using Wuzzletop.Game.lab;
 using Wuzzletop.Game.story;
 using Wuzzletop.Game.ui;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.screens;
 

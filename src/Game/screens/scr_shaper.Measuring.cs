@@ -1,7 +1,6 @@
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
-using In = Wuzzletop.Engine.Input.Input;
 
 namespace Wuzzletop.Game.screens;
 

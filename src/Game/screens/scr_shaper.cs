@@ -8,7 +8,6 @@ using Wuzzletop.Game.effects;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
-using In = Wuzzletop.Engine.Input.Input;
 
 namespace Wuzzletop.Game.screens;
 

@@ -1,6 +1,5 @@
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.screens;
 

@@ -1,4 +1,3 @@
-using Wuzzletop.Game.core;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;

@@ -5,7 +5,6 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.effects;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;
 

@@ -1,5 +1,4 @@
 using Wuzzletop.Engine.Scenes;
-using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.world;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Game.lab;
-using Wuzzletop.Game.screens;
 using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.story;

@@ -2,7 +2,6 @@ using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.lab;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;

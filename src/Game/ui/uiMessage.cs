@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Wuzzletop.Engine.Input;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 

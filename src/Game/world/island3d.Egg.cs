@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;
 
 namespace Wuzzletop.Game.world;

@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Platform;
 using Wuzzletop.Engine.Scenes;
 
 namespace Wuzzletop.Engine.Tests.Animation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wuzzletop.Engine.Physics;
 
 namespace Wuzzletop.Engine.Tests.Physics2D;
 

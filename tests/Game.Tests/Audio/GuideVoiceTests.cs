@@ -1,7 +1,6 @@
 using Wuzzletop.Content.Screens;
 using Wuzzletop.Content.Sounds;
 using Wuzzletop.Content.Theme;
-using Wuzzletop.Engine.Audio;
 using Wuzzletop.Engine.Audio.Synth;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Game.core;

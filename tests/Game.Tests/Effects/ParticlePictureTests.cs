@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reward = Wuzzletop.Content.Theme.Effects;
 using Wuzzletop.Engine.Graphics;
-using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.effects;
 
 namespace Wuzzletop.Game.Tests.Effects;

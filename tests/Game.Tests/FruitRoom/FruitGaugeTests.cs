@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;

@@ -1,5 +1,4 @@
 using Wuzzletop.Game.core;
-using Wuzzletop.Game.world;
 using static Wuzzletop.Game.world.fruitManager;
 
 namespace Wuzzletop.Game.Tests.Fruits;

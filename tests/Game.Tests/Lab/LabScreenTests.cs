@@ -1,4 +1,3 @@
-using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
@@ -6,7 +5,6 @@ using Wuzzletop.Game.screens;
 using Wuzzletop.Game.sensors;
 using Wuzzletop.Game.Tests.Ui;
 using Wuzzletop.Game.ui;
-using Wuzzletop.Game.world;
 
 namespace Wuzzletop.Game.Tests.Lab;
 

@@ -2,7 +2,6 @@ using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.screens;
 using Wuzzletop.Game.ui;
-using Wuzzletop.Game.Tests.Lab;
 
 namespace Wuzzletop.Game.Tests.Sensors;
 

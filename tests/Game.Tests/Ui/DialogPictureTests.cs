@@ -2,7 +2,6 @@ using Wuzzletop.Content.Theme;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Scenes;
 using Wuzzletop.Engine.Ui;
-using Wuzzletop.Game.Tests.Effects;
 using Wuzzletop.Game.ui;
 using Wuzzletop.Game.world;
 

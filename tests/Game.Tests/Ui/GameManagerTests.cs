@@ -1,6 +1,5 @@
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
-using Wuzzletop.Game.world;
 using static Wuzzletop.Game.sensors.BLEManager.status;
 
 namespace Wuzzletop.Game.Tests.Ui;
