@@ -8,7 +8,7 @@ namespace Wuzzletop.Desktop.Rendering;
 sealed partial class ScenePainter
 {
     /// <summary>The texture slot the depth picture is read from, above those of a material's own textures.</summary>
-    const int DepthSlot = 8;
+    const int DepthSlot = LastMaterialSlot + 1;
 
     /// <summary>The glows that fade into surfaces: where each is and how far round it a surface matters.</summary>
     readonly List<(Vector3 at, float reach)> softGlows = [];

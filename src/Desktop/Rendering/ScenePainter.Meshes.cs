@@ -36,15 +36,7 @@ sealed unsafe partial class ScenePainter
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         program.Set("texture0", 0);
-        var slot = 1;
-        foreach (var (name, extra) in values.Textures)
-        {
-            if (renderer.Cache.Texture(extra) is not { } g || slot > 7)
-                continue;
-            Rlgl.ActiveTextureSlot(slot);
-            Rlgl.EnableTexture(g.Id);
-            program.Set(name, slot++);
-        }
+        var slot = BindTextures(program, values, renderer.Cache);
 
         if (Rlgl.EnableVertexArray(gpu.Mesh.VaoId))
         {
@@ -111,6 +103,26 @@ sealed unsafe partial class ScenePainter
             program.Set(name, value);
             set.Add(name);
         }
+    }
+
+    /// <summary>The last texture slot a material's own textures take; the depth picture is read from the next.</summary>
+    const int LastMaterialSlot = 7;
+
+    /// <summary>The draw's textures besides the main one, each on a slot of its own from 1 up, handed
+    /// to the uniform of its name; those past the last slot are left out. Returns the first slot
+    /// left free, for taking them off again.</summary>
+    internal static int BindTextures(ShaderProgram program, DrawValues draw, GpuCache cache)
+    {
+        var slot = 1;
+        foreach (var (name, extra) in draw.Textures)
+        {
+            if (cache.Texture(extra) is not { } g || slot > LastMaterialSlot)
+                continue;
+            Rlgl.ActiveTextureSlot(slot);
+            Rlgl.EnableTexture(g.Id);
+            program.Set(name, slot++);
+        }
+        return slot;
     }
 
     /// <summary>The global values alone, for the shaders that draw no material.</summary>

@@ -100,15 +100,7 @@ sealed class SkyPainter
         program.Set("uSkyUp", eye.Up * across);
         program.Set("uSkyForward", eye.Forward);
         program.Set("uCameraPosition", eye.Position);
-        var slot = 1;
-        foreach (var (name, extra) in values.Textures)
-        {
-            if (renderer.Cache.Texture(extra) is not { } g || slot > 7)
-                continue;
-            Rlgl.ActiveTextureSlot(slot);
-            Rlgl.EnableTexture(g.Id);
-            program.Set(name, slot++);
-        }
+        var slot = ScenePainter.BindTextures(program, values, renderer.Cache);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.SetTexture(renderer.Cache.Texture(skybox.mainTexture)?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
