@@ -92,10 +92,6 @@ public class scr_monsterStats : Component
         var catalogue = manager.instance?.sManager;
         if (catalogue == null)
             return "";
-        var v = catalogue.denormalizeValue(_type, _value);
-        var number = _type == sensorTypes.acceleration
-            ? v.ToString("#0.00", System.Globalization.CultureInfo.CurrentCulture)
-            : MathF.Round(v, MidpointRounding.ToEven).ToString("0", System.Globalization.CultureInfo.CurrentCulture);
-        return number + " " + catalogue.getSensorUnit(_type);
+        return catalogue.valueWithUnit(_type, catalogue.denormalizeValue(_type, _value));
     }
 }

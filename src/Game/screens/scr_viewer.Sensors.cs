@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wuzzletop.Engine.Ui;
 using Wuzzletop.Game.core;
 using Wuzzletop.Game.sensors;
@@ -42,10 +41,6 @@ public partial class scr_viewer
         var sensors = manager.instance?.sManager;
         if (sensors == null)
             return "";
-        var value = sensors.denormalizeValue(_type, _percent);
-        var number = _type == sensorTypes.acceleration
-            ? value.ToString("#0.00", CultureInfo.CurrentCulture)
-            : Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
-        return number + " " + sensors.getSensorUnit(_type);
+        return sensors.valueWithUnit(_type, sensors.denormalizeValue(_type, _percent));
     }
 }

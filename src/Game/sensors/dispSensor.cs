@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wuzzletop.Engine.Animation;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Ui;
@@ -89,10 +88,6 @@ public class dispSensor : Engine.Scenes.Component
         var c = catalogue;
         if (c == null || type == sensorTypes.unknown)
             return "";
-        var v = c.getSensorValue(type, phases.shape);
-        var number = type == sensorTypes.acceleration
-            ? v.ToString("#0.00", CultureInfo.CurrentCulture)
-            : MathF.Round(v, MidpointRounding.ToEven).ToString(CultureInfo.CurrentCulture);
-        return string.Format(CultureInfo.CurrentCulture, "{0} {1}", number, c.getSensorUnit(type));
+        return c.valueWithUnit(type, c.getSensorValue(type, phases.shape));
     }
 }

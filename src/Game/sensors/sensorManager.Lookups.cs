@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wuzzletop.Engine.Graphics;
 using Wuzzletop.Engine.Platform;
 using Wuzzletop.Game.core;
@@ -35,6 +36,16 @@ public partial class sensorManager
         if (row == null)
             return unknownUnit;
         return BLEManager.metric ? row.unitKey : row.unitKeyImperial;
+    }
+
+    /// <summary>A measurement with its unit, as the screens show one: two decimals for
+    /// acceleration, whole numbers (halves to even) for the rest.</summary>
+    public string valueWithUnit(sensorTypes _type, float _value)
+    {
+        var number = _type == sensorTypes.acceleration
+            ? _value.ToString("#0.00", CultureInfo.CurrentCulture)
+            : MathF.Round(_value, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
+        return number + " " + getSensorUnit(_type);
     }
 
     public string[]? getSensorSprite(sensorTypes _type, sensorStyles _style)
